@@ -1,0 +1,123 @@
+using Dicemoor.Engine.Routines;
+using Dicemoor.Engine.Scenes;
+
+namespace Dicemoor.Engine;
+
+/// <summary>
+/// Owns one running game: clock, objects, scenes, routines, timed calls, tweens and services.
+/// Every frame runs in the fixed order of <see cref="Step"/>; adds, removes and scene switches
+/// take effect at frame boundaries.
+/// </summary>
+public class EngineHost : IDisposable
+{
+    [ThreadStatic] private static EngineHost? current;
+
+    private readonly Dictionary<object, object> locals = new();
+    private readonly List<IFrameSystem> systems = new();
+    private bool quitting;
+
+    public EngineHost()
+    {
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The host running on this thread.</summary>
+    public static EngineHost Current => current ?? throw new InvalidOperationException("No engine host is running on this thread.");
+    public static bool HasCurrent => current != null;
+
+    public FrameTime Time { get; } = new();
+    public ObjectRegistry Objects { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public InvokeScheduler Invokes { get; }
+    public ServiceRegistry Services { get; } = new();
+
+    /// <summary>Set when the game asked to quit; hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+    public bool IsDisposed { get; private set; }
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Adds a per-frame system (tweens, UI, animation) run at its phase.</summary>
+    public void AddSystem(IFrameSystem system)
+    {
+        systems.Add(system);
+        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems) if (s is T t) return t;
+        return null;
+    }
+
+    internal T GetLocal<T>(object key, Func<T> factory) where T : class
+    {
+        if (!locals.TryGetValue(key, out var v)) { v = factory(); locals[key] = v; }
+        return (T)v;
+    }
+
+    internal void ResetLocal(object key) => locals.Remove(key);
+
+    /// <summary>
+    /// One frame: clock, input, start, update, routines and timed calls, tweens, late update,
+    /// end-of-frame routines, destruction and scene switches. Drawing is the host's own, after this.
+    /// </summary>
+    public void Step(float realSeconds)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realSeconds);
+        RunSystems(FramePhase.Input);
+        Objects.RunStart();
+        Objects.RunUpdate();
+        Routines.RunFramePhase();
+        Invokes.Run();
+        RunSystems(FramePhase.Tweens);
+        Objects.RunLateUpdate();
+        RunSystems(FramePhase.LateSystems);
+        Routines.RunEndOfFrame();
+        Objects.FlushDestroyed();
+        Scenes.ProcessPending();
+        Objects.FlushDestroyed();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+            if (systems[i].Phase == phase) systems[i].Tick(Time);
+    }
+
+    /// <summary>Tells every component about a focus gain (true) or loss (false).</summary>
+    public void NotifyFocus(bool focus)
+    {
+        MakeCurrent();
+        Objects.Broadcast(c => c.OnApplicationFocus(focus));
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Quit notices, then disable and destroy everything.</summary>
+    public void Shutdown()
+    {
+        if (quitting) return;
+        quitting = true;
+        MakeCurrent();
+        Objects.Broadcast(c => c.OnApplicationQuit());
+        Objects.DestroyAll();
+        foreach (var s in Services.All) if (s is IDisposable d) d.Dispose();
+    }
+
+    public virtual void Dispose()
+    {
+        if (IsDisposed) return;
+        Shutdown();
+        IsDisposed = true;
+        if (current == this) current = null;
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Dicemoor.Engine;
+
+public enum LogKind { Error, Assert, Warning, Log, Exception }
+
+/// <summary>One logged message as subscribers see it.</summary>
+public readonly record struct LogMessage(string Text, string StackTrace, LogKind Kind);
+
+/// <summary>The platform's debug log: messages with an off switch and a subscription to every message.</summary>
+public sealed class LogHub
+{
+    /// <summary>When false nothing is printed; subscribers still hear errors and exceptions.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Where printed lines go; the desktop host points it at the console.</summary>
+    public Action<string>? Sink { get; set; } = Console.Error.WriteLine;
+
+    public event Action<LogMessage>? MessageLogged;
+
+    public void Write(string text, LogKind kind, string stackTrace = "")
+    {
+        bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
+        if (!Enabled && !serious) return;
+        if (Enabled) Sink?.Invoke(kind == LogKind.Log ? text : $"[{kind}] {text}");
+        MessageLogged?.Invoke(new LogMessage(text, stackTrace, kind));
+    }
+}
+
+/// <summary>Static log calls over the current host's <see cref="LogHub"/> (the console when no host runs).</summary>
+public static class Log
+{
+    private static readonly LogHub Fallback = new();
+    private static readonly HostLocal<LogHub> PerHost = new(() => new LogHub());
+
+    public static LogHub Hub => EngineHost.HasCurrent ? PerHost.Value : Fallback;
+
+    public static bool Enabled { get => Hub.Enabled; set => Hub.Enabled = value; }
+
+    public static void Info(string text) => Hub.Write(text, LogKind.Log);
+    public static void InfoFormat(string format, params object?[] args) => Hub.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), LogKind.Log);
+    public static void Warning(string text) => Hub.Write(text, LogKind.Warning);
+    public static void Error(string text) => Hub.Write(text, LogKind.Error, Environment.StackTrace);
+    public static void Exception(Exception e) => Hub.Write(e.Message, LogKind.Exception, e.ToString());
+}

@@ -1,0 +1,171 @@
+namespace Dicemoor.Engine;
+
+/// <summary>Every live object and component of a host, and the lifecycle rules that drive them.</summary>
+public sealed partial class ObjectRegistry
+{
+    private static readonly Predicate<Component> IsGoneComponent = c => c.IsDestroyed;
+    private static readonly Predicate<GameObject> IsGoneObject = o => o.IsDestroyed;
+
+    private readonly EngineHost host;
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private readonly List<Component> pendingAwake = new();
+    private List<Component> pendingStart = new();
+    private List<Component> pendingStartSpare = new();
+    private readonly List<EngineObject> toDestroy = new();
+    private int suspendDepth;
+    private bool dirty;
+
+    internal ObjectRegistry(EngineHost host) => this.host = host;
+
+    public IReadOnlyList<GameObject> All => objects;
+    public int ComponentCount => components.Count;
+
+    internal void Register(GameObject go) => objects.Add(go);
+
+    /// <summary>While suspended (scene or template build) new components wait to be woken together.</summary>
+    internal void SuspendAwake() => suspendDepth++;
+
+    internal void ResumeAwake()
+    {
+        if (--suspendDepth > 0) return;
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            if (!c.IsDestroyed && !c.awoken && c.GameObject.ActiveInHierarchy) Wake(c);
+        }
+        pendingAwake.Clear();
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        components.Add(c);
+        if (suspendDepth > 0) pendingAwake.Add(c);
+        else if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        c.awoken = true;
+        c.awakeFrame = host.Time.FrameCount;
+        pendingStart.Add(c);
+        c.Awake();
+        if (c.IsActiveAndEnabled && !c.enableNotified)
+        {
+            c.enableNotified = true;
+            c.OnEnable();
+        }
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
+        else if (!c.Enabled && c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
+    }
+
+    internal void HierarchyActivationChanged(GameObject go, bool nowActive)
+    {
+        if (nowActive) Activate(go);
+        else
+        {
+            Deactivate(go);
+            host.Routines.StopInactiveOwners();
+        }
+    }
+
+    private void Activate(GameObject go)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        // Components added by an earlier component's notices join in order.
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            var c = go.components[i];
+            if (c.IsDestroyed || !go.ActiveInHierarchy) continue;
+            if (!c.awoken)
+            {
+                if (suspendDepth > 0) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); }
+                else Wake(c);
+            }
+            else if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Activate(children[i].GameObject);
+    }
+
+    private static void Deactivate(GameObject go)
+    {
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            var c = go.components[i];
+            if (c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf) Deactivate(children[i].GameObject);
+    }
+
+    internal void ParentChanged(GameObject go)
+    {
+        var scene = go.Transform.Parent?.GameObject.Scene ?? go.Scene;
+        SetSceneRecursive(go, scene);
+    }
+
+    internal static void SetSceneRecursive(GameObject go, Scenes.Scene? scene)
+    {
+        go.Scene = scene;
+        foreach (var child in go.Transform.Children) SetSceneRecursive(child.GameObject, scene);
+    }
+
+    internal void KeepAcrossLoads(GameObject root)
+    {
+        if (root.Transform.Parent != null) return;
+        SetSceneRecursive(root, host.Scenes.DontDestroyScene);
+    }
+
+    internal void RunStart()
+    {
+        if (pendingStart.Count == 0) return;
+        int frame = host.Time.FrameCount;
+        (pendingStart, pendingStartSpare) = (pendingStartSpare, pendingStart);
+        pendingStart.Clear();
+        var batch = pendingStartSpare;
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var c = batch[i];
+            if (c.IsDestroyed || c.started) continue;
+            if (c.awakeFrame >= frame || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            c.started = true;
+            c.Start();
+        }
+        batch.Clear();
+    }
+
+    internal void RunUpdate()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.started && c.IsActiveAndEnabled) c.Update();
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.started && c.IsActiveAndEnabled) c.LateUpdate();
+        }
+    }
+
+    /// <summary>Sends a notice to every live, woken component (focus, quit).</summary>
+    internal void Broadcast(Action<Component> notice)
+    {
+        var snapshot = components.ToArray();
+        foreach (var c in snapshot)
+            if (!c.IsDestroyed && c.awoken) notice(c);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Dicemoor.Engine.Routines;
+
+/// <summary>Timed calls: after a delay, repeating, scaled or unscaled. A due call never runs synchronously.</summary>
+public sealed class InvokeScheduler
+{
+    private sealed class Entry
+    {
+        public Component? Owner;
+        public Action Action = null!;
+        public double Due;
+        public float Repeat;
+        public bool Unscaled;
+        public int MinFrame;
+        public bool Cancelled;
+    }
+
+    private static readonly Predicate<Entry> IsCancelled = e => e.Cancelled;
+    private readonly EngineHost host;
+    private readonly List<Entry> entries = new();
+
+    internal InvokeScheduler(EngineHost host) => this.host = host;
+
+    /// <summary>Schedules a call; repeatSeconds &lt;= 0 means once. Times in seconds.</summary>
+    public void Schedule(Component? owner, Action action, float delaySeconds, float repeatSeconds, bool unscaled)
+    {
+        var t = host.Time;
+        entries.Add(new Entry
+        {
+            Owner = owner,
+            Action = action,
+            Due = (unscaled ? t.RealtimeSinceStartup : t.Time) + Math.Max(0, delaySeconds),
+            Repeat = repeatSeconds,
+            Unscaled = unscaled,
+            MinFrame = t.FrameCount + 1,
+        });
+    }
+
+    /// <summary>Calls an action after a delay in real seconds, whatever the time scale.</summary>
+    public void ScheduleUnscaled(Action action, float delaySeconds) => Schedule(null, action, delaySeconds, -1, true);
+
+    internal void Cancel(Component owner, Action action)
+    {
+        foreach (var e in entries) if (e.Owner == owner && e.Action == action) e.Cancelled = true;
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var e in entries) if (e.Owner == owner) e.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, Action? action)
+    {
+        foreach (var e in entries)
+            if (!e.Cancelled && e.Owner == owner && (action == null || e.Action == action)) return true;
+        return false;
+    }
+
+    internal void DropDestroyedOwners()
+    {
+        foreach (var e in entries) if (e.Owner != null && e.Owner.IsDestroyed) e.Cancelled = true;
+    }
+
+    internal void Run()
+    {
+        var t = host.Time;
+        int count = entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled || t.FrameCount < e.MinFrame) continue;
+            if (e.Owner != null && e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            double now = e.Unscaled ? t.RealtimeSinceStartup : t.Time;
+            if (now < e.Due - 1e-9) continue;
+            if (e.Repeat > 0) { e.Due += e.Repeat; e.MinFrame = t.FrameCount + 1; }
+            else e.Cancelled = true;
+            try { e.Action(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
+        entries.RemoveAll(IsCancelled);
+    }
+}

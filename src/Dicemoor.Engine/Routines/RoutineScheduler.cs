@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Dicemoor.Engine.Routines;
+
+/// <summary>Runs a host's routines: frame-phase waits after Update, end-of-frame waits after LateUpdate.</summary>
+public sealed class RoutineScheduler
+{
+    private static readonly Predicate<Routine> IsDoneRoutine = r => r.IsDone;
+    private readonly EngineHost host;
+    private readonly List<Routine> running = new();
+    private bool inEndOfFrame;
+
+    internal RoutineScheduler(EngineHost host) => this.host = host;
+
+    public int Count => running.Count;
+
+    /// <summary>Starts a routine; it runs to its first wait before this returns.</summary>
+    public Routine Start(Component? owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        running.Add(r);
+        r.Advance(host.Time);
+        // A WaitForEndOfFrame yielded while the end-of-frame pass runs waits for the next frame's.
+        if (inEndOfFrame && r.wait == Routine.WaitKind.EndOfFrame) r.minFrame = host.Time.FrameCount + 2;
+        return r;
+    }
+
+    internal void StopAllOwnedBy(Component owner)
+    {
+        foreach (var r in running) if (r.Owner == owner) r.Stop();
+    }
+
+    public void StopAll()
+    {
+        foreach (var r in running) r.Stop();
+    }
+
+    internal void StopInactiveOwners()
+    {
+        foreach (var r in running) if (!r.IsDone && r.OwnerGone) r.Stop();
+    }
+
+    internal void RunFramePhase()
+    {
+        var time = host.Time;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone) continue;
+            if (r.OwnerGone) { r.Stop(); continue; }
+            if (r.ReadyInFramePhase(time)) r.Advance(time);
+        }
+        running.RemoveAll(IsDoneRoutine);
+    }
+
+    internal void RunEndOfFrame()
+    {
+        var time = host.Time;
+        inEndOfFrame = true;
+        int frame = time.FrameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsDone || !r.ReadyAtEndOfFrame(frame)) continue;
+            if (r.OwnerGone) { r.Stop(); continue; }
+            r.Advance(time);
+            if (!r.IsDone && r.wait == Routine.WaitKind.EndOfFrame) r.minFrame = frame + 2;
+        }
+        inEndOfFrame = false;
+        running.RemoveAll(IsDoneRoutine);
+    }
+}
