@@ -13,7 +13,7 @@ using System.Reflection;
 [assembly: System.Reflection.AssemblyCompanyAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyConfigurationAttribute("Debug")]
 [assembly: System.Reflection.AssemblyFileVersionAttribute("1.0.0.0")]
-[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0+e5a0ff9857d06ae5a759a939f12870e8d64cb398")]
+[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0")]
 [assembly: System.Reflection.AssemblyProductAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyTitleAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyVersionAttribute("1.0.0.0")]
