@@ -58,6 +58,8 @@ public sealed class SettingsStoreTests : IDisposable
             store.SetInt("WalletCoins", int.MaxValue);
             store.SetInt("WalletGems", int.MinValue);
             store.SetFloat("f", 1.0e-7f);
+            store.SetFloat("nan", float.NaN);
+            store.SetFloat("inf", float.NegativeInfinity);
             store.SetString("Unicode", "ünï ✓");
             store.SetString("Empty", "");
             store.SetInt("Gone", 1);
@@ -67,6 +69,8 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(int.MaxValue, reopened.GetInt("WalletCoins"));
         Assert.Equal(int.MinValue, reopened.GetInt("WalletGems"));
         Assert.Equal(1.0e-7f, reopened.GetFloat("f"));
+        Assert.True(float.IsNaN(reopened.GetFloat("nan", 1f)));
+        Assert.Equal(float.NegativeInfinity, reopened.GetFloat("inf"));
         Assert.Equal("ünï ✓", reopened.GetString("Unicode"));
         Assert.True(reopened.HasKey("Empty"));
         Assert.False(reopened.HasKey("Gone"));
