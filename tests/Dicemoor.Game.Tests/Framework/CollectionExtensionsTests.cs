@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Platform;
 using V.Core;
 
 namespace Dicemoor.Game.Tests.Framework;
@@ -9,13 +10,14 @@ public class CollectionExtensionsTests : HostFixture
         public readonly List<(int, int)> Asked = new();
         public int Range(int minInclusive, int maxExclusive) { Asked.Add((minInclusive, maxExclusive)); return maxExclusive - 1; }
         public float Range(float minInclusive, float maxInclusive) => maxInclusive;
+        public float Value => 1f;
     }
 
     [Fact]
     public void Random_draws_an_index_from_the_platform_source_and_defaults_when_empty()
     {
         var source = new FixedSource();
-        PlatformRandom.Source = source;
+        InstallPlatform(source);
         Assert.Equal(30, new List<int> { 10, 20, 30 }.Random());
         Assert.Equal("z", new[] { "x", "y", "z" }.Where(_ => true).Random());
         Assert.Equal(new[] { (0, 3), (0, 3) }, source.Asked);
@@ -28,16 +30,15 @@ public class CollectionExtensionsTests : HostFixture
     [Fact]
     public void Shuffle_is_fisher_yates_from_the_end()
     {
+        var rng = new ScriptedRandom(3, 0, 1);
+        InstallPlatform(rng);
         var list = new List<int> { 1, 2, 3, 4 };
-        var rng = new ScriptedRandom(0, 0, 0);
-        list.Shuffle(rng);
-        Assert.Equal(new[] { (0, 4), (0, 3), (0, 2) }, rng.Asked);
-        Assert.Equal(new[] { 2, 3, 4, 1 }, list);
+        list.Shuffle(); // k=3 swaps 3↔3, k=0 swaps 0↔2, k=1 swaps 1↔1
+        Assert.Equal(new[] { 3, 2, 1, 4 }, list);
+        Assert.Equal(0, rng.Remaining);
 
-        var single = new List<int> { 9 };
-        var none = new ScriptedRandom();
-        single.Shuffle(none);
-        Assert.Empty(none.Asked);
+        new List<int> { 9 }.Shuffle(); // one element: no draw (the empty script would fail)
+        new List<int>().Shuffle();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Dicemoor.Engine;
 using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.Scenes;
 
 namespace Dicemoor.Game.Tests.Framework;
@@ -8,6 +9,9 @@ namespace Dicemoor.Game.Tests.Framework;
 public abstract class HostFixture : IDisposable
 {
     protected readonly HeadlessHost Host = new();
+
+    /// <summary>Installs the headless platform services, scripting random draws when given a source.</summary>
+    protected void InstallPlatform(IRandomSource? random = null) => PlatformServices.InstallHeadless(Host, random: random);
 
     protected void LoadScene(string name, Action<Scene> build, LoadSceneMode mode = LoadSceneMode.Single)
     {

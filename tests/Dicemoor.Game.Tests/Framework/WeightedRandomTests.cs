@@ -1,13 +1,13 @@
+using Dicemoor.Engine.Platform;
 using V.Core;
 
 namespace Dicemoor.Game.Tests.Framework;
 
 public class WeightedRandomTests : HostFixture
 {
-    private static int[] DrawAll(ProbabilityMap<int> map, int total)
+    private int[] DrawAll(ProbabilityMap<int> map, int total)
     {
-        var draws = Enumerable.Range(1, total).Select(d => (double)d).ToArray();
-        ThreadLocalRandom.Use(new ScriptedRandom(draws));
+        InstallPlatform(new ScriptedRandom(Enumerable.Range(1, total).Select(d => (double)d).ToArray()));
         return Enumerable.Range(0, total).Select(_ => map.Get()).ToArray();
     }
 
@@ -33,20 +33,20 @@ public class WeightedRandomTests : HostFixture
     {
         var map = new ProbabilityMap<string>();
         map.Add(new[] { "a", "b" }, new[] { 3, 4 });
-        var rng = new ScriptedRandom(7);
-        ThreadLocalRandom.Use(rng);
+        var rng = new ScriptedRandom(7); // fails unless the draw is asked in [1, 8)
+        InstallPlatform(rng);
         Assert.Equal("b", map.Get());
-        Assert.Equal((1, 8), rng.Asked.Single());
+        Assert.Equal(0, rng.Remaining);
     }
 
     [Fact]
     public void Empty_and_all_zero_maps_give_the_default()
     {
         var rng = new ScriptedRandom(1);
-        ThreadLocalRandom.Use(rng);
+        InstallPlatform(rng);
         var map = new ProbabilityMap<string>();
         Assert.Null(map.Get());
-        Assert.Empty(rng.Asked);
+        Assert.Equal(1, rng.Remaining);
 
         map.Add("a", 0);
         Assert.Null(map.Get());
@@ -73,14 +73,15 @@ public class WeightedRandomTests : HostFixture
     [Fact]
     public void ProbabilityItem_walks_weights_in_insertion_order()
     {
-        var item = new ProbabilityItem(new ScriptedRandom(0.1, 0.6, 0.95));
+        InstallPlatform(new ScriptedRandom(0.1, 0.6, 0.95, 0.5, 0.5));
+        var item = new ProbabilityItem();
         item.AddNunber(7, 1);
         item.AddNunber(8, 2);
         item.AddNunber(7, 2); // replaces in place: 7 → 2, 8 → 2, sum 4
         Assert.Equal(new[] { 7, 8, 8 }, new[] { item.GetProbabilityNumber(), item.GetProbabilityNumber(), item.GetProbabilityNumber() });
 
-        Assert.Equal(0, new ProbabilityItem(new ScriptedRandom(0.5)).GetProbabilityNumber());
-        var zero = new ProbabilityItem(new ScriptedRandom(0.5));
+        Assert.Equal(0, new ProbabilityItem().GetProbabilityNumber());
+        var zero = new ProbabilityItem();
         zero.AddNunber(5, 0);
         Assert.Equal(5, zero.GetProbabilityNumber());
     }
@@ -91,7 +92,7 @@ public class WeightedRandomTests : HostFixture
     [InlineData(0.25, "b")]
     public void ChooseByRandom_accepts_proportions_that_are_one_in_decimal(double draw, string expected)
     {
-        ProportionValue.Generator = new ScriptedRandom(draw);
+        InstallPlatform(new ScriptedRandom(draw));
         var items = new[] { ProportionValue.Create("a", 0.1), ProportionValue.Create("b", 0.2), ProportionValue.Create("c", 0.7) };
         Assert.Equal(expected, items.ChooseByRandom());
     }
@@ -99,7 +100,7 @@ public class WeightedRandomTests : HostFixture
     [Fact]
     public void ChooseByRandom_fails_when_proportions_fall_short()
     {
-        ProportionValue.Generator = new ScriptedRandom(0.75);
+        InstallPlatform(new ScriptedRandom(0.75));
         var ex = Assert.Throws<InvalidOperationException>(() => new[] { ProportionValue.Create(1, 0.5) }.ChooseByRandom());
         Assert.Equal("The proportions in the collection do not add up to 1.", ex.Message);
     }

@@ -1,15 +1,16 @@
 using System.Text;
 
+using Dicemoor.Engine.Platform;
+
 namespace V.Core;
 
 /// <summary>Shuffling, random choice and small helpers over lists, queues and tables.</summary>
 public static class CollectionExtensions
 {
     /// <summary>Fisher–Yates from the end, with a new clock-seeded generator per call.</summary>
-    public static void Shuffle<T>(this IList<T> list) => Shuffle(list, SeedableRandom.Create());
-
-    internal static void Shuffle<T>(this IList<T> list, System.Random generator)
+    public static void Shuffle<T>(this IList<T> list)
     {
+        var generator = SeedableRandom.Create();
         int n = list.Count;
         while (n > 1)
         {
@@ -23,7 +24,7 @@ public static class CollectionExtensions
     public static T? Random<T>(this IList<T>? list)
     {
         if (list == null || list.Count == 0) return default;
-        return list[PlatformRandom.Range(0, list.Count)];
+        return list[RandomSource.Range(0, list.Count)];
     }
 
     public static T? Random<T>(this IEnumerable<T>? sequence)
@@ -31,7 +32,7 @@ public static class CollectionExtensions
         if (sequence == null) return default;
         int count = sequence.Count();
         if (count == 0) return default;
-        return sequence.ElementAt(PlatformRandom.Range(0, count));
+        return sequence.ElementAt(RandomSource.Range(0, count));
     }
 
     public static void Swap<T>(this IList<T> list, int x, int y)

@@ -8,9 +8,7 @@ public class ProbabilityItem
     private readonly System.Random random;
     private double distSum;
 
-    public ProbabilityItem() : this(SeedableRandom.Create()) { }
-
-    internal ProbabilityItem(System.Random random) => this.random = random;
+    public ProbabilityItem() => random = SeedableRandom.Create();
 
     /// <summary>Sets the weight of a value, replacing an earlier weight in its place.</summary>
     public void AddNunber(int val, double dist)

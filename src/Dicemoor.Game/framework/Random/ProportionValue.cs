@@ -10,11 +10,7 @@ public static class ProportionValue
 
     private static readonly HostLocal<HostSlot<System.Random>> random = new(() => new HostSlot<System.Random>());
 
-    internal static System.Random Generator
-    {
-        get => random.Value.Value ??= SeedableRandom.Create();
-        set => random.Value.Value = value;
-    }
+    private static System.Random Generator => random.Value.Value ??= SeedableRandom.Create();
 
     public static ProportionValue<T> Create<T>(T value, double proportion) =>
         new() { Value = value, Proportion = proportion };

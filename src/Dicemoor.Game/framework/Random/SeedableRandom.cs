@@ -1,16 +1,27 @@
 using System.Diagnostics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
 
 namespace V.Core;
 
-/// <summary>Makes the standard seedable generator "without a seed": seeded from the clock, distinct per call.</summary>
+/// <summary>
+/// Makes the standard seedable generator "without a seed": through the current host's random factory
+/// when it has one (so tests can script it), otherwise seeded from the process clock.
+/// </summary>
 internal static class SeedableRandom
 {
     private static int counter;
 
     public static System.Random Create()
     {
+        if (EngineHost.HasCurrent && EngineHost.Current.Services.TryGet<IRandomFactory>() is { } factory)
+            return factory.CreateClockSeeded();
+        return new System.Random(ClockSeed());
+    }
+
+    public static int ClockSeed()
+    {
         long ticks = Stopwatch.GetTimestamp();
-        int mixed = unchecked((int)ticks ^ (int)(ticks >> 32) ^ (Interlocked.Increment(ref counter) * -1640531535));
-        return new System.Random(mixed);
+        return HashCode.Combine(ticks, Interlocked.Increment(ref counter));
     }
 }

@@ -4,18 +4,28 @@ namespace V.Core;
 
 /// <summary>
 /// A seedable generator per thread, each seeded from one shared generator under a lock. While a host
-/// runs on the thread, the generator belongs to that host, so hosts never share draws.
+/// runs on the thread the generator belongs to that host (made by its random factory when it has one),
+/// so hosts never share draws.
 /// </summary>
 public static class ThreadLocalRandom
 {
-    private static readonly System.Random globalRandom = SeedableRandom.Create();
+    private static readonly System.Random globalRandom = new(SeedableRandom.ClockSeed());
     private static readonly object globalLock = new();
     [ThreadStatic] private static System.Random? threadRandom;
     private static readonly HostLocal<HostSlot<System.Random>> hostRandom = new(() => new HostSlot<System.Random>());
 
     /// <summary>The calling thread's (or current host's) generator.</summary>
-    public static System.Random Instance =>
-        EngineHost.HasCurrent ? hostRandom.Value.Value ??= NewRandom() : threadRandom ??= NewRandom();
+    public static System.Random Instance
+    {
+        get
+        {
+            if (!EngineHost.HasCurrent) return threadRandom ??= NewRandom();
+            var slot = hostRandom.Value;
+            return slot.Value ??= EngineHost.Current.Services.Has<Dicemoor.Engine.Platform.IRandomFactory>()
+                ? SeedableRandom.Create()
+                : NewRandom();
+        }
+    }
 
     public static int Next() => Instance.Next();
     public static int Next(int maxValue) => Instance.Next(maxValue);
@@ -29,7 +39,4 @@ public static class ThreadLocalRandom
         lock (globalLock) seed = globalRandom.Next();
         return new System.Random(seed);
     }
-
-    /// <summary>Replaces the current host's generator (scripted draws in tests and replays).</summary>
-    internal static void Use(System.Random generator) => hostRandom.Value.Value = generator;
 }

@@ -13,7 +13,7 @@ using System.Reflection;
 [assembly: System.Reflection.AssemblyCompanyAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyConfigurationAttribute("Debug")]
 [assembly: System.Reflection.AssemblyFileVersionAttribute("1.0.0.0")]
-[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0+b2bda31848e63f864c0334aa7040eef1bf8558dc")]
+[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0+5b5937394cc5f2353999f33a2abdbcfa3179e42f")]
 [assembly: System.Reflection.AssemblyProductAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyTitleAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyVersionAttribute("1.0.0.0")]
