@@ -4,13 +4,19 @@ namespace V.Core;
 internal static class FrameworkResources
 {
     /// <summary>The text of "path.json" (or "path.txt"), or null when there is none.</summary>
-    public static string? LoadText(string path)
+    public static string? LoadText(string path) => Find(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The raw bytes of the resource, or null when there is none.</summary>
+    public static byte[]? LoadBytes(string path) => Find(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    private static string? Find(string path)
     {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
         string root = Path.Combine(AppContext.BaseDirectory, "assets");
         foreach (var ext in new[] { ".json", ".txt" })
         {
             string file = Path.Combine(root, path + ext);
-            if (File.Exists(file)) return File.ReadAllText(file);
+            if (File.Exists(file)) return file;
         }
         return null;
     }
