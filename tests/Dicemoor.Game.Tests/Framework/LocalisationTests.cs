@@ -55,3 +55,29 @@ public class LocalisationTests : IDisposable
         Assert.Equal("Claim", Localisation.T("claim"));
     }
 }
+
+public class LocalisedRichTextTests : IDisposable
+{
+    private readonly FrameworkHost fw = new();
+
+    public void Dispose() => fw.Dispose();
+
+    [Fact]
+    public void StartTranslatesTheIdUnlessCodeSetTheTextFirst()
+    {
+        PlayerPrefs.SetString(Localisation.PLAYER_PREFS, "English");
+        var a = new Dicemoor.Engine.GameObject("a");
+        var labelA = a.AddComponent<Dicemoor.Engine.UI.Label>();
+        a.AddComponent<LocalisedRichText>().id = "claim";
+        var b = new Dicemoor.Engine.GameObject("b");
+        var labelB = b.AddComponent<Dicemoor.Engine.UI.Label>();
+        var textB = b.AddComponent<LocalisedRichText>();
+        textB.id = "claim";
+        textB.SetFormat("{0} left", 3);
+        fw.Host.RunFrames(1);
+        Assert.Equal("Claim", labelA.Text);
+        Assert.Equal("3 left", labelB.Text);
+        textB.text = "day";
+        Assert.Equal(("day", "Day"), (textB.text, labelB.Text));
+    }
+}
