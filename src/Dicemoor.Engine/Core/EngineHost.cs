@@ -40,6 +40,9 @@ public class EngineHost : IDisposable
     public bool QuitRequested { get; private set; }
     public bool IsDisposed { get; private set; }
 
+    /// <summary>When false (the window host) a failing Start/Update/LateUpdate is logged and the frame goes on; tests keep it true.</summary>
+    public bool ThrowComponentExceptions { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Adds a per-frame system (tweens, UI, animation) run at its phase.</summary>
