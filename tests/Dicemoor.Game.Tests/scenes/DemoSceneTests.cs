@@ -31,6 +31,7 @@ public class DemoSceneTests
         var g = new RecordingGraphics();
         new WorldRenderer().Draw(host, g);
         Assert.True(g.Calls > 20);
+        new UiRenderer().Draw(host, g);
         Assert.Contains("Dicemoor", g.Texts);
     }
 
