@@ -48,8 +48,10 @@ public class EngineHost : IDisposable
     /// <summary>Adds a per-frame system (tweens, UI, animation) run at its phase.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        systems.Add(system);
-        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // Stable: systems of one phase run in the order they were added.
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Phase > system.Phase) at--;
+        systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem
