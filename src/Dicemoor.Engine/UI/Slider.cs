@@ -56,7 +56,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     {
         float lo = MathF.Min(min, max), hi = MathF.Max(min, max);
         v = Math.Clamp(v, lo, hi);
-        if (WholeNumbers) v = MathF.Round(v);
+        if (WholeNumbers) v = MathF.Round(v, MidpointRounding.AwayFromZero);
         bool changed = v != value;
         value = v;
         UpdateVisuals();
