@@ -56,8 +56,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
         for (int i = 0; i < typed.Length; i++)
         {
             char c = typed[i];
-            if (c == '\b') { if (next.Length > 0) next = next[..^1]; }
-            else if (c == '\n' || c == '\r') { SetText(next, true); DeactivateInputField(); return; }
+            // Backspace comes as a key, never as a typed character, so it is not deleted twice.
+            if (c == '\n' || c == '\r') { SetText(next, true); DeactivateInputField(); return; }
             else if (!char.IsControl(c)) next += c;
         }
         if (input.GetKeyDown(Key.Backspace) && next.Length > 0) next = next[..^1];
