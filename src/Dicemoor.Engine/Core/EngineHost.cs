@@ -91,10 +91,14 @@ public class EngineHost : IDisposable
             if (systems[i].Phase == phase) systems[i].Tick(Time);
     }
 
-    /// <summary>Tells every component about a focus gain (true) or loss (false).</summary>
+    /// <summary>Raised on every focus change before components hear it, so services (the trusted clock) are fresh first.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Tells services and then every component about a focus gain (true) or loss (false).</summary>
     public void NotifyFocus(bool focus)
     {
         MakeCurrent();
+        FocusChanged?.Invoke(focus);
         Objects.Broadcast(c => c.OnApplicationFocus(focus));
     }
 

@@ -13,7 +13,7 @@ using System.Reflection;
 [assembly: System.Reflection.AssemblyCompanyAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyConfigurationAttribute("Debug")]
 [assembly: System.Reflection.AssemblyFileVersionAttribute("1.0.0.0")]
-[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0")]
+[assembly: System.Reflection.AssemblyInformationalVersionAttribute("1.0.0+f215e7dc072f4dd4eeae9728ba5d405a41e4e862")]
 [assembly: System.Reflection.AssemblyProductAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyTitleAttribute("Dicemoor.Engine")]
 [assembly: System.Reflection.AssemblyVersionAttribute("1.0.0.0")]

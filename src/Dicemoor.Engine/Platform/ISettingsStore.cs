@@ -1,0 +1,20 @@
+namespace Dicemoor.Engine.Platform;
+
+/// <summary>
+/// Stored key-value settings: integers, floats and texts under one key space. A key holds one
+/// kind at a time; reading it as another kind gives the default.
+/// </summary>
+public interface ISettingsStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+    /// <summary>Flushes pending writes to storage (stores that write at once treat it as a no-op).</summary>
+    void Save();
+}

@@ -1,0 +1,47 @@
+namespace Dicemoor.Engine.Platform;
+
+/// <summary>Puts the platform services on a host: the real ones for the desktop, doubles for tests.</summary>
+public static class PlatformServices
+{
+    /// <summary>
+    /// The desktop set: data folder from the arguments and environment, SQLite settings in it,
+    /// system clock and random, trusted clock, device facts, polled reachability and the desktop opener.
+    /// The host owns them and disposes them at shutdown.
+    /// </summary>
+    public static void InstallDesktop(EngineHost host, IReadOnlyList<string>? args = null)
+    {
+        var folder = DataFolder.FromEnvironment(args);
+        folder.EnsureCreated();
+        var reachability = new PolledReachability(TcpProbe.Create());
+        Install(host, folder, SqliteSettingsStore.OpenIn(folder), SystemClock.Instance, reachability, new DesktopUrlOpener());
+        host.AddSystem(reachability);
+    }
+
+    /// <summary>
+    /// The test set: settings in memory, a manual clock, an offline reachability stub and a recording opener.
+    /// Pass a data folder when the test writes files, a scripted random when it scripts draws.
+    /// </summary>
+    public static void InstallHeadless(EngineHost host, DataFolder? folder = null, IClock? clock = null, IRandomSource? random = null)
+    {
+        clock ??= new ManualClock();
+        Install(host, folder, new MemorySettingsStore(), clock, new StubReachability(), new RecordingUrlOpener(), random);
+    }
+
+    /// <summary>Registers a chosen set of services; any left null keeps the standard one.</summary>
+    public static void Install(EngineHost host, DataFolder? folder, ISettingsStore settings, IClock clock,
+        IReachability reachability, IUrlOpener urlOpener, IRandomSource? random = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var services = host.Services;
+        if (folder != null) services.Set(folder);
+        services.Set(settings);
+        services.Set(clock);
+        var factory = random as IRandomFactory ?? new RandomFactory(clock);
+        services.Set(factory);
+        services.Set(random ?? new SystemRandomSource(factory.CreateClockSeeded()));
+        services.Set(new TrustedClock(clock, host));
+        services.Set(new DeviceInfo(settings));
+        services.Set(reachability);
+        services.Set(urlOpener);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Dicemoor.Engine.Platform;
+
+/// <summary>Typed reads over a key table, shared by the in-memory and the database stores.</summary>
+internal sealed class SettingsCache
+{
+    private readonly Dictionary<string, SettingValue> values = new(StringComparer.Ordinal);
+
+    public int Count => values.Count;
+
+    public int GetInt(string key, int defaultValue) =>
+        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Int ? (int)v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Float ? (float)v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Text ? v.Text : defaultValue;
+
+    public bool Has(string key) => values.ContainsKey(Check(key));
+
+    public void Put(string key, SettingValue value) => values[Check(key)] = value;
+
+    public bool Remove(string key) => values.Remove(Check(key));
+
+    public void Clear() => values.Clear();
+
+    public static string Check(string key) => key ?? throw new ArgumentNullException(nameof(key));
+
+    public static string CheckText(string value) => value ?? throw new ArgumentNullException(nameof(value));
+}
