@@ -27,7 +27,7 @@ public static class PlatformServices
         Install(host, folder, new MemorySettingsStore(), clock, new StubReachability(), new RecordingUrlOpener(), random);
     }
 
-    /// <summary>Registers a chosen set of services; any left null keeps the standard one.</summary>
+    /// <summary>Registers a chosen set of services; without a random source the clock-seeded standard one is used.</summary>
     public static void Install(EngineHost host, DataFolder? folder, ISettingsStore settings, IClock clock,
         IReachability reachability, IUrlOpener urlOpener, IRandomSource? random = null)
     {

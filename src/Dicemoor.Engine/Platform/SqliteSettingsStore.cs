@@ -43,7 +43,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public bool HasKey(string key) { lock (gate) return cache.Has(key); }
 
     public void SetInt(string key, int value) => Write(key, SettingValue.OfInt(value), (long)value);
-    public void SetFloat(string key, float value) => Write(key, SettingValue.OfFloat(value), (double)value);
+    public void SetFloat(string key, float value) =>
+        Write(key, SettingValue.OfFloat(value), float.IsNaN(value) ? DBNull.Value : (double)value); // SQLite has no NaN real
     public void SetString(string key, string value) => Write(key, SettingValue.OfText(SettingsCache.CheckText(value)), value);
 
     public void DeleteKey(string key)
@@ -93,7 +94,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            var value = (SettingKind)reader.GetInt32(1) switch
+            var kind = (SettingKind)reader.GetInt32(1);
+            // SQLite keeps a NaN real as NULL.
+            if (reader.IsDBNull(2))
+            {
+                if (kind == SettingKind.Float) cache.Put(key, SettingValue.OfFloat(float.NaN));
+                continue;
+            }
+            var value = kind switch
             {
                 SettingKind.Int => SettingValue.OfInt((int)reader.GetInt64(2)),
                 SettingKind.Float => SettingValue.OfFloat((float)reader.GetDouble(2)),
