@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 
@@ -21,7 +20,7 @@ internal static class SeedableRandom
 
     public static int ClockSeed()
     {
-        long ticks = Stopwatch.GetTimestamp();
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp();
         return HashCode.Combine(ticks, Interlocked.Increment(ref counter));
     }
 }
