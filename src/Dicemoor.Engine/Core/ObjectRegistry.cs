@@ -29,12 +29,12 @@ public sealed partial class ObjectRegistry
     internal void ResumeAwake()
     {
         if (--suspendDepth > 0) return;
-        for (int i = 0; i < pendingAwake.Count; i++)
-        {
-            var c = pendingAwake[i];
-            if (!c.IsDestroyed && !c.awoken && c.GameObject.ActiveInHierarchy) Wake(c);
-        }
+        // Take the batch first: an Awake that instantiates starts a build of its own, which must
+        // wake only its copy, not the rest of this batch ahead of its turn.
+        var batch = pendingAwake.ToArray();
         pendingAwake.Clear();
+        foreach (var c in batch)
+            if (!c.IsDestroyed && !c.awoken && c.GameObject.ActiveInHierarchy) Wake(c);
     }
 
     internal void ComponentAdded(Component c)

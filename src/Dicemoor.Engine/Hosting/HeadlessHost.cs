@@ -14,7 +14,7 @@ public class HeadlessHost : EngineHost
     /// <summary>Steps whole frames until at least this many real seconds have passed.</summary>
     public void Advance(double seconds)
     {
-        double target = Time.RealtimeSinceStartup + seconds - 1e-9;
+        double target = Time.RealtimeSinceStartup + seconds - FrameTime.DueTolerance;
         while (Time.RealtimeSinceStartup < target) Step(FrameSeconds);
     }
 
