@@ -1,16 +1,17 @@
 using System.Text.Json;
+using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Audio;
 
 namespace V.Core;
 
 /// <summary>
-/// Builds the sound database from its design data: "sounds/sound_database.json" (entries) and
-/// "sounds/clips.json" (clip recipes made by the synth). Clips are made once per host and shared.
+/// Builds the sound database from its design data: "sounds/sound_database" (entries) and
+/// "sounds/clips" (clip recipes made by the synth). Clips are made once per host and shared.
 /// </summary>
 public static class SoundDatabaseLoader
 {
-    public const string DatabasePath = "sounds/sound_database.json";
-    public const string ClipsPath = "sounds/clips.json";
+    public const string DatabasePath = "sounds/sound_database";
+    public const string ClipsPath = "sounds/clips";
 
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
 
@@ -39,9 +40,11 @@ public static class SoundDatabaseLoader
         public List<ClipRecipe> clips = new();
     }
 
-    public static DatabaseFile ReadDatabase() => JsonSerializer.Deserialize<DatabaseFile>(GameDataFiles.LoadText(DatabasePath), Options)!;
+    private static string Text(string path) => Resources.LoadText(path) ?? throw new FileNotFoundException("Missing data asset " + path + ".");
 
-    public static ClipsFile ReadClips() => JsonSerializer.Deserialize<ClipsFile>(GameDataFiles.LoadText(ClipsPath), Options)!;
+    public static DatabaseFile ReadDatabase() => JsonSerializer.Deserialize<DatabaseFile>(Text(DatabasePath), Options)!;
+
+    public static ClipsFile ReadClips() => JsonSerializer.Deserialize<ClipsFile>(Text(ClipsPath), Options)!;
 
     /// <summary>The database of the shipped data, with its clips made and routed to the mixer's groups.</summary>
     public static SoundDatabase Load(AudioMixer mixer)
