@@ -2,6 +2,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Input;
+using Dicemoor.Engine.UI;
 using Raylib_cs;
 using Color = Dicemoor.Engine.Graphics.Color;
 
@@ -20,6 +21,7 @@ public sealed class DesktopHost : EngineHost
     public const float MaxFrameSeconds = 0.1f;
 
     private readonly WorldRenderer world = new();
+    private readonly UiRenderer ui = new();
     private RaylibFonts? fonts;
     private RaylibGraphics? graphics;
     private bool windowOpen, focused = true;
@@ -73,14 +75,10 @@ public sealed class DesktopHost : EngineHost
         g.BeginFrame();
         g.Clear(Services.TryGet<Camera>()?.Background ?? Color.Black);
         world.Draw(this, g);
-        DrawUi(g);
+        ui.Draw(this, g);
         g.EndFrame();
     }
 
-    // UI hook: the UI layer draws here, over the world, once its renderer is merged in.
-    private void DrawUi(IGraphics g)
-    {
-    }
 
     private void TrackFocus()
     {

@@ -1,5 +1,6 @@
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Platform;
 
 namespace Dicemoor.Desktop;
 
@@ -24,28 +25,25 @@ public static class Program
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
 
-        if (options.DataDir != null)
-        {
-            Directory.CreateDirectory(options.DataDir);
-            // The platform layer reads the data folder from here (or from --data-dir among the arguments).
-            Environment.SetEnvironmentVariable("DICEMOOR_DATA_DIR", options.DataDir);
-        }
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
     }
 
-    private static int RunWindow(DesktopOptions options)
+    private static int RunWindow(DesktopOptions options, string[] args)
     {
         using var host = new DesktopHost();
         host.Open();
+        // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
+        PlatformServices.InstallDesktop(host, args);
         GameBootstrap.Configure(host);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
     }
 
-    private static int RunHeadless(DesktopOptions options)
+    private static int RunHeadless(DesktopOptions options, string[] args)
     {
         if (options.ScreenshotPath != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost();
         AudioSystem.Install(host, new NullAudioDevice());
+        PlatformServices.InstallDesktop(host, args);
         GameBootstrap.Configure(host);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

@@ -136,7 +136,8 @@ public sealed partial class ObjectRegistry
             if (c.IsDestroyed || c.started) continue;
             if (c.awakeFrame >= frame || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
             c.started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
         batch.Clear();
     }
@@ -147,7 +148,9 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.started && c.IsActiveAndEnabled) c.Update();
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
     }
 
@@ -157,7 +160,9 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.started && c.IsActiveAndEnabled) c.LateUpdate();
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
     }
 

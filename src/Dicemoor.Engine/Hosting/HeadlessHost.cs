@@ -3,6 +3,8 @@ namespace Dicemoor.Engine.Hosting;
 /// <summary>A host with no window: it steps exact frames, so tests and command-line runs never sleep.</summary>
 public class HeadlessHost : EngineHost
 {
+    public HeadlessHost() => ThrowComponentExceptions = true;
+
     /// <summary>Seconds of one stepped frame (default 1/60).</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Dicemoor.Engine.Graphics;
 
-/// <summary>The demo's backdrop: a four-colour board with a track of squares, and the title above it.</summary>
+/// <summary>The demo's backdrop: a four-colour board with a track of squares.</summary>
 public sealed class DemoBoardRenderer : Renderer
 {
     private static readonly Color[] Seats = { Color.Hex("#e63946"), Color.Hex("#2a9d8f"), Color.Hex("#f4a261"), Color.Hex("#457b9d") };
@@ -54,17 +54,5 @@ public sealed class DemoBoardRenderer : Renderer
         }
         for (int i = 0; i < 10; i++) g.FillTriangle(centre, star[i], star[(i + 1) % 10], Color.Yellow);
 
-        DrawTitle(g, frame);
-    }
-
-    private static void DrawTitle(IGraphics g, RectF board)
-    {
-        const string title = "Dicemoor";
-        const string subtitle = "Roll, race and bring your tokens home";
-        var size = g.MeasureText(title, 56f, true);
-        float top = board.Y * 0.35f;
-        g.DrawText(title, new Vector2((g.ScreenWidth - size.X) / 2, top), 56f, Color.White, true);
-        var sub = g.MeasureText(subtitle, 20f);
-        g.DrawText(subtitle, new Vector2((g.ScreenWidth - sub.X) / 2, top + size.Y + 6), 20f, Color.White.WithAlpha(0.75f));
     }
 }

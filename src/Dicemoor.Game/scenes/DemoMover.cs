@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Routines;
+using Dicemoor.Engine.Tweening;
 
 /// <summary>Walks its object round the board's track, one hop per step, for as long as it is active.</summary>
 public sealed class DemoMover : Component
@@ -40,6 +41,7 @@ public sealed class DemoMover : Component
             }
             Transform.LocalPosition = new Vector3(to, 0);
             if (token != null) token.Lift = 0;
+            Transform.DOPunchScale(new Vector3(0.25f), 0.25f, 6f);
             from = to;
             Steps++;
             yield return new WaitForSeconds(PauseSeconds);

@@ -4,7 +4,7 @@ using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Scenes;
 
-/// <summary>A small scene that shows the layers working: a board backdrop, a token walking under a routine, quiet music.</summary>
+/// <summary>A small scene that shows the layers working: a board backdrop, a token walking under a routine, a small UI, quiet music.</summary>
 public static class DemoScene
 {
     public const string Name = "Demo";
@@ -20,6 +20,8 @@ public static class DemoScene
         var token = new GameObject("Token");
         token.AddComponent<DemoTokenRenderer>().SortingOrder = 10;
         token.AddComponent<DemoMover>();
+
+        DemoUi.Build();
 
         var music = new GameObject("Music").AddComponent<AudioSource>();
         var mixer = AudioSystem.For(host).Mixer;

@@ -12,7 +12,7 @@ public sealed class DemoTokenRenderer : Renderer
     {
         float ppu = camera.PixelsPerUnit;
         var ground = camera.WorldToScreen(Transform.Position);
-        float r = Radius * ppu, up = Lift * 0.45f * ppu;
+        float r = Radius * ppu * Transform.LossyScale.X, up = Lift * 0.45f * ppu;
         g.FillCircle(ground + new Vector2(0, r * 0.25f), r * (1f - 0.25f * Lift), Color.Black.WithAlpha(0.25f * Tint.Alpha));
         var c = ground - new Vector2(0, up);
         g.FillCircle(c, r, Color.White.Multiply(Tint));

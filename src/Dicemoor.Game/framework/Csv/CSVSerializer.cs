@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Dicemoor.Engine;
 
 namespace V.Core;
 
@@ -25,7 +26,7 @@ public static partial class CSVSerializer
         foreach (var field in fields) text.Append(field.Name).Append(',');
         if (text.Length == 0)
         {
-            global::Dicemoor.Engine.Log.Error(Format(NoTaggedFields, typeof(T).Name));
+            Log.Error(Format(NoTaggedFields, typeof(T).Name));
             return "";
         }
         text.Length--;
@@ -49,7 +50,7 @@ public static partial class CSVSerializer
             var fields = GetAllFields(type, CommonUsedFlags, typeof(SerializeCSV));
             if (fields.Count == 0)
             {
-                global::Dicemoor.Engine.Log.Error(Format(NoTaggedFields, type.Name));
+                Log.Error(Format(NoTaggedFields, type.Name));
                 return "";
             }
             text.Append(WrittenTypeName(type)).Append(',');

@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
 
 namespace V.Core;
 
@@ -21,7 +22,7 @@ public static class ThreadLocalRandom
         {
             if (!EngineHost.HasCurrent) return threadRandom ??= NewRandom();
             var slot = hostRandom.Value;
-            return slot.Value ??= EngineHost.Current.Services.Has<global::Dicemoor.Engine.Platform.IRandomFactory>()
+            return slot.Value ??= EngineHost.Current.Services.Has<IRandomFactory>()
                 ? SeedableRandom.Create()
                 : NewRandom();
         }
