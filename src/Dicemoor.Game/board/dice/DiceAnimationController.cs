@@ -155,7 +155,7 @@ public partial class DiceAnimationController : Component
         var ftue = FTUEManager.instance;
         if (!FTUEManager.FirstMatchRunning || ftue == null) return;
         // Past the script the rig's number stands.
-        if (ftue.ftueProgress < ftue.rolls.Count) expectedOutCome = ftue.rolls[ftue.ftueProgress];
+        if (ftue.ftueProgress >= 0 && ftue.ftueProgress < ftue.rolls.Count) expectedOutCome = ftue.rolls[ftue.ftueProgress];
         if (ftue.ftueProgress == 2) { ftue.SendFTUEAnalytics(AnalyticsEvent.EventType.FTUE_LUDO_STEP_3, ""); ftue.HideCurrentSetp(); }
         else if (ftue.ftueProgress == 0) { AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_LUDO_STEP_1); ftue.HideCurrentSetp(); }
     }
