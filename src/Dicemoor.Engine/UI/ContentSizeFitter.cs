@@ -1,0 +1,24 @@
+namespace Dicemoor.Engine.UI;
+
+/// <summary>Sizes this rect to its layout group's preferred size on the chosen axes (for scrolling lists).</summary>
+public sealed class ContentSizeFitter : Component
+{
+    public bool FitWidth { get; set; }
+    public bool FitHeight { get; set; } = true;
+
+    internal void Fit()
+    {
+        var group = UiTree.Find<LayoutGroup>(GameObject);
+        var rt = GetComponent<RectTransform>();
+        if (group == null || rt == null) return;
+        var pref = group.PreferredSize;
+        var s = rt.SizeDelta;
+        // A stretched axis keeps its anchored size; only point-anchored axes take the preferred size.
+        if (FitWidth) s.X = pref.X - (rt.AnchorMax.X - rt.AnchorMin.X) * ParentWidth(rt);
+        if (FitHeight) s.Y = pref.Y - (rt.AnchorMax.Y - rt.AnchorMin.Y) * ParentHeight(rt);
+        rt.SizeDelta = s;
+    }
+
+    private static float ParentWidth(RectTransform rt) => RectTransform.ParentRect(rt.Transform)?.Size.X ?? Canvas.ReferenceWidth;
+    private static float ParentHeight(RectTransform rt) => RectTransform.ParentRect(rt.Transform)?.Size.Y ?? Canvas.ReferenceHeight;
+}

@@ -1,0 +1,7 @@
+namespace Dicemoor.Engine.UI;
+
+/// <summary>Receives BeginDrag from the pointer (UI objects and world colliders).</summary>
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Dicemoor.Engine.UI;
+
+/// <summary>Clips the drawing and pointer hits of the children to this object's rect (axis-aligned).</summary>
+public sealed class RectMask : Component
+{
+}

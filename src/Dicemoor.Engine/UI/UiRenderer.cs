@@ -1,0 +1,52 @@
+using System.Numerics;
+using Dicemoor.Engine.Graphics;
+
+namespace Dicemoor.Engine.UI;
+
+/// <summary>Draws every active canvas of a host through IGraphics; the host calls it after the world each frame.</summary>
+public sealed class UiRenderer
+{
+    private readonly List<Canvas> buffer = new();
+    private readonly List<Canvas> roots = new();
+    private Matrix3x2 toScreen;
+
+    public void Draw(EngineHost host, IGraphics g)
+    {
+        var system = UiSystem.Ensure(host);
+        system.SetScreenSize(g.ScreenWidth, g.ScreenHeight);
+        system.RunLayout();
+        toScreen = system.Scaling.CanvasToScreenMatrix;
+        UiTree.CollectRoots(host, buffer, roots);
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var canvas = roots[i];
+            UiTree.RootState(canvas, out var size, out var toCanvas, out var alpha, out _);
+            DrawNode(g, canvas.GameObject, size, canvas.RectTransform.Pivot, toCanvas, alpha);
+        }
+    }
+
+    private void DrawNode(IGraphics g, GameObject go, Vector2 size, Vector2 pivot, Matrix3x2 toCanvas, float alpha)
+    {
+        var comps = go.Components;
+        bool mask = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup { Enabled: true } group) alpha *= group.Alpha;
+            else if (comps[i] is RectMask { Enabled: true }) mask = true;
+        }
+        if (alpha <= 0.001f) return;
+        var state = new UiDrawState(toCanvas * toScreen, size, pivot, alpha);
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(g, state);
+        if (mask) g.PushClip(state.ScreenRect);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.ActiveSelf || child.IsDestroyed || UiTree.IsSeparateCanvas(child)) continue;
+            UiTree.Resolve(child, size, pivot, toCanvas, out _, out var csize, out var cpivot, out var cm);
+            DrawNode(g, child, csize, cpivot, cm, alpha);
+        }
+        if (mask) g.PopClip();
+    }
+}

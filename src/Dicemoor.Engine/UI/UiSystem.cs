@@ -1,0 +1,107 @@
+using System.Numerics;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Input;
+using Dicemoor.Engine.Physics;
+
+namespace Dicemoor.Engine.UI;
+
+/// <summary>
+/// Routes the pointer each frame (Input phase): the top-most UI raycast target under it, or else the
+/// top-most world collider, gets down, up, click, enter, exit, drag and scroll, bubbling up to the first
+/// object with a handler. A click needs the press and the release on the same handler.
+/// One per host; canvases add it on first use.
+/// </summary>
+public sealed partial class UiSystem : IFrameSystem
+{
+    private readonly EngineHost host;
+    private readonly UiRaycaster raycaster = new();
+    private readonly UiLayout layout = new();
+    private readonly PointerEventData data = new();
+    private GameObject? hovered;
+    private GameObject? press;
+    private GameObject? click;
+    private GameObject? drag;
+    private bool pressed;
+    private bool dragging;
+    private Vector2 lastPosition;
+
+    private UiSystem(EngineHost host) => this.host = host;
+
+    public FramePhase Phase => FramePhase.Input;
+
+    /// <summary>Window size in pixels; the UI renderer sets it on every draw.</summary>
+    public int ScreenWidth { get; private set; } = 540;
+    public int ScreenHeight { get; private set; } = 960;
+
+    public CanvasScaling Scaling => new(ScreenWidth, ScreenHeight);
+
+    /// <summary>Distance in canvas units the pointer must travel while pressed before a drag starts.</summary>
+    public float DragThreshold { get; set; } = 12f;
+
+    /// <summary>The control last pressed (null after a press on nothing).</summary>
+    public GameObject? CurrentSelected { get; set; }
+
+    /// <summary>The current pointer data (valid during and after dispatch).</summary>
+    public PointerEventData PointerData => data;
+
+    /// <summary>The host's UI system, added on first call.</summary>
+    public static UiSystem Ensure(EngineHost host)
+    {
+        var s = host.GetSystem<UiSystem>();
+        if (s != null) return s;
+        s = new UiSystem(host);
+        host.AddSystem(s);
+        return s;
+    }
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    /// <summary>Places children of layout groups and content size fitters now.</summary>
+    public void RunLayout() => layout.Run(host);
+
+    /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
+    public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(host, Scaling.ScreenToCanvas(screen));
+
+    /// <summary>Whether the pointer is over a UI raycast target right now.</summary>
+    public bool IsPointerOverUi()
+    {
+        var state = host.GetSystem<InputSystem>()?.State;
+        return state != null && RaycastUi(state.PointerPosition) != null;
+    }
+
+    public void Tick(FrameTime time)
+    {
+        var input = host.GetSystem<InputSystem>()?.State;
+        if (input == null) return;
+        RunLayout();
+        var scaling = Scaling;
+        var screen = input.PointerPosition;
+        var pos = scaling.ScreenToCanvas(screen);
+        var ui = raycaster.Raycast(host, pos);
+        GameObject? target = ui?.GameObject;
+        Vector2 world = default;
+        var camera = host.Services.TryGet<Camera>();
+        if (camera != null) world = camera.ScreenToWorld(screen);
+        if (target == null && camera != null) target = Physics2D.OverlapPoint(world)?.GameObject;
+
+        data.ScreenPosition = screen;
+        data.Position = pos;
+        data.Delta = pos - lastPosition;
+        data.WorldPosition = world;
+        data.Button = 0;
+        data.ScrollDelta = input.ScrollDelta;
+        data.PointerCurrentRaycast = target;
+        data.IsWorldTarget = target != null && ui == null;
+        lastPosition = pos;
+
+        UpdateHover(target);
+        if (input.GetPointerButtonDown(0)) Press(target, pos);
+        else if (pressed && input.GetPointerButton(0)) Hold(pos);
+        if (pressed && !input.GetPointerButton(0)) Release(target);
+        if (input.ScrollDelta != 0) Send<IScrollHandler>(Bubble<IScrollHandler>(target), static (h, d) => h.OnScroll(d));
+    }
+}
