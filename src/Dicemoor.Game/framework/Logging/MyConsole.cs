@@ -34,7 +34,7 @@ public static class MyConsole
         get => logger;
         set
         {
-            if (IsLog) Dicemoor.Engine.Log.Info(value?.ToString() ?? "");
+            if (IsLog) global::Dicemoor.Engine.Log.Info(value?.ToString() ?? "");
             logger = value;
         }
     }

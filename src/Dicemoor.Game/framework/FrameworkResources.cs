@@ -1,0 +1,23 @@
+namespace V.Core;
+
+/// <summary>Built-in text resources of the framework, by path under the game's assets folder.</summary>
+internal static class FrameworkResources
+{
+    /// <summary>The text of "path.json" (or "path.txt"), or null when there is none.</summary>
+    public static string? LoadText(string path) => Find(path) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The raw bytes of the resource, or null when there is none.</summary>
+    public static byte[]? LoadBytes(string path) => Find(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    private static string? Find(string path)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        string root = Path.Combine(AppContext.BaseDirectory, "assets");
+        foreach (var ext in new[] { ".json", ".txt" })
+        {
+            string file = Path.Combine(root, path + ext);
+            if (File.Exists(file)) return file;
+        }
+        return null;
+    }
+}

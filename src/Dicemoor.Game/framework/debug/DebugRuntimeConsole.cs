@@ -1,0 +1,66 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Input;
+
+/// <summary>
+/// Developer log console: toggle key, message lists capped by age, and an export of the shown list.
+/// Its collector stores nothing, so in the game its lists stay empty.
+/// </summary>
+public partial class DebugRuntimeConsole : Component
+{
+    public readonly record struct DebugMessage(string Condition, string StackTrace, LogKind Type);
+
+    public bool m_EnableConsole;
+    public bool m_Show;
+    public Key m_ToggleKey = Key.F8;
+    public bool m_ShowTimestamps = true;
+    public RectF windowRect;
+    public bool m_KeepAcrossScenes = true;
+    public bool m_CanExportLogs = true;
+    public Color m_LogColor = Color.White;
+    public Color m_WarningColor = Color.Yellow;
+    public Color m_ErrorColor = Color.Red;
+    public Color m_ExceptionColor = Color.Red;
+    public Color m_AssertColor = Color.Red;
+    public int m_ExpandedEntry = -1;
+    public bool IsError;
+    public bool IsEnabledLog;
+    public string stringToEdit = "Hello World\nI've got 2 lines...";
+
+    public List<DebugMessage> m_Messages = new();
+    public List<DebugMessage> m_ErrorMessages = new();
+    public List<DebugMessage> m_NormalMessages = new();
+
+    public void Show()
+    {
+        m_Show = true;
+        m_EnableConsole = true;
+    }
+
+    protected override void Start()
+    {
+        if (!m_KeepAcrossScenes) return;
+        EngineObject.DontDestroyOnLoad(GameObject);
+        var found = EngineObject.FindObjectOfType<DebugRuntimeConsole>();
+        if (found != null && found.GameObject != GameObject) EngineObject.Destroy(GameObject);
+    }
+
+    protected override void OnEnable() => Log.Hub.MessageLogged += HandleLog;
+    protected override void OnDisable() => Log.Hub.MessageLogged -= HandleLog;
+
+    // The collector keeps nothing.
+    private void HandleLog(LogMessage message) { }
+
+    protected override void Update()
+    {
+        if (m_EnableConsole && Input.GetKeyDown(m_ToggleKey)) m_Show = !m_Show;
+        Trim(m_Messages);
+        Trim(m_ErrorMessages);
+        Trim(m_NormalMessages);
+    }
+
+    private static void Trim(List<DebugMessage> list)
+    {
+        if (list.Count > 500) list.RemoveRange(0, 100);
+    }
+}

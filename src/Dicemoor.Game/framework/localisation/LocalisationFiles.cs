@@ -1,0 +1,18 @@
+namespace V.Core;
+
+/// <summary>The languages offered to the player.</summary>
+public class LocalisationFiles
+{
+    [Serializable]
+    public class Language
+    {
+        /// <summary>Language name: list entry and the argument of <see cref="Localisation.Switch"/>.</summary>
+        public string name = "";
+        /// <summary>Path of the language's text resource.</summary>
+        public string? file;
+    }
+
+    public Language[] files = Array.Empty<Language>();
+
+    public Language[] Files => files;
+}

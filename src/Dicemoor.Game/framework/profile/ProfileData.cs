@@ -1,0 +1,4 @@
+namespace V.Core;
+
+/// <summary>The asset holding the loaded save's profile.</summary>
+public class ProfileData : ProfileDataGeneric<Profile> { }
