@@ -59,7 +59,7 @@ public sealed partial class ObjectRegistry
 
     internal void EnabledChanged(Component c)
     {
-        if (!c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (c.IsDestroyed || !c.awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
         else if (!c.Enabled && c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
     }
