@@ -21,7 +21,7 @@ internal static class SeedableRandom
 
     public static int ClockSeed()
     {
-        long ticks = Stopwatch.GetTimestamp();
+        long ticks = System.Diagnostics.Stopwatch.GetTimestamp();
         return HashCode.Combine(ticks, Interlocked.Increment(ref counter));
     }
 }
