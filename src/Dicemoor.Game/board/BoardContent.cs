@@ -1,0 +1,69 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Dicemoor.Engine;
+
+/// <summary>Loads the board's design data from assets/board; a missing or unreadable file gives the built-in defaults.</summary>
+public static class BoardContent
+{
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    private sealed class ModifierRow { public string Name = ""; public bool IsSafe; public string Kind = ""; }
+    private sealed class PlacementRow { public string Modifier = ""; public List<int> TileNumber = new(); }
+    private sealed class ModifierFile { public List<ModifierRow> Modifiers = new(); public List<PlacementRow> Placements = new(); }
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "board");
+
+    public static T Load<T>(string file) where T : new()
+    {
+        string path = Path.Combine(Folder, file);
+        try
+        {
+            if (File.Exists(path)) return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? new T();
+        }
+        catch (Exception e)
+        {
+            Log.Error("[BoardContent] " + file + ": " + e.Message);
+        }
+        return new T();
+    }
+
+    public static InGameMatchData MatchData() => Load<InGameMatchData>("InGameMatchData.json");
+    public static PegSO PegTimes() => Load<PegSO>("PegSO.json");
+    public static GameAsset Look() => Load<GameAsset>("GameAsset.json");
+
+    /// <summary>The modifier templates live on an inactive object under the parent.</summary>
+    public static MatchModifiersData Modifiers(Transform templatesParent)
+    {
+        var file = Load<ModifierFile>("MatchModifiersData.json");
+        if (file.Modifiers.Count == 0) file.Modifiers.Add(new ModifierRow { Name = "StartingPoint", IsSafe = true, Kind = "StartingPoint" });
+        var data = new MatchModifiersData();
+        var holder = new GameObject("ModifierTemplates");
+        holder.Transform.SetParent(templatesParent, false);
+        holder.SetActive(false);
+        foreach (var row in file.Modifiers)
+        {
+            var go = new GameObject(row.Name);
+            go.Transform.SetParent(holder.Transform, false);
+            MatchModifier m = row.Kind switch
+            {
+                "SafeArea" => go.AddComponent<SafeArea>(),
+                "StartingPoint" => go.AddComponent<StartingPoint>(),
+                _ => go.AddComponent<MatchModifier>(),
+            };
+            m.Name = row.Name;
+            m.IsSafe = row.IsSafe;
+            data.MatchModifiers.Add(m);
+        }
+        foreach (var p in file.Placements)
+        {
+            var template = data.MatchModifiers.Find(m => m.Name == p.Modifier);
+            if (template != null) data.ModifierBoardPlacement.Add(new ModifierBoardPlacement { MatchModifier = template, TileNumber = p.TileNumber });
+        }
+        return data;
+    }
+}

@@ -1,0 +1,80 @@
+/// <summary>
+/// Read-only board queries for the dice rig, the bot rules and the bot re-roll. Results are new
+/// lists owned by the caller; nothing on the board changes.
+/// </summary>
+public static partial class BoardOperationsHelper
+{
+    /// <summary>Safe by a modifier or as a block.</summary>
+    public static bool IsSafeTileUsingModifier(Tile tile) => tile.isTileTempSafeZone || tile.IsSafe();
+
+    public static int CurrentlyMyPegOnThisTile(Tile tile, Peg peg) => PegCountOnTile(tile, peg.GetPlayerIndex());
+
+    public static int PegCountOnTile(Tile tile, int seat)
+    {
+        int n = 0;
+        foreach (var p in tile.GetPegsOnThisTile()) if (p.GetPlayerIndex() == seat) n++;
+        return n;
+    }
+
+    public static Dictionary<int, int> CurrentlyOpponetPegOnThisTile(Tile tile, Peg peg) => OpponentsPegCountOnTile(tile, peg.GetPlayerIndex());
+
+    public static Dictionary<int, int> OpponentsPegCountOnTile(Tile tile, int seat)
+    {
+        var map = new Dictionary<int, int>();
+        foreach (var p in tile.GetPegsOnThisTile())
+            if (p.GetPlayerIndex() != seat) map[p.GetPlayerIndex()] = map.GetValueOrDefault(p.GetPlayerIndex()) + 1;
+        return map;
+    }
+
+    public static List<Peg> OpponentsPegsOnTile(Tile tile, int seat) => tile.GetPegsOnThisTile().FindAll(p => p.GetPlayerIndex() != seat);
+
+    public static bool IsOpponentsPegsOnTile(Tile tile, int seat) => tile.GetPegsOnThisTile().Exists(p => p.GetPlayerIndex() != seat);
+
+    public static bool IsTileInCommonPath(LudoBoard board, Tile tile) => board.CommonPathTiles.Contains(tile);
+
+    /// <summary>The six ring squares from which a peg could reach the square in one roll, nearest first.</summary>
+    public static List<Tile> RiskyTiles(LudoBoard board, Tile tile)
+    {
+        var ring = board.CommonPathTiles;
+        int r = ring.IndexOf(tile);
+        var list = new List<Tile>(6);
+        for (int i = 0; i < 6; i++)
+        {
+            r--;
+            if (r < 0) r = ring.Count - 1;
+            list.Add(ring[r]);
+        }
+        return list;
+    }
+
+    private static bool AnyOtherSeatOn(List<Tile> tiles, int seat) => tiles.Exists(t => IsOpponentsPegsOnTile(t, seat));
+
+    public static bool IsPegSafeOnThisTileAfterMove(LudoBoard board, Peg peg, Tile? target)
+    {
+        if (target == null || IsSafeTileUsingModifier(target) || PegCountOnTile(target, peg.GetPlayerIndex()) > 0 || !IsTileInCommonPath(board, target))
+            return true;
+        return !AnyOtherSeatOn(RiskyTiles(board, target), peg.GetPlayerIndex());
+    }
+
+    public static bool IsSafeOnNonSafeTileWithFollower(LudoBoard board, Peg peg, Tile tile)
+    {
+        int mine = CurrentlyMyPegOnThisTile(tile, peg);
+        var behind = RiskyTiles(board, tile);
+        switch (mine)
+        {
+            case 0: return false;
+            case 1: return !AnyOtherSeatOn(behind, peg.GetPlayerIndex());
+            case 2:
+                foreach (int seat in CurrentlyOpponetPegOnThisTile(tile, peg).Keys)
+                {
+                    int n = 0;
+                    foreach (var t in behind) n += PegCountOnTile(t, seat);
+                    if (n > 0) return false;
+                }
+                return true;
+            default: return true;
+        }
+    }
+
+    public static List<Peg> PegsOnSafeTile(List<Peg> pegs) => pegs.FindAll(p => p.GetCurrentTile()?.IsSafe() == true);
+}

@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Colour choice of the human before a match.</summary>
+public class PlayerPegColorSelection : Component
+{
+}

@@ -1,0 +1,5 @@
+public enum CurrencyType
+{
+    COINS = 0,
+    GEMS = 1,
+}

@@ -1,0 +1,6 @@
+/// <summary>Catalogue of dice looks; nothing reads it during a match.</summary>
+[Serializable]
+public class DiceData
+{
+    public DiceInformation[] Dices = [];
+}

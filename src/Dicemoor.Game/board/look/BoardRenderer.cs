@@ -1,0 +1,142 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+
+/// <summary>Draws the board: frame, coloured bases with peg spots, ring and lane squares, home triangles, stars, arrows and pickups.</summary>
+public class BoardRenderer : Renderer
+{
+    public LudoBoard? board;
+    private readonly Vector2[] tri = new Vector2[3];
+    private readonly Vector2[] star = new Vector2[10];
+
+    public override void Draw(IGraphics g, Camera camera)
+    {
+        if (board == null || board.allBoardTiles.Count < 5 || board.CommonPathTiles.Count == 0) return;
+        var geo = board.Geometry;
+        float ppu = camera.PixelsPerUnit, o = geo.Offset, half = o / 2f;
+        float extent = geo.StaringPoint + o * (geo.BoardSize - 1) + half;
+        var c0 = camera.WorldToScreen(new Vector2(-extent, extent));
+        float side = 2 * extent * ppu;
+        g.FillRoundedRect(new RectF(c0.X - 10, c0.Y - 10, side + 20, side + 20), 14, BoardLook.Frame);
+        g.FillRect(new RectF(c0.X, c0.Y, side, side), BoardLook.Board);
+        DrawBases(g, camera, extent, 1.5f * o);
+        foreach (var lane in board.allBoardTiles.GetRange(1, 4)) foreach (var t in lane) DrawSquare(g, camera, t, half);
+        foreach (var t in board.CommonPathTiles) DrawSquare(g, camera, t, half);
+        DrawHomes(g, camera, geo.StaringPoint - half * 0.1f);
+    }
+
+    private void DrawBases(IGraphics g, Camera camera, float extent, float inner)
+    {
+        float ppu = camera.PixelsPerUnit, size = extent - inner;
+        for (int s = 0; s < 4; s++)
+        {
+            var dir = new Vector2(s is 0 or 1 ? -1 : 1, s is 0 or 3 ? -1 : 1);
+            var centre = dir * (inner + size / 2f);
+            var color = board!.BordRef[s]?.baseColor ?? BoardLook.SeatColor(s);
+            var tl = camera.WorldToScreen(centre + new Vector2(-size / 2, size / 2));
+            g.FillRoundedRect(new RectF(tl.X, tl.Y, size * ppu, size * ppu), 10, color);
+            var ctl = camera.WorldToScreen(centre + new Vector2(-size * 0.36f, size * 0.36f));
+            g.FillRoundedRect(new RectF(ctl.X, ctl.Y, size * 0.72f * ppu, size * 0.72f * ppu), 12, Color.White);
+            foreach (var spot in BasePegSpots(centre, size))
+            {
+                var p = camera.WorldToScreen(spot);
+                g.FillCircle(p, size * 0.13f * ppu, color.Lighter(0.35f));
+                g.StrokeCircle(p, size * 0.13f * ppu, 2, color.Darker(0.2f));
+            }
+        }
+    }
+
+    /// <summary>The four peg spots of a base square with the given centre and side.</summary>
+    public static Vector2[] BasePegSpots(Vector2 centre, float size)
+    {
+        float d = size * 0.18f;
+        return [centre + new Vector2(-d, d), centre + new Vector2(d, d), centre + new Vector2(-d, -d), centre + new Vector2(d, -d)];
+    }
+
+    private void DrawSquare(IGraphics g, Camera camera, Tile t, float half)
+    {
+        float ppu = camera.PixelsPerUnit;
+        var p = camera.WorldToScreen(t.Transform.Position);
+        float h = half * ppu;
+        var rect = new RectF(p.X - h, p.Y - h, 2 * h, 2 * h);
+        bool plain = t.RingIndex >= 0 && t.GetModifiers().Count == 0;
+        var fill = plain ? BoardLook.Ring : SquareColor(t);
+        g.FillRect(rect, fill);
+        g.StrokeRect(rect, 1.2f, BoardLook.Line);
+        if (t.IsSafe()) DrawStar(g, p, h * 0.75f, plain ? new Color(120, 120, 130) : Color.White);
+        foreach (var arrow in t.Arrows)
+            if (arrow.ActiveSelf) DrawArrow(g, p, h, arrow.Transform.LocalRotationZ);
+        if (t.isTileTempSafeZone) g.StrokeCircle(p, h * 0.95f, 3, new Color(255, 215, 0));
+        if (t.isCollectableHammerActive) DrawHammer(g, p, h);
+        if (t.isCollectableSpinsActive) DrawSpin(g, p, h);
+    }
+
+    /// <summary>A start or lane square takes the colour of the seat whose path it ends or starts.</summary>
+    private Color SquareColor(Tile t)
+    {
+        int seat = t.TileIDS.Count == 1 ? t.TileIDS[0].QuadID : StartSeatOf(t);
+        return seat >= 0 && seat < board!.SpriteIndex.Count ? BoardLook.SeatColor(board.SpriteIndex[seat]) : BoardLook.Ring;
+    }
+
+    private int StartSeatOf(Tile t)
+    {
+        foreach (var id in t.TileIDS) if (id.TileID == 0) return id.QuadID;
+        return -1;
+    }
+
+    private void DrawStar(IGraphics g, Vector2 c, float r, Color color)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / 5;
+            float rr = i % 2 == 0 ? r : r * 0.45f;
+            star[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * rr;
+        }
+        for (int i = 0; i < 10; i += 2)
+        {
+            tri[0] = c; tri[1] = star[i]; tri[2] = star[(i + 1) % 10];
+            g.FillTriangle(tri[0], tri[1], tri[2], color);
+            g.FillTriangle(c, star[(i + 9) % 10], star[i], color);
+        }
+    }
+
+    /// <summary>Lane arrow; rotation 0 points down the board (world -y), angles anticlockwise.</summary>
+    private static void DrawArrow(IGraphics g, Vector2 c, float h, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var up = new Vector2(MathF.Sin(a), MathF.Cos(a));
+        var right = new Vector2(-up.Y, up.X);
+        g.FillTriangle(c + up * h * 0.7f, c - up * h * 0.2f + right * h * 0.5f, c - up * h * 0.2f - right * h * 0.5f, BoardLook.Line);
+        g.Line(c - up * h * 0.2f, c - up * h * 0.7f, h * 0.25f, BoardLook.Line);
+    }
+
+    private static void DrawHammer(IGraphics g, Vector2 c, float h)
+    {
+        g.Line(c + new Vector2(-h * 0.4f, h * 0.5f), c + new Vector2(h * 0.2f, -h * 0.3f), h * 0.18f, new Color(140, 90, 40));
+        g.FillRoundedRect(new RectF(c.X - h * 0.05f, c.Y - h * 0.65f, h * 0.6f, h * 0.4f), 3, new Color(120, 130, 150));
+    }
+
+    private static void DrawSpin(IGraphics g, Vector2 c, float h)
+    {
+        g.FillCircle(c, h * 0.6f, new Color(250, 190, 40));
+        for (int i = 0; i < 4; i++)
+            g.FillRing(c, h * 0.15f, h * 0.55f, i * 90f, i * 90f + 45f, new Color(230, 80, 60));
+        g.FillCircle(c, h * 0.15f, Color.White);
+    }
+
+    private void DrawHomes(IGraphics g, Camera camera, float p)
+    {
+        var centre = camera.WorldToScreen(Vector2.Zero);
+        for (int s = 0; s < 4; s++)
+        {
+            var dir = BoardGeometry.ArmDirection(s);
+            var perp = new Vector2(-dir.Y, dir.X);
+            var a = camera.WorldToScreen((dir + perp) * p);
+            var b = camera.WorldToScreen((dir - perp) * p);
+            var color = BoardLook.SeatColor(board!.SpriteIndex.Count > s ? board.SpriteIndex[s] : s);
+            g.FillTriangle(centre, a, b, color);
+            g.Line(a, b, 1.5f, BoardLook.Line);
+            g.Line(centre, a, 1.5f, BoardLook.Line);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+
+/// <summary>Draws a seat's dice: a rounded cube face with pips, tumbling briefly when it rolls.</summary>
+public class DiceRenderer : Renderer
+{
+    public const float RollSeconds = 0.7f;
+    /// <summary>Side of the dice in world units.</summary>
+    public float Size = 0.55f;
+    private DiceAnimationController? dice;
+
+    protected override void Awake() => dice = GetComponent<DiceAnimationController>();
+
+    public override void Draw(IGraphics g, Camera camera)
+    {
+        if (dice == null) return;
+        float ppu = camera.PixelsPerUnit, now = Time.TimeSinceStart;
+        var c = camera.WorldToScreen(Transform.Position);
+        string anim = dice.CurrentAnimation;
+        int face = FaceOf(anim, dice.ExpectedOutCome);
+        float t = now - dice.AnimationStarted;
+        float side = Size * ppu, angle = 0, lift = 0;
+        bool rolling = face > 0 && anim != dice.AnimationName[0] && t < RollSeconds;
+        if (rolling)
+        {
+            float k = t / RollSeconds;
+            bool spin = anim.StartsWith("Spin", StringComparison.Ordinal);
+            angle = (1 - k) * (spin ? 540f : 200f);
+            lift = MathF.Sin(k * MathF.PI) * side * (spin ? 0.15f : 0.4f);
+            face = 1 + (int)(t * 18f + dice.PlayerIndex) % 6;
+        }
+        if (face <= 0) face = 1;
+        var centre = c - new Vector2(0, lift);
+        g.FillRoundedRect(new RectF(c.X - side / 2 + 4, c.Y - side / 2 + 6, side, side), side * 0.2f, new Color(0, 0, 0, 70));
+        DrawFace(g, centre, side, angle, face, dice.IsRollAllowd && dice.CanInteract);
+    }
+
+    private static int FaceOf(string anim, int outcome)
+    {
+        int us = anim.LastIndexOf('_');
+        return us >= 0 && int.TryParse(anim.AsSpan(us + 1), out int n) && n is >= 1 and <= 6 ? n : outcome;
+    }
+
+    private static void DrawFace(IGraphics g, Vector2 c, float side, float angle, int face, bool glow)
+    {
+        Span<Vector2> corners = stackalloc Vector2[8];
+        float a = angle * MathF.PI / 180f, h = side / 2f, cut = side * 0.16f;
+        Vector2[] pts = [new(-h + cut, -h), new(h - cut, -h), new(h, -h + cut), new(h, h - cut), new(h - cut, h), new(-h + cut, h), new(-h, h - cut), new(-h, -h + cut)];
+        for (int i = 0; i < 8; i++) corners[i] = c + Rotate(pts[i], a);
+        if (glow) g.StrokeCircle(c, side * 0.8f, 3f, new Color(255, 230, 120, 200));
+        g.FillPolygon(corners, new Color(250, 250, 250));
+        for (int i = 0; i < 8; i++) g.Line(corners[i], corners[(i + 1) % 8], 2f, new Color(90, 90, 100));
+        float q = side * 0.26f, r = side * 0.09f;
+        foreach (var pip in Pips(face))
+            g.FillCircle(c + Rotate(pip * q, a), r, face is 1 ? new Color(220, 40, 50) : new Color(30, 30, 40));
+    }
+
+    private static Vector2 Rotate(Vector2 v, float a) => new(v.X * MathF.Cos(a) - v.Y * MathF.Sin(a), v.X * MathF.Sin(a) + v.Y * MathF.Cos(a));
+
+    private static readonly Vector2[][] pipSets =
+    [
+        [new(0, 0)],
+        [new(-1, -1), new(1, 1)],
+        [new(-1, -1), new(0, 0), new(1, 1)],
+        [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)],
+        [new(-1, -1), new(1, -1), new(0, 0), new(-1, 1), new(1, 1)],
+        [new(-1, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(1, 1)],
+    ];
+
+    private static Vector2[] Pips(int face) => pipSets[Math.Clamp(face, 1, 6) - 1];
+}

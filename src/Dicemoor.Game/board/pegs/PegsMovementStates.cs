@@ -1,0 +1,5 @@
+using Dicemoor.Engine;
+
+public class PegsMovementStates : Component
+{
+}

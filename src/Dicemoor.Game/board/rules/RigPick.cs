@@ -1,0 +1,2 @@
+/// <summary>Outcome of one favourable/unfavourable draw.</summary>
+public readonly record struct RigPick(int Number, bool Favourable, bool FromList);

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using V.Core;
+
+/// <summary>Peg layout on a square and the pickups lying on it.</summary>
+public partial class Tile
+{
+    private void ScheduleLayout() => Invoke(ResizePegA, 2 * Time.DeltaTime);
+
+    public void ResizePegA() => ResizePeg("");
+
+    /// <summary>Groups the pegs by seat (first arrival order) and puts each group on its spot.</summary>
+    public void ResizePeg(string unused)
+    {
+        var groups = new List<List<Peg>>(4);
+        foreach (var peg in m_PegsOnTile)
+        {
+            var group = groups.Find(g => g[0].GetPlayerIndex() == peg.GetPlayerIndex());
+            if (group == null) groups.Add(group = new List<Peg>());
+            group.Add(peg);
+        }
+        if (groups.Count == 0 || groups.Count > 4) return;
+        PegPosition[] spots = groups.Count == 1
+            ? [PegPosition.CENTER]
+            : [PegPosition.DIAGONALRIGHT, PegPosition.DIAGONALLEFT, PegPosition.DIAGONALUP, PegPosition.DIAGONALDOWN];
+        for (int gi = 0; gi < groups.Count; gi++)
+        {
+            var group = groups[gi];
+            int groupCount = groups.Count == 1 ? group.Count : groups.Count;
+            for (int i = 0; i < group.Count; i++)
+            {
+                var peg = group[i];
+                peg.GameObject.SetActive(true);
+                SetPegPosition(peg, spots[gi], groupCount);
+                bool showCounter = group.Count > 1 && i == group.Count - 1;
+                peg.SetCounterVisible(showCounter);
+                if (showCounter) peg.SetPegCounter(group.Count.ToString());
+            }
+        }
+    }
+
+    public void SetPegPosition(Peg peg, PegPosition spot, int groupCount)
+    {
+        float scale;
+        Vector2 offset;
+        switch (spot)
+        {
+            case PegPosition.CENTER: scale = 0.4f; offset = Vector2.Zero; break;
+            case PegPosition.DIAGONALLEFT:
+                scale = groupCount == 2 ? 0.2545001f : 0.1826075f;
+                offset = groupCount == 2 ? new(-0.08f, -0.08f) : new(-0.1f, -0.1f);
+                break;
+            case PegPosition.DIAGONALRIGHT:
+                scale = groupCount == 2 ? 0.2545001f : 0.1826075f;
+                offset = groupCount == 2 ? new(0.08f, 0.08f) : new(0.1f, 0.1f);
+                break;
+            case PegPosition.DIAGONALUP: scale = 0.1826075f; offset = new(-0.1f, 0.1f); break;
+            case PegPosition.DIAGONALDOWN: scale = 0.1826075f; offset = new(0.1f, -0.1f); break;
+            default: return;
+        }
+        var p = Transform.Position;
+        peg.SetLayout(new Vector3(p.X + offset.X, p.Y + offset.Y, peg.Transform.Position.Z), scale);
+    }
+
+    public void SpawnCollectableHammer()
+    {
+        isCollectableHammerActive = true;
+        collectableHammerObj?.SetActive(true);
+    }
+
+    public void SpawnCollectableSpin()
+    {
+        isCollectableSpinsActive = true;
+        collectableSpins?.SetActive(true);
+    }
+
+    public void DisableCollectableHammer()
+    {
+        isCollectableHammerActive = false;
+        collectableHammerObj?.SetActive(false);
+    }
+
+    public void DisableCollectableSpins()
+    {
+        isCollectableSpinsActive = false;
+        collectableSpins?.SetActive(false);
+    }
+
+    public bool CanSpawnCollectableHammer() =>
+        m_PegsOnTile.Count == 0 && !IsSafe() && !isCollectableHammerActive && !isCollectableSpinsActive;
+
+    public void CollectHammer(Peg collector)
+    {
+        var point = Dicemoor.Engine.Graphics.Camera.Main.WorldToScreen(Transform.Position);
+        AnalyticsEvent.wasHammerCollected = true;
+        EventManager.Raise(new CollectableHammerData(new Vector3(point, 0), collector.GetPlayerIndex()));
+        DisableCollectableHammer();
+        BoardSounds.Play("HammerAnimation");
+    }
+
+    public void CollectSpins(Peg collector)
+    {
+        var point = Dicemoor.Engine.Graphics.Camera.Main.WorldToScreen(Transform.Position);
+        AnalyticsEvent.wasHammerCollected = true;
+        EventManager.Raise(new CollectableSpinsData(new Vector3(point, 0), collector.GetPlayerIndex()));
+        DisableCollectableSpins();
+        BoardSounds.Play("HammerAnimation");
+    }
+}

@@ -1,0 +1,7 @@
+[Serializable]
+public class UndoTypePrice
+{
+    public UndoMode UndoMode;
+    public CurrencyType CurrencyMode;
+    public int Amount;
+}

@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Mode and colour selection screen.</summary>
+public class MatchSelectionScreenHandler : Component
+{
+}

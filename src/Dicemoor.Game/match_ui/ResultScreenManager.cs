@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Result screen.</summary>
+public class ResultScreenManager : Component
+{
+}

@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Match-over screen.</summary>
+public class UIMatchOver : Component
+{
+}

@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Stake box screen.</summary>
+public class WageringUIManager : Component
+{
+}

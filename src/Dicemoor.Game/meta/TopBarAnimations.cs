@@ -1,0 +1,6 @@
+using Dicemoor.Engine;
+
+/// <summary>Top bar reward animations.</summary>
+public class TopBarAnimations : Component
+{
+}
