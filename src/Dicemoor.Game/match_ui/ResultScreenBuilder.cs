@@ -32,8 +32,8 @@ public static class ResultScreenBuilder
 
         for (int i = 0; i < 4; i++) screen.rankRowUIs.Add(Row(card, i));
 
-        screen.HammerObject = Reward(card, "HammerGroup", new Vector2(-170, 390), SetupArt.Hammer(), out screen.eventCurrencyAmount);
-        screen.SpinObject = Reward(card, "SpinGroup", new Vector2(170, 390), SetupArt.Spin(), out screen.spinAmount);
+        screen.HammerObject = Reward(card, "HammerGroup", new Vector2(-170, 300), SetupArt.Hammer(), out screen.eventCurrencyAmount);
+        screen.SpinObject = Reward(card, "SpinGroup", new Vector2(170, 300), SetupArt.Spin(), out screen.spinAmount);
         screen.HammerObject.SetActive(false);
         screen.SpinObject.SetActive(false);
 
