@@ -22,7 +22,8 @@ public class BoardRenderer : Renderer
         DrawBases(g, camera, extent, 1.5f * o);
         foreach (var lane in board.allBoardTiles.GetRange(1, 4)) foreach (var t in lane) DrawSquare(g, camera, t, half);
         foreach (var t in board.CommonPathTiles) DrawSquare(g, camera, t, half);
-        DrawHomes(g, camera, geo.StaringPoint - half * 0.1f);
+        // The centre square is three lanes wide: the arms' inner squares meet its edge.
+        DrawHomes(g, camera, 1.5f * o);
     }
 
     private void DrawBases(IGraphics g, Camera camera, float extent, float inner)
