@@ -87,6 +87,7 @@ public class SoundDatabaseTests
     [Fact]
     public void Shipped_database_names_every_sound_the_game_plays_with_pleasant_clips()
     {
+        using var host = new Dicemoor.Engine.Hosting.HeadlessHost();
         var db = SoundDatabaseLoader.Load(new AudioMixer());
         string[] needed =
         {

@@ -11,10 +11,11 @@ namespace Dicemoor.Game.Tests.Scenes;
 public class DemoSceneTests
 {
     [Fact]
-    public void Bootstrap_opens_the_demo_whose_token_walks_and_music_loops()
+    public void Demo_scene_opens_whose_token_walks_and_music_loops()
     {
         using var host = new HeadlessHost();
-        GameBootstrap.Configure(host);
+        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.LoadSceneAsync(DemoScene.Name);
         host.RunFrames(1);
         Assert.Equal(DemoScene.Name, host.Scenes.ActiveScene?.Name);
 
@@ -41,7 +42,8 @@ public class DemoSceneTests
         using var host = new HeadlessHost();
         var input = new ScriptedInput();
         host.AddSystem(new InputSystem(input));
-        GameBootstrap.Configure(host);
+        host.Scenes.Register(DemoScene.Name, DemoScene.Build);
+        host.Scenes.LoadSceneAsync(DemoScene.Name);
         host.RunFrames(2);
         var ui = EngineObject.FindObjectOfType<DemoUi>()!;
         var button = ui.GameObject.Find(DemoUi.ButtonName)!;

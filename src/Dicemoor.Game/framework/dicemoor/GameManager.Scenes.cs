@@ -47,9 +47,11 @@ public partial class GameManager
         EventManager.RemoveListener<MainMenu_Event>(BacktoMainMenu);
     }
 
+    // The notice, the stamp and the save happen when the focus changes, not a frame later: a frame
+    // that only runs after the app is back (a paused loop) would stamp the absence away and leave
+    // the regain waiting for a clock that had already reported.
     protected override IEnumerator OnFocus(bool hasFocus)
     {
-        yield return StartCoroutine(base.OnFocus(hasFocus));
         EventManager.Raise(new Events.AppFocus(hasFocus));
         if (stopwatch == null) yield break;
         if (!hasFocus)
@@ -57,7 +59,7 @@ public partial class GameManager
             // Until the timers have their away time the saved stamp is still the one they count from.
             if (Timers.IsInitialized) Stamp();
             SaveAll();
-            yield return null;
+            yield return StartCoroutine(base.OnFocus(hasFocus));
             yield break;
         }
         while (!stopwatch.IsInitialized) yield return null;
@@ -68,7 +70,7 @@ public partial class GameManager
             Timers.AdvanceTime((int)Math.Max(0, stopwatch.GetTime() - ticked));
             Stamp();
         }
-        yield return null;
+        yield return StartCoroutine(base.OnFocus(hasFocus));
     }
 
     private void Stamp()
