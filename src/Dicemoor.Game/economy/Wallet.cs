@@ -1,25 +1,127 @@
-using Dicemoor.Engine.Platform;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Tweening;
+using Dicemoor.Engine.UI;
 using V.Core;
 
 namespace Orlan.WalletSystem;
 
-/// <summary>The game wallet; balances are stored at once when they change.</summary>
-public class Wallet : SingletonComponent<Wallet>
+/// <summary>
+/// Owner of the three currencies and the top-bar counters. Every change is stored at once; coin and
+/// event-currency additions only count the plain label up over <see cref="CountUpSeconds"/>.
+/// Balances have no floor: callers check them before a removal.
+/// </summary>
+public partial class Wallet : SingletonComponent<Wallet>
 {
-    public int coins;
+    public const float CountUpSeconds = 0.5f;
 
-    protected override void Awake()
+    private int coins, gems, eventCurrency;
+
+    public Label? coinAmount, gemsAmount, eventCurrencyAmount;
+    public Label? coinAmountText, gemsAmountText, eventCurrencyAmountText;
+    public Label? shieldAmountText, shieldAmountTextN;
+    public GameObject? HammerAnimator;
+    public Button? PlusCoin, PlusGem, PlusEventCurrency;
+    public List<Image> Shields = new();
+    public int playerID;
+
+    private Tween? coinCount, eventCount;
+
+    public int Coins { get => coins; set { coins = value; Show(coinAmount, coinAmountText, value); } }
+    public int Gems { get => gems; set { gems = value; Show(gemsAmount, gemsAmountText, value); } }
+    public int EventCurrency { get => eventCurrency; set { eventCurrency = value; Show(eventCurrencyAmount, eventCurrencyAmountText, value); } }
+
+    private static StoredSettingsUtil Prefs => StoredSettingsUtil.Instance;
+
+    // Each scene carries its own wallet: no registration and no keeping across scene loads.
+    protected override void Awake() => LoadWallet();
+
+    protected override void OnEnable()
     {
-        coins = PlayerPrefs.GetInt("WalletCoins", 2500);
+        GameConstants.OnShieldUpdated += UpdateShieldCount;
+        UpdateShieldCount();
     }
 
-    public void AddEventCurrency(int count) => PlayerPrefs.SetInt("WalletEventCurrency", GetEventCurrency() + count);
-
-    public int GetEventCurrency() => PlayerPrefs.GetInt("WalletEventCurrency", 5000);
-
-    public void RemoveCoins(int count)
+    protected override void OnDisable()
     {
-        coins -= count;
-        PlayerPrefs.SetInt("WalletCoins", coins);
+        SaveWallet();
+        GameConstants.OnShieldUpdated -= UpdateShieldCount;
+    }
+
+    protected override void OnDestroy()
+    {
+        coinCount?.Kill();
+        eventCount?.Kill();
+        base.OnDestroy();
+    }
+
+    private static void Show(Label? rich, Label? plain, int value)
+    {
+        string text = value.ToString();
+        if (rich != null) rich.Text = text;
+        if (plain != null) plain.Text = text;
+    }
+
+    public void AddCoins(int count) => Guard(() =>
+    {
+        int from = coins;
+        Coins = coins + count;
+        Prefs.SaveToPref(StoredSettingsUtil.CoinsKey, coins);
+        coinCount = CountUp(coinAmountText, coinCount, from, () => coins);
+    });
+
+    public void AddEventCurrency(int count) => Guard(() =>
+    {
+        MyConsole.Log = " Add Event Currency " + count;
+        int from = eventCurrency;
+        EventCurrency = eventCurrency + count;
+        Prefs.SaveToPref(StoredSettingsUtil.EventCurrencyKey, eventCurrency);
+        eventCount = CountUp(eventCurrencyAmountText, eventCount, from, () => eventCurrency);
+    });
+
+    public void AddGems(int count) => Guard(() =>
+    {
+        Gems = gems + count;
+        Prefs.SaveToPref(StoredSettingsUtil.GemsKey, gems);
+    });
+
+    public void RemoveCoins(int count) => Guard(() =>
+    {
+        coinCount?.Kill();
+        Coins = coins - count;
+        Prefs.SaveToPref(StoredSettingsUtil.CoinsKey, coins);
+    });
+
+    public void RemoveGems(int count) => Guard(() =>
+    {
+        Gems = gems - count;
+        Prefs.SaveToPref(StoredSettingsUtil.GemsKey, gems);
+    });
+
+    public void RemoveEventCurrency(int count) => Guard(() =>
+    {
+        eventCount?.Kill();
+        EventCurrency = eventCurrency - count;
+        Prefs.SaveToPref(StoredSettingsUtil.EventCurrencyKey, eventCurrency);
+    });
+
+    public int GetCoins() => coins;
+    public int GetGems() => gems;
+    public int GetEventCurrency() => eventCurrency;
+
+    /// <summary>The plain label counts from the old figure to the balance; the balance itself is already stored.</summary>
+    private Tween? CountUp(Label? label, Tween? running, int from, Func<int> target)
+    {
+        if (label == null) return null;
+        running?.Kill();
+        int shown = from;
+        label.Text = from.ToString();
+        return Tween.To(() => shown, v => { shown = v; label.Text = v.ToString(); }, target(), CountUpSeconds)
+            .OnComplete(() => label.Text = target().ToString());
+    }
+
+    private static void Guard(Action step)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Error(string.Format("<color=#00ff00> {0} </color>", e.Message)); }
     }
 }

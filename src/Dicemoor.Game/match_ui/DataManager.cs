@@ -5,6 +5,6 @@ public class DataManager : Component
 {
     /// <summary>Number of the chosen stake box, from 1.</summary>
     public int curSelectedWageringBoxID = 1;
-    public int curRank;
+    public int curRank = 1;
     public RoomData roomData = new();
 }

@@ -10,7 +10,7 @@ public class CoinCounter : Component
 
     protected override void Update()
     {
-        int coins = Orlan.WalletSystem.Wallet.Instance.coins;
+        int coins = Orlan.WalletSystem.Wallet.Instance.GetCoins();
         if (coins == shown || label == null) return;
         shown = coins;
         label.Text = coins.ToString("N0", CultureInfo.InvariantCulture);

@@ -61,6 +61,22 @@ public partial class UIPanelManager
         return made;
     }
 
+    /// <summary>Lists a popup copy made outside the templates, so the back key and the clean-up reach it.</summary>
+    public static void RegisterClonedPopup(GameObject popup)
+    {
+        var panel = popup.GetComponent<UIPanel>();
+        var panels = Instance.Panels;
+        if (panel != null && !panels.Contains(panel)) panels.Add(panel);
+    }
+
+    /// <summary>True while a listed popup copy with exactly that object name is alive.</summary>
+    public static bool HasClonedPopup(string name)
+    {
+        foreach (var p in Instance.Panels)
+            if (!p.IsDestroyed && p.GameObject.ActiveSelf && p.GameObject.Name == name) return true;
+        return false;
+    }
+
     /// <summary>Destroys every listed panel whose object is a spawned copy.</summary>
     public void DestroyAllClonedPopups()
     {

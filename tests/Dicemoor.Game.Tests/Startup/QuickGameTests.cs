@@ -21,7 +21,7 @@ public sealed class QuickGameTests : IDisposable
     {
         using var run = device.Launch();
         run.RunUntilStarted();
-        int coins = Wallet.Instance.coins;
+        int coins = Wallet.Instance.GetCoins();
         var play = GameObject.FindObjectOfType<HomeScreen>()!.GameObject.Find("Background/PlayButton")!;
 
         run.Input.Tap(play.GetComponent<RectTransform>()!.ScreenCenter);
@@ -30,7 +30,7 @@ public sealed class QuickGameTests : IDisposable
         EventManager.Raise(new QuickGame_Event());
         run.Host.RunFrames(5);
 
-        Assert.Equal(coins - 100, Wallet.Instance.coins);
+        Assert.Equal(coins - 100, Wallet.Instance.GetCoins());
         Assert.Equal(coins - 100, device.Settings.GetInt("WalletCoins"));
         Assert.Equal(1, run.Loaded.Count(n => n == "Match"));
         Assert.Equal(1, run.Loaded.Count(n => n == "Match-UI"));
@@ -49,7 +49,7 @@ public sealed class QuickGameTests : IDisposable
         EventManager.Raise(new QuickGame_Event());
         run.Host.RunFrames(3);
         Assert.Equal(2, run.Loaded.Count(n => n == "Match"));
-        Assert.Equal(coins - 200, Wallet.Instance.coins);
+        Assert.Equal(coins - 200, Wallet.Instance.GetCoins());
     }
 
     [Fact]

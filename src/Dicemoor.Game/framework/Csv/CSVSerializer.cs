@@ -2,7 +2,6 @@ using System.ComponentModel;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
-using Dicemoor.Engine;
 
 namespace V.Core;
 
@@ -26,7 +25,7 @@ public static partial class CSVSerializer
         foreach (var field in fields) text.Append(field.Name).Append(',');
         if (text.Length == 0)
         {
-            Log.Error(Format(NoTaggedFields, typeof(T).Name));
+            global::Dicemoor.Engine.Log.Error(Format(NoTaggedFields, typeof(T).Name));
             return "";
         }
         text.Length--;
@@ -50,7 +49,7 @@ public static partial class CSVSerializer
             var fields = GetAllFields(type, CommonUsedFlags, typeof(SerializeCSV));
             if (fields.Count == 0)
             {
-                Log.Error(Format(NoTaggedFields, type.Name));
+                global::Dicemoor.Engine.Log.Error(Format(NoTaggedFields, type.Name));
                 return "";
             }
             text.Append(WrittenTypeName(type)).Append(',');

@@ -1,5 +1,4 @@
 using Dicemoor.Engine;
-using Dicemoor.Engine.Platform;
 
 namespace V.Core;
 
@@ -22,7 +21,7 @@ public static class ThreadLocalRandom
         {
             if (!EngineHost.HasCurrent) return threadRandom ??= NewRandom();
             var slot = hostRandom.Value;
-            return slot.Value ??= EngineHost.Current.Services.Has<IRandomFactory>()
+            return slot.Value ??= EngineHost.Current.Services.Has<global::Dicemoor.Engine.Platform.IRandomFactory>()
                 ? SeedableRandom.Create()
                 : NewRandom();
         }

@@ -1,0 +1,100 @@
+using Dicemoor.Engine;
+using V.Core;
+using V.PVP;
+
+/// <summary>
+/// Times each turn and the whole match. Each frame it advances both timers, publishes them through the
+/// match-state record and, once the turn timer passes the turn time, stops and calls <see cref="OnChangeTurn"/>.
+/// Pause and resume arrive as <see cref="ToggleTimer_Event"/>.
+/// </summary>
+public class TurnCounter : Component
+{
+    /// <summary>Length of a turn in whole seconds.</summary>
+    public int turnTime;
+    /// <summary>Seconds the match has run (scaled by the multiplier).</summary>
+    public double matchTimer;
+    /// <summary>Seconds the current turn has run (scaled by the multiplier).</summary>
+    public float turnTimer;
+    public bool matchIsOn;
+    public bool isPaused;
+    /// <summary>Called once when the turn time has run out.</summary>
+    public Action? OnChangeTurn;
+    public int timeMultiplier = 1;
+    public RuntimeMatchData? runtimeMatchData;
+
+    public float RemainingTime => turnTime - turnTimer;
+
+    public int Turn => turnTime > 0 ? (int)matchTimer % turnTime : 0;
+
+    public int TimeMultiplier { get => timeMultiplier; set => timeMultiplier = value; }
+
+    protected override void OnEnable()
+    {
+        EventManager.AddListener<ToggleTimer_Event>(OnToggleTimer);
+        EventManager.AddListener<ChangeTimeMultiplier_Event>(OnChangeMultiplier);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<ToggleTimer_Event>(OnToggleTimer);
+        EventManager.RemoveListener<ChangeTimeMultiplier_Event>(OnChangeMultiplier);
+    }
+
+    /// <summary>Stores the turn time (whole seconds) and starts the clock; the timers are kept.</summary>
+    public void StartMatch(int turnTime)
+    {
+        this.turnTime = turnTime;
+        matchIsOn = true;
+    }
+
+    /// <summary>Restarts the turn from 0; the pause flag and the match timer stay.</summary>
+    public void ResetTurnTime()
+    {
+        matchIsOn = true;
+        turnTimer = 0;
+    }
+
+    /// <summary>Adds seconds to the turn timer; dropped while stopped or paused.</summary>
+    public void IncrementTurnTimer(float value)
+    {
+        if (!matchIsOn || isPaused) return;
+        turnTimer += value;
+        if (runtimeMatchData != null) runtimeMatchData.TurnTimer = turnTimer;
+    }
+
+    /// <summary>Adds seconds to the match timer; dropped while stopped or paused.</summary>
+    public void IncrementMatchTimer(double value)
+    {
+        if (!matchIsOn || isPaused) return;
+        matchTimer += value;
+        if (runtimeMatchData != null) runtimeMatchData.MatchTimer = matchTimer;
+    }
+
+    public void ChangeTurn()
+    {
+        matchIsOn = false;
+        OnChangeTurn?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (!matchIsOn || isPaused) return;
+        float step = Time.DeltaTime * timeMultiplier;
+        matchTimer += step;
+        if (runtimeMatchData != null) runtimeMatchData.remainingTurnTime = turnTime - turnTimer;
+        turnTimer += step;
+        if (runtimeMatchData != null)
+        {
+            runtimeMatchData.TurnTimer = turnTimer;
+            runtimeMatchData.MatchTimer = matchTimer;
+        }
+        if (turnTimer > turnTime) ChangeTurn();
+    }
+
+    private void OnToggleTimer(ToggleTimer_Event e) => isPaused = !e.ShouldEnableTimer;
+
+    private void OnChangeMultiplier(ChangeTimeMultiplier_Event e)
+    {
+        if (e.TimeMultiplier >= 0) timeMultiplier = e.TimeMultiplier;
+    }
+}
