@@ -33,6 +33,9 @@ public partial class ScenesManager : Component
         var go = new GameObject("ScenesManager");
         var manager = go.AddComponent<ScenesManager>();
         manager.cloudAnimator = CloudCover.Build(go);
+        // Sound state reaches the mixer here, before the first music starts.
+        go.AddComponent<SoundSettings>();
+        go.AddComponent<SoundPopup>();
         return manager;
     }
 

@@ -18,6 +18,8 @@ public static class ShellLook
     public static readonly Color Gem = Color.Hex("#4fd3e8");
     public static readonly Color Hammer = Color.Hex("#b07a43");
 
+    public static Color Grey() => Color.Hex("#9aa1b1");
+
     public static Image Rounded(Component parent, string name, Color color, Vector2 size, float radius = 28f)
     {
         var image = Ui.Image(parent, name, color, size);

@@ -11,7 +11,7 @@ using V.Core;
 /// </summary>
 public partial class UIPanelManager : Component
 {
-    private sealed class Slot { public UIPanelManager? Value; }
+    private sealed class Slot { public UIPanelManager? Value; public bool QuitSent, DisableSent; }
 
     private static readonly HostLocal<Slot> slot = new(() => new Slot());
 
@@ -84,13 +84,18 @@ public partial class UIPanelManager : Component
         _ = EngineHost.Current.Services.TryGet<IReachability>();
     }
 
+    // The end of the app is reported once per run, even if a late caller made a fresh manager during shutdown.
     protected override void OnDisable()
     {
+        if (!slot.Value.QuitSent || slot.Value.DisableSent) return;
+        slot.Value.DisableSent = true;
         AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.APP_KILL, CurrentScreen, "", false);
     }
 
     protected override void OnApplicationQuit()
     {
+        if (slot.Value.QuitSent) return;
+        slot.Value.QuitSent = true;
         AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.APP_KILL, CurrentScreen, "", true);
     }
 

@@ -5,9 +5,10 @@ public static class WalletHooks
 {
     public static void EnablePlusButtons(Wallet wallet)
     {
+        if (wallet.PlusCoin == null || wallet.PlusGem == null) return;
+        wallet.PlusCoin.Interactable = true;
+        wallet.PlusGem.Interactable = true;
     }
 
-    public static void HideHammerHint(Wallet wallet)
-    {
-    }
+    public static void HideHammerHint(Wallet wallet) => wallet.UpdateData(true);
 }
