@@ -38,7 +38,7 @@ public static partial class LobbyLayout
         return bar.RectTransform;
     }
 
-    private static void BuildMessagePopup(Canvas canvas)
+    public static Popup BuildMessagePopup(Canvas canvas)
     {
         var go = new GameObject("MessagePopup");
         go.Transform.SetParent(canvas.Transform, false);
@@ -58,6 +58,7 @@ public static partial class LobbyLayout
         popup.CrossButton = ShellLook.Button(card, "CrossButton", "X", new Vector2(100, 100), ShellLook.Danger);
         popup.CrossButton.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(100, 100));
         go.SetActive(false);
+        return popup;
     }
 
     private static Image Template(Component card, string kind)

@@ -60,6 +60,10 @@ public partial class UIPanelManager : Component
     {
         slot.Value.Value = this;
         topPanelAssign = TopPanelAssign;
+        // Heard from creation on: the lobby that makes the manager is itself still loading.
+        EngineHost.Current.Scenes.SceneLoaded += OnSceneLoaded;
+        EngineHost.Current.Scenes.SceneUnloaded += OnSceneUnloaded;
+        sceneHooks = true;
     }
 
     protected override void OnEnable()
@@ -72,14 +76,13 @@ public partial class UIPanelManager : Component
             subscribed = true;
         }
         var active = EngineHost.Current.Scenes.ActiveScene;
-        if (active != null) Scan(active);
+        if (active == null) return;
+        currentLoadedScene ??= active;
+        Scan(active);
     }
 
     protected override void Start()
     {
-        EngineHost.Current.Scenes.SceneLoaded += OnSceneLoaded;
-        EngineHost.Current.Scenes.SceneUnloaded += OnSceneUnloaded;
-        sceneHooks = true;
         // Made here so that connectivity is watched from the first lobby on.
         _ = EngineHost.Current.Services.TryGet<IReachability>();
     }
