@@ -133,7 +133,6 @@ public partial class PlayerUI : Component
         go.AddComponent<DiceTap>();
         go.AddComponent<DiceRenderer>().SortingOrder = 90;
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);
-        go.SetActive(false);
         DiceAnimationController = dice;
     }
 
