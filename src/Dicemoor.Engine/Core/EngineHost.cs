@@ -40,13 +40,18 @@ public class EngineHost : IDisposable
     public bool QuitRequested { get; private set; }
     public bool IsDisposed { get; private set; }
 
+    /// <summary>When false (the window host) a failing Start/Update/LateUpdate is logged and the frame goes on; tests keep it true.</summary>
+    public bool ThrowComponentExceptions { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Adds a per-frame system (tweens, UI, animation) run at its phase.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        systems.Add(system);
-        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // Stable: systems of one phase run in the order they were added.
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Phase > system.Phase) at--;
+        systems.Insert(at, system);
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem

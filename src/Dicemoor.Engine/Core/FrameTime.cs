@@ -3,6 +3,13 @@ namespace Dicemoor.Engine;
 /// <summary>The clock a host owns. The host advances it once per frame; nothing else writes it.</summary>
 public sealed class FrameTime
 {
+    /// <summary>
+    /// Seconds by which a due time may be missed and still count as reached. Delays and frame
+    /// lengths are floats summed in double, so 0.1f + 0.2f can fall a hair short of 0.3f; without
+    /// this slack a wait would slip a whole frame.
+    /// </summary>
+    public const double DueTolerance = 1e-5;
+
     private float timeScale = 1f;
 
     /// <summary>Scaled seconds of the current frame.</summary>

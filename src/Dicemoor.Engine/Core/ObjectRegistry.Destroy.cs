@@ -36,8 +36,12 @@ public sealed partial class ObjectRegistry
 
     private static void DisableTree(GameObject go)
     {
-        foreach (var c in go.components)
+        // Index loop: an OnDisable may add components, which must be disabled too.
+        for (int i = 0; i < go.components.Count; i++)
+        {
+            var c = go.components[i];
             if (c.enableNotified && !c.IsDestroyed) { c.enableNotified = false; c.OnDisable(); }
+        }
         foreach (var child in go.Transform.Children.ToArray()) DisableTree(child.GameObject);
     }
 

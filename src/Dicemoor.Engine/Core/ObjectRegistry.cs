@@ -29,12 +29,12 @@ public sealed partial class ObjectRegistry
     internal void ResumeAwake()
     {
         if (--suspendDepth > 0) return;
-        for (int i = 0; i < pendingAwake.Count; i++)
-        {
-            var c = pendingAwake[i];
-            if (!c.IsDestroyed && !c.awoken && c.GameObject.ActiveInHierarchy) Wake(c);
-        }
+        // Take the batch first: an Awake that instantiates starts a build of its own, which must
+        // wake only its copy, not the rest of this batch ahead of its turn.
+        var batch = pendingAwake.ToArray();
         pendingAwake.Clear();
+        foreach (var c in batch)
+            if (!c.IsDestroyed && !c.awoken && c.GameObject.ActiveInHierarchy) Wake(c);
     }
 
     internal void ComponentAdded(Component c)
@@ -59,7 +59,7 @@ public sealed partial class ObjectRegistry
 
     internal void EnabledChanged(Component c)
     {
-        if (!c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (c.IsDestroyed || !c.awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
         else if (!c.Enabled && c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
     }
@@ -136,7 +136,8 @@ public sealed partial class ObjectRegistry
             if (c.IsDestroyed || c.started) continue;
             if (c.awakeFrame >= frame || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
             c.started = true;
-            c.Start();
+            try { c.Start(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
         batch.Clear();
     }
@@ -147,7 +148,9 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.started && c.IsActiveAndEnabled) c.Update();
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
     }
 
@@ -157,7 +160,9 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.started && c.IsActiveAndEnabled) c.LateUpdate();
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }
     }
 

@@ -15,8 +15,22 @@ public sealed class Camera
     public int ScreenWidth { get; set; } = 540;
     public int ScreenHeight { get; set; } = 960;
 
+    /// <summary>World units that must stay visible across the width (0: none); a narrow window zooms out to keep them.</summary>
+    public float MinVisibleWidth { get; set; }
+
+    /// <summary>Half the visible height actually used, after keeping MinVisibleWidth in view.</summary>
+    public float EffectiveOrthographicSize
+    {
+        get
+        {
+            if (MinVisibleWidth <= 0 || ScreenWidth <= 0) return OrthographicSize;
+            float aspect = ScreenWidth / (float)Math.Max(1, ScreenHeight);
+            return Math.Max(OrthographicSize, MinVisibleWidth / 2f / aspect);
+        }
+    }
+
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => ScreenHeight / (2f * OrthographicSize);
+    public float PixelsPerUnit => ScreenHeight / (2f * EffectiveOrthographicSize);
 
     public Vector2 WorldToScreen(Vector3 world) => WorldToScreen(new Vector2(world.X, world.Y));
 

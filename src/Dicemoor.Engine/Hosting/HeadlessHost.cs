@@ -3,6 +3,8 @@ namespace Dicemoor.Engine.Hosting;
 /// <summary>A host with no window: it steps exact frames, so tests and command-line runs never sleep.</summary>
 public class HeadlessHost : EngineHost
 {
+    public HeadlessHost() => ThrowComponentExceptions = true;
+
     /// <summary>Seconds of one stepped frame (default 1/60).</summary>
     public float FrameSeconds { get; set; } = 1f / 60f;
 
@@ -14,7 +16,7 @@ public class HeadlessHost : EngineHost
     /// <summary>Steps whole frames until at least this many real seconds have passed.</summary>
     public void Advance(double seconds)
     {
-        double target = Time.RealtimeSinceStartup + seconds - 1e-9;
+        double target = Time.RealtimeSinceStartup + seconds - FrameTime.DueTolerance;
         while (Time.RealtimeSinceStartup < target) Step(FrameSeconds);
     }
 

@@ -70,7 +70,7 @@ public sealed class InvokeScheduler
             if (e.Cancelled || t.FrameCount < e.MinFrame) continue;
             if (e.Owner != null && e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
             double now = e.Unscaled ? t.RealtimeSinceStartup : t.Time;
-            if (now < e.Due - 1e-9) continue;
+            if (now < e.Due - FrameTime.DueTolerance) continue;
             if (e.Repeat > 0) { e.Due += e.Repeat; e.MinFrame = t.FrameCount + 1; }
             else e.Cancelled = true;
             try { e.Action(); }

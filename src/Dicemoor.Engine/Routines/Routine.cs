@@ -84,8 +84,8 @@ public sealed class Routine
         return wait switch
         {
             WaitKind.Frame => true,
-            WaitKind.Scaled => time.Time >= until - 1e-9,
-            WaitKind.Real => time.RealtimeSinceStartup >= until - 1e-9,
+            WaitKind.Scaled => time.Time >= until - FrameTime.DueTolerance,
+            WaitKind.Real => time.RealtimeSinceStartup >= until - FrameTime.DueTolerance,
             WaitKind.Custom => !custom!.KeepWaiting,
             WaitKind.Nested => nested!.IsDone,
             _ => false,

@@ -7,6 +7,7 @@ namespace Dicemoor.Engine.Scenes;
 public sealed class SceneLoadOperation : CustomYieldInstruction, INotifyCompletion
 {
     private Action? continuations;
+    private Action<SceneLoadOperation>? completed;
 
     internal SceneLoadOperation(string sceneName, LoadSceneMode mode, bool unload)
     {
@@ -22,12 +23,24 @@ public sealed class SceneLoadOperation : CustomYieldInstruction, INotifyCompleti
     public Scene? Scene { get; internal set; }
     public override bool KeepWaiting => !IsDone;
 
-    public event Action<SceneLoadOperation>? Completed;
+    /// <summary>Raised once when done; a handler added after that is called at once.</summary>
+    public event Action<SceneLoadOperation>? Completed
+    {
+        add
+        {
+            if (value == null) return;
+            if (IsDone) value(this);
+            else completed += value;
+        }
+        remove => completed -= value;
+    }
 
     internal void Complete()
     {
         IsDone = true;
-        Completed?.Invoke(this);
+        var handlers = completed;
+        completed = null;
+        handlers?.Invoke(this);
         var c = continuations;
         continuations = null;
         c?.Invoke();

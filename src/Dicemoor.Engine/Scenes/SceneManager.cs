@@ -62,7 +62,10 @@ public sealed class SceneManager
 
     internal void ProcessPending()
     {
-        while (pending.Count > 0)
+        // Only what was asked before this pass: a load asked while loading (from Awake, a loaded
+        // notice or an awaiter) waits for the next frame, so a scene reloading itself cannot spin.
+        int count = pending.Count;
+        for (int i = 0; i < count; i++)
         {
             var op = pending[0];
             pending.RemoveAt(0);

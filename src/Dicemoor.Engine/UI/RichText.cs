@@ -86,7 +86,9 @@ public static class RichText
             if (percent) value = value[..^1];
             if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) || n <= 0) return false;
             flush();
-            sizes.Push(percent ? (0f, n / 100f) : (n, 1f));
+            // A percentage is of the enclosing size.
+            var (abs, scale) = sizes.Count > 0 ? sizes.Peek() : (0f, 1f);
+            sizes.Push(!percent ? (n, 1f) : abs > 0 ? (abs * n / 100f, 1f) : (0f, scale * n / 100f));
             return true;
         }
         return false;

@@ -14,13 +14,13 @@ public static class MatchScreenBuilder
         var canvas = Ui.CreateCanvas("Match-UI", 10);
         var ui = canvas.GameObject.AddComponent<UIMatch>();
         ui.inGameMatchData = data;
-        for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat);
+        for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
         ui.matchMakingUI = Searching(canvas);
         return ui;
     }
 
     /// <summary>Seat 0 bottom left, 1 top left, 2 top right, 3 bottom right, like the board's bases.</summary>
-    private static PlayerUI Slot(Canvas canvas, int seat)
+    private static PlayerUI Slot(Canvas canvas, int seat, InGameMatchData data)
     {
         bool left = seat is 0 or 1, top = seat is 1 or 2;
         var rt = Ui.Create(canvas, "PlayerUI" + seat);
@@ -52,15 +52,11 @@ public static class MatchScreenBuilder
         dice.Anchor(new Vector2(0.5f, 0.5f), new Vector2(left ? 120 : -120, 30), new Vector2(130, 130));
         slot.DiceAnchor = dice;
         var undo = Ui.Create(rt, "Undo");
-        undo.GameObject.AddComponent<UndoController>().PlayerIndex = seat;
-        slot.undocontroller = undo.GameObject.GetComponent<UndoController>();
-        if (seat == 0)
-            for (int i = 0; i < 2; i++)
-            {
-                var b = Ui.Button(profile, "ReRoll" + i, i == 0 ? "1-3" : "4-6", new Vector2(90, 60), null, new Color(90, 150, 240));
-                b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(215, 70 - i * 80), new Vector2(90, 60));
-                slot.UndoUIS.Add(b);
-            }
+        var controller = undo.GameObject.AddComponent<UndoController>();
+        controller.PlayerIndex = seat;
+        controller.inGameMatchData = data;
+        slot.undocontroller = controller;
+        if (seat == 0) ReRollOptions(slot, controller, profile);
         var seconds = Ui.Label(profile, "Seconds", "", 34f, new Color(255, 255, 255, 220));
         seconds.RectTransform.Anchor(new Vector2(0.5f, 1), new Vector2(ax, -18), new Vector2(120, 40));
         seconds.GameObject.SetActive(false);
@@ -68,6 +64,29 @@ public static class MatchScreenBuilder
         slot.searchingUI = SearchingLook(rt);
         rt.GameObject.SetActive(false);
         return slot;
+    }
+
+    /// <summary>The human's paid re-roll choices, one small button per category, beside the dice.</summary>
+    private static void ReRollOptions(PlayerUI slot, UndoController controller, RectTransform profile)
+    {
+        var column = Ui.Create(profile, "ReRolls");
+        column.Anchor(new Vector2(0.5f, 0.5f), new Vector2(215, 20), new Vector2(96, 300));
+        controller.UndosParent = column.GameObject;
+        var categories = (controller.rollDiceUndoData ?? RollDiceUndoData.Default).UndoCategories;
+        int n = Math.Min(3, categories.Count);
+        for (int i = 0; i < n; i++)
+        {
+            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, new Color(90, 150, 240));
+            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 100 - i * 100);
+            var option = b.GameObject.AddComponent<UndoCategoryOption>();
+            option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 24f);
+            option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
+            option.Cost = Ui.Label(b, "Cost", "", 26f, UndoCategoryOption.AffordableCost);
+            option.Cost.RectTransform.AnchoredPosition = new Vector2(0, -18);
+            b.OnClick.AddListener(option.OnSelectUndoCatagory);
+            controller.Undos.Add(option);
+            slot.UndoUIS.Add(b);
+        }
     }
 
     private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)

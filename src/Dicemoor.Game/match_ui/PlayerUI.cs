@@ -10,7 +10,7 @@ using V.Core;
 /// One seat's slot: avatar, frame and name, the seat's dice, the turn ring (roll time, then the move
 /// ring that drains in the seat's colour and turns red at the end), the life icons and the re-roll buttons.
 /// </summary>
-public partial class PlayerUI : Component
+public partial class PlayerUI : Component, IReRollSeatSlot
 {
     /// <summary>The seat this slot shows, 0 to 3.</summary>
     public int playerIndex;
@@ -18,13 +18,16 @@ public partial class PlayerUI : Component
     public Label? initials, nameLabel, playerScore, lefTurnTime, RemainUndoNumber;
     public Image? turnTimer, Indicator;
     public List<Transform> healths = new();
-    public int cumulativeAutoPegMoveAvailable;
+    public int cumulativeAutoPegMoveAvailable { get; set; }
     public UndoController? undocontroller;
     public List<Button> UndoUIS = new();
     public int maxreroll = 5;
     public bool IsUndoController;
-    public int Botcounter = 2;
-    public int dicenumber;
+    public int Botcounter { get; set; } = 2;
+    public int dicenumber { get; set; }
+    public GameObject? InsufficientGem { get; set; }
+    public bool IsAutoDiceRolled { get; set; }
+    public bool IsSecondRolled { get; set; }
     public DiceAnimationController? DiceAnimationController;
     /// <summary>World point where the seat's dice stands.</summary>
     public Vector2 DiceOrigin;
@@ -100,7 +103,7 @@ public partial class PlayerUI : Component
         if (RemainUndoNumber != null) RemainUndoNumber.Text = "5";
         if (undocontroller != null)
         {
-            undocontroller.UndoCosts = rows;
+            undocontroller.rerolldatas = rows;
             undocontroller.ShowUndoOptions(maxReRoll, false);
         }
         maxreroll = maxReRoll;

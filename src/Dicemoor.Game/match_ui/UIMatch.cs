@@ -7,7 +7,7 @@ using V.Core;
 /// timer into the roll, automatic-roll and move phases, and takes a life when the human lets the move
 /// time run out with a real choice.
 /// </summary>
-public partial class UIMatch : Component
+public partial class UIMatch : Component, IReRollMatchScreen
 {
     public PlayerUI?[] playersUI = new PlayerUI?[4];
     public List<PlayerUI> activePlayersUI = new();

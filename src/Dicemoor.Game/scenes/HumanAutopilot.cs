@@ -46,7 +46,7 @@ public class HumanAutopilot : Component
         choicePending = false;
         if (board.availablePegsToMove.Count < 2) return;
         var human = EngineObject.FindObjectOfType<LocalHuman>();
-        var peg = human?.AutoAssistManager?.AIStartThinking("Easy", board);
+        var peg = human?.AutoAssistManager?.AIStartThinking(board);
         if (peg != null) EventManager.Raise(new PegClickedEvent(peg));
     }
 }

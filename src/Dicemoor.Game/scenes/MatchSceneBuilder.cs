@@ -15,6 +15,7 @@ public static class MatchSceneBuilder
         UiSystem.Ensure(host);
         Camera.Main.Position = Vector2.Zero;
         Camera.Main.OrthographicSize = 3.6f;
+        Camera.Main.MinVisibleWidth = 5.3f;
         InGameMatchData.currentGameType = GameType.Classic;
         InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
         BuildMatch(BoardContent.MatchData(), withLook: true);

@@ -6,25 +6,6 @@ using Dicemoor.Engine;
 /// </summary>
 public partial class AnalyticsEvent : Component
 {
-    public enum EventType
-    {
-        FIRST_LAUNCH = 0,
-        GAMELAUNCH = 1,
-        DEVICE_DETAILS = 2,
-        PRIVACY_POLICY_ACCEPT = 3,
-        SPLASH_SCREEN_LOADING = 4,
-        SELECT_MATCH_PLAY = 7,
-        SELECT_MAP = 8,
-        FTUE_LUDO_STEP_1 = 44,
-        FTUE_LUDO_STEP_2 = 45,
-        FTUE_LUDO_STEP_3 = 46,
-        FTUE_LUDO_STEP_4 = 47,
-        MATCH_START = 99,
-        PEG_MOVE_ACTION = 101,
-        DICE_CLICK_ACTION = 102,
-        PEG_OUT = 103,
-    }
-
     public const int Slots = 21;
 
     private sealed class State
@@ -37,6 +18,7 @@ public partial class AnalyticsEvent : Component
         public bool HammerCollected, AutoMoveUsed;
         public string RigType = "", RigCondition = "";
         public readonly Queue<string[]> Recent = new();
+        public List<IAnalyticsOutlet>? Outlets;
     }
 
     private static readonly HostLocal<State> state = new(() => new State());
@@ -60,15 +42,26 @@ public partial class AnalyticsEvent : Component
         Dicemoor.Engine.Platform.PlayerPrefs.GetInt("TotalMatchesStarted", 0);
 
     /// <summary>Copies the slots into a fresh 21-slot array and hands it on.</summary>
+    /// <summary>
+    /// Copies the slots into a fresh 21-slot array, fills the tutorial flag (unless the caller did),
+    /// the environment and the device id, and hands it to every outlet. More than 21 slots are refused.
+    /// </summary>
     public static void SendEvent(string[] slots, bool isRematch)
     {
+        if (slots.Length > Slots) return;
         var full = new string[Slots];
         for (int i = 0; i < Slots; i++) full[i] = i < slots.Length ? slots[i] ?? "" : "";
         if (!isRematch) full[14] = FTUEManager.Incomplete ? "True" : "False";
+        full[19] = AnalyticsSettings.Current.environment;
+        full[20] = Dicemoor.Engine.Platform.DeviceInfo.Current.DeviceId;
         var recent = state.Value.Recent;
         recent.Enqueue(full);
         while (recent.Count > 64) recent.Dequeue();
+        foreach (var outlet in Outlets) outlet.Send(full);
     }
+
+    /// <summary>Where events go; the local file outlet is there from the first event.</summary>
+    public static List<IAnalyticsOutlet> Outlets => state.Value.Outlets ??= new List<IAnalyticsOutlet> { new LocalAnalyticsOutlet(AnalyticsSettings.Current.outletFile) };
 
     public static void SendAnalytics(EventType type, params object[] values)
     {

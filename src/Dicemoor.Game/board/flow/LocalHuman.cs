@@ -46,7 +46,7 @@ public class LocalHuman : Player
     public void GetAutoAssistMove(PlayerAutoAssistEvent e)
     {
         if (ludoBoard == null || AutoAssistManager == null) return;
-        var peg = AutoAssistManager.AIStartThinking("Easy", ludoBoard);
+        var peg = AutoAssistManager.AIStartThinking(ludoBoard);
         if (peg != null) EventManager.Raise(new PegClickedEvent(peg));
     }
 }

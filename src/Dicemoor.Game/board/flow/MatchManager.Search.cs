@@ -82,7 +82,7 @@ public partial class MatchManager
         bot.inGameMatchData ??= runtimeMatchData;
         bot.SetAI();
         bot.ludoBoard = board;
-        PlayerPrefs.SetString(string.Format("Bot{0}_difficulty", seat), bot.botBehaviourManager?.DifficultyName ?? "");
+        PlayerPrefs.SetString(string.Format("Bot{0}_difficulty", seat), bot.botBehaviourManager?.loadedBot?.DifficultyName ?? "");
         PlayerPrefs.Save();
         FinishSeat(holder, bot, seat, playername);
     }

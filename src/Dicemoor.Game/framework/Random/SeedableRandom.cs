@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 

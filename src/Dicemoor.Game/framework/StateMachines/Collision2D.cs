@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Physics;
 
 namespace V.Core;
 

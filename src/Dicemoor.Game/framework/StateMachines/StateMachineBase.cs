@@ -1,5 +1,7 @@
 using System.Reflection;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Physics;
+using Dicemoor.Engine.UI;
 
 namespace V.Core;
 
@@ -7,13 +9,17 @@ namespace V.Core;
 /// A component whose behaviour follows an enumeration-valued state. For state S the handlers are
 /// the methods named S_Frame, S_LateFrame, S_TriggerBegin and so on; each event reaches only the
 /// handler of the state in force. States change through <see cref="StateMachineHandler.SetState"/>.
+/// Pointer events arrive from the UI dispatch when the object carries a collider; physics events
+/// arrive through the public On... entry points.
 /// </summary>
-public abstract class StateMachineBase : Component
+public abstract class StateMachineBase : Component,
+    IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IDragHandler
 {
     private const BindingFlags HandlerFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     protected StateMachineHandler stateMachineHandler = null!;
     private Enum? _currentState;
+    private bool pointerOver;
 
     public Action DoFrame = DoNothing;
     public Action DoLateFrame = DoNothing;
@@ -73,7 +79,27 @@ public abstract class StateMachineBase : Component
         return field == null ? Default : (T?)field.GetValue(this);
     }
 
-    protected override void Update() => DoFrame();
+    protected override void Update()
+    {
+        DoFrame();
+        if (pointerOver) DoCursorOver();
+    }
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
+    {
+        pointerOver = true;
+        DoCursorEnter();
+    }
+
+    void IPointerExitHandler.OnPointerExit(PointerEventData eventData)
+    {
+        pointerOver = false;
+        DoCursorLeave();
+    }
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => DoCursorPress();
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => DoCursorRelease();
+    void IDragHandler.OnDrag(PointerEventData eventData) => DoCursorDrag();
 
     protected override void LateUpdate() => DoLateFrame();
 

@@ -15,6 +15,7 @@ public partial class Timers
         public List<Timer>? timers;
         public readonly List<Timer> inIdleEndedClocks = new();
         public bool loaded;
+        public long ticks;
     }
 
     private static readonly HostLocal<State> state = new(() => new State());
@@ -28,6 +29,12 @@ public partial class Timers
         AdvanceTime(awaySeconds);
         RoutineStarter.Start(Tick());
     }
+
+    /// <summary>True once Init has given the timers their list.</summary>
+    public static bool IsInitialized => state.Value.timers != null;
+
+    /// <summary>Whole seconds the running tick has added so far, so away time can leave them out.</summary>
+    public static long TickCount => state.Value.ticks;
 
     public static void AdvanceTime(int seconds) => LoadAll(seconds);
 
@@ -45,6 +52,7 @@ public partial class Timers
             var s = state.Value;
             if (!s.loaded || s.timers == null) continue;
             foreach (var t in s.timers) t.Elapsed += 1;
+            s.ticks++;
         }
     }
 

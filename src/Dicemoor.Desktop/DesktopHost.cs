@@ -1,0 +1,114 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Audio;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Input;
+using Dicemoor.Engine.UI;
+using Raylib_cs;
+using Color = Dicemoor.Engine.Graphics.Color;
+
+namespace Dicemoor.Desktop;
+
+/// <summary>
+/// The game in a desktop window: a resizable portrait window, 60 frames a second. Each frame polls input,
+/// steps the engine by the real frame time (at most <see cref="MaxFrameSeconds"/>), then draws the world and the UI.
+/// </summary>
+public sealed class DesktopHost : EngineHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Dicemoor";
+    /// <summary>A longer frame (a stall, a dragged window) is stepped as this many seconds so nothing jumps.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly WorldRenderer world = new();
+    private readonly UiRenderer ui = new();
+    private RaylibFonts? fonts;
+    private RaylibGraphics? graphics;
+    private bool windowOpen, focused = true;
+
+    public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>Opens the window and installs input and audio. Call once, before the game is configured.</summary>
+    public void Open()
+    {
+        if (windowOpen) return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
+        Raylib.SetTargetFPS(60);
+        windowOpen = true;
+        fonts = new RaylibFonts();
+        if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
+        graphics = new RaylibGraphics(fonts);
+        AddSystem(new InputSystem(new RaylibInput()));
+        AudioSystem.Install(this, RaylibAudioDevice.Create());
+    }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits or maxFrames have run; writes the last frame as a PNG when asked.
+    /// False when the screenshot could not be written.
+    /// </summary>
+    public bool Run(int? maxFrames = null, string? screenshotPath = null)
+    {
+        Open();
+        bool ok = true;
+        for (int frame = 1; ; frame++)
+        {
+            bool last = maxFrames.HasValue && frame >= maxFrames.Value;
+            Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            if (Raylib.WindowShouldClose()) Quit();
+            TrackFocus();
+
+            Raylib.BeginDrawing();
+            DrawFrame(graphics!);
+            if ((last || QuitRequested) && screenshotPath != null) ok = WriteScreenshot(screenshotPath);
+            Raylib.EndDrawing();
+
+            if (last || QuitRequested) return ok;
+        }
+    }
+
+    private void DrawFrame(RaylibGraphics g)
+    {
+        g.BeginFrame();
+        g.Clear(Services.TryGet<Camera>()?.Background ?? Color.Black);
+        world.Draw(this, g);
+        ui.Draw(this, g);
+        g.EndFrame();
+    }
+
+
+    private void TrackFocus()
+    {
+        bool now = Raylib.IsWindowFocused();
+        if (now == focused) return;
+        focused = now;
+        NotifyFocus(now);
+    }
+
+    private static bool WriteScreenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // Flush the queued shapes and read the back buffer before it is swapped away.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) Console.WriteLine($"Screenshot written to {path}");
+        else Log.Error($"Could not write the screenshot to {path}.");
+        return ok;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed) return;
+        base.Dispose(); // disposes the audio device among the services
+        graphics?.Dispose();
+        fonts?.Dispose();
+        if (windowOpen) Raylib.CloseWindow();
+        windowOpen = false;
+    }
+}

@@ -1,0 +1,53 @@
+using Dicemoor.Engine.Audio;
+using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Platform;
+
+namespace Dicemoor.Desktop;
+
+public static class Program
+{
+    /// <summary>Frames a headless run takes when --frames is not given.</summary>
+    private const int DefaultHeadlessFrames = 600;
+
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
+        if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
+
+        return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
+    }
+
+    private static int RunWindow(DesktopOptions options, string[] args)
+    {
+        using var host = new DesktopHost();
+        host.Open();
+        // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
+        PlatformServices.InstallDesktop(host, args);
+        GameBootstrap.Configure(host);
+        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+    }
+
+    private static int RunHeadless(DesktopOptions options, string[] args)
+    {
+        if (options.ScreenshotPath != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
+        using var host = new HeadlessHost();
+        AudioSystem.Install(host, new NullAudioDevice());
+        PlatformServices.InstallDesktop(host, args);
+        GameBootstrap.Configure(host);
+        int frames = options.Frames ?? DefaultHeadlessFrames;
+        for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
+        Console.WriteLine($"Ran {host.Time.FrameCount} frames headless.");
+        return 0;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Dicemoor.Desktop;
+
+/// <summary>
+/// The regular and bold text fonts: a system TTF (DejaVu Sans or a close relative) loaded once at a large
+/// base size and scaled down smoothly, or Raylib's built-in font when none is found.
+/// </summary>
+public sealed unsafe class RaylibFonts : IDisposable
+{
+    private const int BaseSize = 64;
+
+    private static readonly string[] Folders =
+    {
+        "/usr/share/fonts/truetype/dejavu", "/usr/share/fonts/TTF", "/usr/share/fonts/dejavu",
+        "/usr/share/fonts/truetype", "/usr/local/share/fonts", "/usr/share/fonts",
+        "/Library/Fonts", "/System/Library/Fonts/Supplemental", "C:/Windows/Fonts",
+    };
+
+    private static readonly string[] RegularNames = { "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "Arial.ttf", "arial.ttf" };
+    private static readonly string[] BoldNames = { "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf" };
+
+    private readonly Font regular, bold;
+    private readonly bool ownsRegular, ownsBold;
+    private byte[] utf8 = new byte[256];
+
+    public RaylibFonts()
+    {
+        int[] codepoints = Codepoints();
+        ownsRegular = TryLoad(RegularNames, codepoints, out regular);
+        ownsBold = TryLoad(BoldNames, codepoints, out bold);
+        if (!ownsRegular) regular = Raylib.GetFontDefault();
+        if (!ownsBold) bold = regular;
+        IsFallback = !ownsRegular;
+    }
+
+    /// <summary>True when no TTF was found and the built-in font is used.</summary>
+    public bool IsFallback { get; }
+
+    public void Draw(string text, Vector2 position, float size, RlColor color, bool isBold)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return;
+        var font = isBold ? bold : regular;
+        fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
+    }
+
+    public Vector2 Measure(string text, float size, bool isBold)
+    {
+        if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, Math.Max(size, 0));
+        var font = isBold ? bold : regular;
+        fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
+    }
+
+    // The built-in font is tiny and needs letter spacing; TTF glyphs carry their own advance.
+    private float Spacing(float size) => IsFallback ? size / 10f : 0f;
+
+    private byte[] Encode(string text)
+    {
+        int max = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < max) utf8 = new byte[Math.Max(max, utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, 0, text.Length, utf8, 0);
+        utf8[n] = 0;
+        return utf8;
+    }
+
+    private static bool TryLoad(string[] names, int[] codepoints, out Font font)
+    {
+        font = default;
+        foreach (var folder in Folders)
+            foreach (var name in names)
+            {
+                string path = Path.Combine(folder, name);
+                if (!File.Exists(path)) continue;
+                font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+                if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) continue;
+                // Mipmaps keep small text crisp when the 64 px glyphs are drawn at 14-20 px.
+                Raylib.GenTextureMipmaps(ref font.Texture);
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                return true;
+            }
+        return false;
+    }
+
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 0x250; c++) list.Add(c); // Latin-1 and Latin Extended A/B
+        int[][] ranges =
+        {
+            new[] { 0x2013, 0x2014 }, new[] { 0x2018, 0x201E }, new[] { 0x2020, 0x2022 }, new[] { 0x2026, 0x2026 },
+            new[] { 0x20AC, 0x20AC }, new[] { 0x2122, 0x2122 }, new[] { 0x2190, 0x2195 }, new[] { 0x2212, 0x2212 },
+            new[] { 0x221E, 0x221E }, new[] { 0x25A0, 0x25A1 }, new[] { 0x25B2, 0x25B6 }, new[] { 0x25BC, 0x25C0 },
+            new[] { 0x25CB, 0x25CF }, new[] { 0x2600, 0x2606 }, new[] { 0x2660, 0x2667 }, new[] { 0x2680, 0x2685 },
+            new[] { 0x2713, 0x2718 }, new[] { 0x2764, 0x2764 },
+        };
+        foreach (var r in ranges) for (int c = r[0]; c <= r[1]; c++) list.Add(c);
+        return list.ToArray();
+    }
+
+    public void Dispose()
+    {
+        if (ownsBold) Raylib.UnloadFont(bold);
+        if (ownsRegular) Raylib.UnloadFont(regular);
+    }
+}

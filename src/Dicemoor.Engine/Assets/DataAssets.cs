@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Dicemoor.Engine.Assets;
+
+/// <summary>
+/// Read-only data files under one assets folder, by path without extension ("Localisation/English"
+/// is Localisation/English.json, else .txt). Each asset is read once and the same instance is handed
+/// out for the rest of the run, so callers must treat what they get as shared and never change it.
+/// Nothing is ever written back. One per host: see <see cref="Current"/>.
+/// </summary>
+public sealed class DataAssets
+{
+    private static readonly string[] Extensions = { ".json", ".txt" };
+
+    private readonly object gate = new();
+    private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, Type Type), object> records = new();
+
+    /// <param name="root">The assets folder; made absolute.</param>
+    public DataAssets(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>The absolute assets folder this instance reads.</summary>
+    public string Root { get; }
+
+    /// <summary>The "assets" folder next to the running program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>
+    /// The current host's assets: its <see cref="DataAssets"/> service, set up on first use over
+    /// <see cref="DefaultRoot"/>. Tests set their own with host.Services.Set(new DataAssets(folder)).
+    /// </summary>
+    public static DataAssets Current
+    {
+        get
+        {
+            var services = EngineHost.Current.Services;
+            var assets = services.TryGet<DataAssets>();
+            if (assets == null)
+            {
+                assets = new DataAssets(DefaultRoot);
+                services.Set(assets);
+            }
+            return assets;
+        }
+    }
+
+    /// <summary>The text of an asset, or null when no such file exists. Throws ArgumentException for a path leaving the folder.</summary>
+    public string? LoadText(string path)
+    {
+        var key = AssetPath.Normalise(path);
+        lock (gate)
+        {
+            if (texts.TryGetValue(key, out var cached)) return cached;
+            foreach (var ext in Extensions)
+            {
+                var file = AssetPath.Resolve(Root, key, ext);
+                if (!File.Exists(file)) continue;
+                var text = File.ReadAllText(file);
+                texts[key] = text;
+                return text;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// An asset read as JSON into T, shared by reference on every later call; null when missing or
+    /// when the file holds JSON null. Malformed JSON throws InvalidDataException naming the asset.
+    /// </summary>
+    public T? Load<T>(string path) where T : class
+    {
+        var key = AssetPath.Normalise(path);
+        lock (gate)
+        {
+            if (records.TryGetValue((key, typeof(T)), out var cached)) return (T)cached;
+            var text = LoadText(key);
+            if (text == null) return null;
+            T? value;
+            try { value = Json.Deserialize<T>(text); }
+            catch (JsonException e)
+            {
+                throw new InvalidDataException($"Asset '{key}' is not valid {typeof(T).Name} data: {e.Message}", e);
+            }
+            if (value != null) records[(key, typeof(T))] = value;
+            return value;
+        }
+    }
+
+    /// <summary>Whether an asset file exists for this path.</summary>
+    public bool Exists(string path) => LoadText(path) != null;
+}

@@ -1,0 +1,27 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
+
+namespace Dicemoor;
+
+/// <summary>The game's entry point: every host (window, headless, tests) hands itself here once before its first frame.</summary>
+public static class GameBootstrap
+{
+    public const string FirstScene = SplashScene.Name;
+
+    /// <summary>Registers the game's scenes on the host and starts loading "Splash" (it opens at the end of frame 1).</summary>
+    public static void Configure(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.MakeCurrent();
+        if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
+        var scenes = host.Scenes;
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(LobbyScenes.Main, LobbyScenes.BuildMain);
+        scenes.Register(LobbyScenes.MainUI, LobbyScenes.BuildMainUI);
+        scenes.Register(MatchScenes.Match, MatchScenes.BuildMatch);
+        scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
+        scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.LoadSceneAsync(FirstScene);
+    }
+}

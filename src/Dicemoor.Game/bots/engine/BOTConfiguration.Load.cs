@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Dicemoor.Engine;
+using V.Core;
+
+public partial class BOTConfiguration
+{
+    public const string AssetPath = "BotConfiguration";
+
+    private sealed class Shared { public BOTConfiguration? Value; }
+
+    private static readonly HostLocal<Shared> shared = new(() => new Shared());
+
+    /// <summary>The shipped asset, read once per host.</summary>
+    public static BOTConfiguration Default => shared.Value.Value ??= FromJson(FrameworkResources.LoadText(AssetPath));
+
+    /// <summary>Builds the asset from its stored form, naming rules by class; unknown rule names are errors and skipped.</summary>
+    public static BOTConfiguration FromJson(string? json)
+    {
+        var result = new BOTConfiguration();
+        if (string.IsNullOrWhiteSpace(json)) return result;
+        var options = new JsonSerializerOptions(BotsJson.Options);
+        options.Converters.Add(new JsonStringEnumConverter());
+        var stored = JsonSerializer.Deserialize<Stored>(json, options) ?? new Stored();
+        result.BotVariations = Build(stored.BotVariations);
+        result.RapidModeBotVariations = Build(stored.RapidModeBotVariations);
+        result.PlayerAssistConfig = Build(stored.PlayerAssistConfig);
+        result.classicAISelectionData = stored.classicAISelectionData ?? new AIVariationType();
+        result.rapidAISelectionData = stored.rapidAISelectionData ?? new AIVariationType();
+        return result;
+    }
+
+    private static List<BOTConfig> Build(List<StoredConfig>? rows)
+    {
+        var list = new List<BOTConfig>();
+        if (rows == null) return list;
+        foreach (var row in rows)
+        {
+            var config = new BOTConfig { DifficultyName = row.DifficultyName, AIPoolType = row.AIPoolType };
+            foreach (string name in row.BotActions)
+            {
+                var rule = BotRules.Get(name);
+                if (rule == null) Log.Error("Unknown bot rule : " + name);
+                else config.BotActions.Add(rule);
+            }
+            list.Add(config);
+        }
+        return list;
+    }
+
+    private sealed class Stored
+    {
+        public List<StoredConfig>? BotVariations;
+        public List<StoredConfig>? RapidModeBotVariations;
+        public AIVariationType? classicAISelectionData;
+        public AIVariationType? rapidAISelectionData;
+        public List<StoredConfig>? PlayerAssistConfig;
+    }
+
+    private sealed class StoredConfig
+    {
+        public string DifficultyName = "";
+        public AIPoolType AIPoolType;
+        public List<string> BotActions = new();
+    }
+}

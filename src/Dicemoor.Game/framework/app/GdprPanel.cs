@@ -1,0 +1,64 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
+
+namespace V.Core;
+
+/// <summary>
+/// The consent panel asked before anything loads. The stored "_Consent" (default 1) lets the start-up
+/// go on at once; any other value shows the panel until the player accepts.
+/// </summary>
+public class GdprPanel : Component
+{
+    public const string ConsentKey = "_Consent";
+
+    private TweenAnimation? showTween;
+    private Action? onAccept;
+    public ConsentSettings settings = new();
+
+    public void Bind(TweenAnimation tween, ConsentSettings consent)
+    {
+        showTween = tween;
+        settings = consent;
+    }
+
+    public void GetGDPRConsent(Action? callback)
+    {
+        onAccept = callback;
+        if (PlayerPrefs.GetInt(ConsentKey, 1) != 1)
+        {
+            Show();
+            return;
+        }
+        callback?.Invoke();
+        GameObject.SetActive(false);
+    }
+
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        showTween?.PlayForward();
+    }
+
+    public void Accept()
+    {
+        Log.Info("Accept consent");
+        SaveConsentInfo();
+        if (showTween != null)
+        {
+            showTween.AddStepCompleteListener(() => { if (!IsDestroyed) Destroy(GameObject); });
+            showTween.PlayBackwards();
+        }
+        else Destroy(GameObject);
+        onAccept?.Invoke();
+    }
+
+    public void SaveConsentInfo()
+    {
+        PlayerPrefs.SetInt(ConsentKey, 1);
+        PlayerPrefs.Save();
+    }
+
+    public void OpenPrivacyPolicy() => Application.OpenUrl(settings.privacyPolicyUrl);
+
+    public void OpenTermsOfServices() => Application.OpenUrl(settings.termsOfServiceUrl);
+}

@@ -1,0 +1,8 @@
+namespace V.Core;
+
+public enum SceneType
+{
+    MainMenu = 0,
+    Match = 1,
+    StressTest = 2,
+}

@@ -1,0 +1,74 @@
+using System.Text.Json;
+using Dicemoor.Engine.Assets;
+using Dicemoor.Engine.Audio;
+
+namespace V.Core;
+
+/// <summary>
+/// Builds the sound database from its design data: "sounds/sound_database" (entries) and
+/// "sounds/clips" (clip recipes made by the synth). Clips are made once per host and shared.
+/// </summary>
+public static class SoundDatabaseLoader
+{
+    public const string DatabasePath = "sounds/sound_database";
+    public const string ClipsPath = "sounds/clips";
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+
+    [Serializable]
+    public class Entry
+    {
+        public string eventId = "";
+        public string category = "";
+        public string mixerGroup = "";
+        public float volume = 1f;
+        public int maxCount;
+        public int priority = 128;
+        public List<string> clips = new();
+    }
+
+    [Serializable]
+    public class DatabaseFile
+    {
+        public float masterVolume = 1f;
+        public List<Entry> sounds = new();
+    }
+
+    [Serializable]
+    public class ClipsFile
+    {
+        public List<ClipRecipe> clips = new();
+    }
+
+    private static string Text(string path) => Resources.LoadText(path) ?? throw new FileNotFoundException("Missing data asset " + path + ".");
+
+    public static DatabaseFile ReadDatabase() => JsonSerializer.Deserialize<DatabaseFile>(Text(DatabasePath), Options)!;
+
+    public static ClipsFile ReadClips() => JsonSerializer.Deserialize<ClipsFile>(Text(ClipsPath), Options)!;
+
+    /// <summary>The database of the shipped data, with its clips made and routed to the mixer's groups.</summary>
+    public static SoundDatabase Load(AudioMixer mixer)
+    {
+        var made = new Dictionary<string, AudioClip>();
+        foreach (var recipe in ReadClips().clips) made[recipe.name] = recipe.Build();
+        return Build(ReadDatabase(), made, mixer);
+    }
+
+    public static SoundDatabase Build(DatabaseFile file, IReadOnlyDictionary<string, AudioClip> clips, AudioMixer? mixer)
+    {
+        var db = new SoundDatabase();
+        db.Init();
+        db.SetMasterVolume(file.masterVolume);
+        foreach (var e in file.sounds)
+        {
+            var list = new List<AudioClip>();
+            foreach (var name in e.clips)
+                list.Add(clips.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException("Sound " + e.eventId + " names a missing clip " + name + "."));
+            db.AddNewSound(new Sound(e.eventId, e.category, e.volume, list, e.maxCount, e.priority)
+            {
+                mixerGroup = mixer?.FindGroup(e.mixerGroup),
+            });
+        }
+        return db;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Scenes;
+using Dicemoor.Engine.UI;
+
+/// <summary>"Match" holds the board of the chosen mode; "Match-UI" a way back to the lobby. "Map" is a placeholder.</summary>
+public static class MatchScenes
+{
+    public const string Match = "Match";
+    public const string MatchUI = "Match-UI";
+    public const string Map = "Map";
+
+    public static void BuildMatch(Scene scene)
+    {
+        UiSystem.Ensure(EngineHost.Current);
+        Camera.Main.Position = Vector2.Zero;
+        Camera.Main.OrthographicSize = 3.6f;
+        Camera.Main.Background = Color.Hex("#1b2340");
+        MatchSceneBuilder.BuildMatch(BoardContent.MatchData(), withLook: true);
+    }
+
+    public static void BuildMatchUI(Scene scene)
+    {
+        var canvas = Ui.CreateCanvas("MatchCanvas", 10);
+        var back = Ui.Button(canvas, "BackButton", "Lobby", new Vector2(240, 96), () => V.Core.EventManager.Raise(new MainMenu_Event()), Color.Hex("#e63946"));
+        back.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(150, -80), new Vector2(240, 96));
+    }
+
+    public static void BuildMap(Scene scene)
+    {
+        var canvas = Ui.CreateCanvas("MapCanvas");
+        var label = Ui.Label(canvas, "Title", "Map", 80f);
+        label.RectTransform.Stretch();
+    }
+}

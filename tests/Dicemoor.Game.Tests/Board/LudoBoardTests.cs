@@ -1,0 +1,106 @@
+using V.Core;
+using Xunit;
+
+namespace Dicemoor.Game.Tests.Board;
+
+public class LudoBoardTests : BoardFixture
+{
+    [Theory]
+    [InlineData(GameType.Classic, 52, 5, 57)]
+    [InlineData(GameType.Rapid, 36, 3, 39)]
+    public void Builds_ring_lanes_and_four_paths(GameType type, int ring, int lane, int path)
+    {
+        BuildBoard(type);
+        Assert.Equal(ring, Board.CommonPathTiles.Count);
+        var geo = Board.Geometry;
+        for (int s = 0; s < 4; s++)
+        {
+            Assert.Equal(lane, Board.allBoardTiles[s + 1].Count);
+            var p = Board.playerPaths[s];
+            Assert.Equal(path, p.Count);
+            Assert.Same(Board.CommonPathTiles[geo.StartIndex(s)], p[0]);
+            Assert.Same(Board.CommonPathTiles[geo.TurningIndex(s)], p[geo.TurningPathPosition]);
+            Assert.Equal(Board.allBoardTiles[s + 1], p.GetRange(geo.LaneStartPosition, lane));
+            Assert.Same(Board.BordRef[s].homeTile, p[^1]);
+            Assert.DoesNotContain(Board.CommonPathTiles[geo.StartIndex(s) - 1], p);
+            Assert.Single(p[geo.TurningPathPosition].Arrows, a => a.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void Classic_seat_zero_runs_8_to_51_then_0_to_6_and_square_numbers_follow_each_seat()
+    {
+        BuildBoard(GameType.Classic);
+        var ring = Board.CommonPathTiles;
+        var expected = Enumerable.Range(8, 44).Concat(Enumerable.Range(0, 7)).Select(i => ring[i]);
+        Assert.Equal(expected, Board.playerPaths[0].Take(51));
+        Assert.Equal([1, 2, 3], ring[7].TileIDS.Select(t => t.QuadID));
+        Assert.Equal(4, ring[8].TileIDS.Count);
+        Assert.Equal(0, ring[8].TileIDS.Single(t => t.QuadID == 0).TileID);
+        EventManager.Raise(new TileOrderMake(1));
+        Assert.Equal(Board.playerPaths[1].IndexOf(ring[8]), ring[8].TileNumber());
+        Assert.Equal(-1, Board.allBoardTiles[1][0].TileNumber());
+    }
+
+    [Theory]
+    [InlineData(GameType.Classic, new[] { 3, 8, 16, 21, 29, 34, 42, 47 })]
+    [InlineData(GameType.Rapid, new[] { 6, 15, 24, 33 })]
+    public void Safe_squares_are_the_starts_and_in_classic_eight_after_them(GameType type, int[] safe)
+    {
+        BuildBoard(type);
+        var found = Board.CommonPathTiles.Select((t, i) => (t, i)).Where(x => x.t.IsSafe()).Select(x => x.i);
+        Assert.Equal(safe, found);
+    }
+
+    [Fact]
+    public void Six_opens_the_base_five_moves_only_pegs_on_the_board()
+    {
+        BuildBoard(GameType.Classic);
+        Place(PegOf(0, 0), 10);
+        Place(PegOf(0, 1), 53); // three short of home: room for 3, not for 5
+        Play(0, 6);
+        Assert.Equal([PegOf(0, 0), PegOf(0, 2), PegOf(0, 3)], Board.availablePegsToMove);
+        Assert.False(Board.CanAutoMovePeg());
+        Play(0, 5);
+        Assert.Equal([PegOf(0, 0)], Board.availablePegsToMove);
+        Play(0, 3);
+        Assert.Equal([PegOf(0, 0), PegOf(0, 1)], Board.availablePegsToMove);
+    }
+
+    [Fact]
+    public void Two_seat_match_lists_seat_two_for_the_bot_and_ends_a_turn_without_moves()
+    {
+        BuildBoard(GameType.Classic, seats: 2);
+        Play(1, 6);
+        Assert.Equal(2, Board.GetCurrentPlayerUIIndex());
+        Assert.All(Board.availablePegsToMove, p => Assert.Equal(2, p.GetPlayerIndex()));
+        Assert.Equal(4, Board.availablePegsToMove.Count);
+        Assert.True(Board.CanAutoMovePeg());
+        Play(1, 4);
+        Assert.Empty(Board.availablePegsToMove);
+        Assert.Equal([false], TurnEnds);
+    }
+
+    [Fact]
+    public void Third_six_forfeits_the_turn_and_the_count_never_reaches_the_next_seat()
+    {
+        BuildBoard(GameType.Classic);
+        Play(0, 6);
+        Play(0, 6);
+        Assert.Equal(2, Board.consecutiveSix);
+        Assert.Empty(TurnEnds);
+        Play(0, 6);
+        Assert.True(GamePlaySingleton.Instance.IsCosecutiveSix);
+        Assert.Equal(0, Board.consecutiveSix);
+        Assert.False(PegOf(0, 0).CanPegMove());
+
+        TurnEnds.Clear();
+        Play(0, 6);
+        Play(0, 6);          // two sixes, then the turn passes to seat 1
+        Play(1, 6);
+        Play(1, 6);
+        Assert.False(GamePlaySingleton.Instance.IsCosecutiveSix);
+        Assert.Equal(2, Board.consecutiveSix);
+        Assert.Empty(TurnEnds);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Text;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Audio;
+using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.UI;
+using V.Core;
+
+namespace Dicemoor.Game.Tests.Startup;
+
+public sealed class StartupChainTests : IDisposable
+{
+    private readonly StartupDevice device = new();
+
+    public void Dispose() => device.Dispose();
+
+    private static bool MusicPlaying(string id) =>
+        EngineObject.FindObjectsOfType<AudioSource>().Any(s => s.GameObject.Name.StartsWith(id + "_", StringComparison.Ordinal) && s.IsPlaying);
+
+    [Fact]
+    public void First_start_sends_launch_analytics_in_order_and_writes_the_save_on_quit()
+    {
+        using (var run = device.Launch())
+        {
+            run.RunUntilStarted();
+            Assert.Equal(new[] { "Splash", "Main", "Main-UI" }, run.Loaded);
+        }
+        var names = device.Analytics().Select(e => e[0]).ToList();
+        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH", "DEVICE_DETAILS", "SPLASH_SCREEN_LOADING" }, names);
+        var details = device.Analytics()[2];
+        Assert.Equal("True", details[1]);
+        Assert.Equal("NA", details[7]); // offline
+        Assert.Equal("Development", details[19]);
+        Assert.Equal(device.Settings.GetString(DeviceInfo.DeviceIdKey), details[20]);
+        Assert.Equal(1, device.Settings.GetInt("_FirstAppLaunch"));
+        Assert.Equal(1, device.Settings.GetInt("_FirstAppLaunch_CanUse"));
+
+        byte[] bytes = File.ReadAllBytes(device.SavePath);
+        Assert.False(bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB); // no byte-order mark
+        string text = Encoding.UTF8.GetString(bytes);
+        Assert.DoesNotContain("\r", text);
+        var lines = text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Equal("", lines[2]);
+        Assert.StartsWith("{\"creationTime\"", lines[0]);
+        Assert.StartsWith("{", lines[1]);
+        Assert.DoesNotContain("\n  ", text);
+
+        using (var second = device.Launch()) second.RunUntilStarted();
+        var again = device.Analytics().Skip(4).ToList();
+        Assert.Equal(new[] { "GAMELAUNCH", "DEVICE_DETAILS", "SPLASH_SCREEN_LOADING" }, again.Select(e => e[0]));
+        Assert.Equal("False", again[0][1]);
+        Assert.Equal(2, device.Settings.GetInt("_FirstAppLaunch_CanUse"));
+    }
+
+    [Fact]
+    public void Loading_bar_passes_each_target_and_the_cover_fades_only_when_nearly_full()
+    {
+        device.Settings.SetInt(FTUEManager.CheckpointKey, 6);
+        using var run = device.Launch();
+        var bar = EngineObject.FindObjectOfType<LoadingBar>()!;
+        var cover = EngineObject.FindObjectOfType<LoadingCanvas>()!.GetComponentInChildren<CanvasGroup>()!;
+        var seen = new List<float>();
+        float barWhenFadeBegan = -1f;
+        bool covered = false;
+        while (!run.Root.FinishedLoadingScenes)
+        {
+            run.Host.RunFrames(1);
+            seen.Add(bar.Percentage);
+            if (cover.Alpha >= 0.999f) covered = true;
+            if (covered && barWhenFadeBegan < 0 && cover.Alpha < 0.999f) barWhenFadeBegan = bar.Percentage;
+            Assert.True(seen.Count < 1200);
+        }
+        foreach (var target in new[] { 0.05f, 0.1f, 0.5f, 1f }) Assert.Contains(seen, v => Math.Abs(v - target) < 1e-4);
+        for (int i = 1; i < seen.Count; i++) Assert.True(seen[i] >= seen[i - 1]);
+        Assert.True(barWhenFadeBegan >= 0.99f);
+        Assert.False(EngineObject.FindObjectOfType<LoadingCanvas>()!.GetComponentInChildren<CanvasGroup>(true)!.GameObject.ActiveSelf);
+        Assert.True(MusicPlaying("Music_Menu"));
+    }
+
+    [Fact]
+    public void Menu_music_waits_while_the_first_tutorial_checkpoint_is_due()
+    {
+        using var run = device.Launch(); // a fresh device: checkpoint 1 is due
+        run.RunUntilStarted();
+        run.Host.RunFrames(2);
+        Assert.False(MusicPlaying("Music_Menu"));
+    }
+
+    [Fact]
+    public void Refused_consent_holds_the_start_until_accepted()
+    {
+        device.Settings.SetInt(GdprPanel.ConsentKey, 0);
+        using var run = device.Launch();
+        run.Host.RunFrames(30);
+        var panel = EngineObject.FindObjectOfType<GdprPanel>()!;
+        Assert.True(panel.GameObject.ActiveSelf);
+        Assert.DoesNotContain("Main", run.Loaded);
+
+        panel.Accept();
+        Assert.Equal(1, device.Settings.GetInt(GdprPanel.ConsentKey));
+        run.RunUntilStarted();
+        Assert.True(panel.IsDestroyed);
+        panel.OpenPrivacyPolicy(); // a destroyed panel's settings still name the page
+        var opened = ((RecordingUrlOpener)run.Host.Services.Get<IUrlOpener>()).Opened;
+        Assert.Contains("https://dicemoor.example/privacy", opened);
+    }
+}
