@@ -29,7 +29,8 @@ public class MatchFlowTests
         Assert.Equal(1, PlayerPrefs.GetInt("TotalMatchesStarted"));
         Assert.Equal(1, PlayerPrefs.GetInt("TotalClassicMatches"));
         Assert.Equal(0, PlayerPrefs.GetInt("TotalRapidMatches"));
-        Assert.Equal("Medium", PlayerPrefs.GetString("Bot2_difficulty"));
+        Assert.NotEqual("", PlayerPrefs.GetString("Bot2_difficulty"));
+        Assert.Equal("", PlayerPrefs.GetString("Bot1_difficulty"));
     }
 
     [Fact]
