@@ -1,4 +1,4 @@
-/// <summary>Result-screen rewards of one finishing rank (1 to 4, matched by value).</summary>
+/// <summary>The result-screen rewards of one finishing rank (1 to 4).</summary>
 [Serializable]
 public class HammerSpinBunchDatas
 {

@@ -33,7 +33,8 @@ public static class MatchContent
         return new T();
     }
 
-    public static WageringSystem Stakes() => Load<WageringSystem>("Stakes.json");
+    /// <summary>The stake boxes of both modes, shared with the set-up and result screens.</summary>
+    public static WageringSystem Stakes() => MatchUiContent.Stakes();
 
     /// <summary>The board's match settings with the match's own times, lives, delays and bots laid over them.</summary>
     public static InGameMatchData MatchData()

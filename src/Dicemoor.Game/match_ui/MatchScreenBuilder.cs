@@ -33,7 +33,8 @@ public static class MatchScreenBuilder
         var card = Ui.Image(profile, "Card", Panel, new Vector2(SlotWidth, SlotHeight));
         card.Shape = ImageShape.RoundedRect;
         card.CornerRadius = 36;
-        card.RectTransform.Stretch();
+        // The card sits behind the avatar only: the dice is drawn in the world, under the screen.
+        card.RectTransform.Anchor(new Vector2(left ? 0 : 1, 0.5f), Vector2.Zero, new Vector2(270, SlotHeight));
         slot.PlayerSlotBG = card;
         float ax = left ? -110 : 110;
         Avatar(slot, profile, new Vector2(ax, 30));
@@ -76,12 +77,13 @@ public static class MatchScreenBuilder
         int n = Math.Min(3, categories.Count);
         for (int i = 0; i < n; i++)
         {
-            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, new Color(90, 150, 240));
+            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, Color.White);
             b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 100 - i * 100);
             var option = b.GameObject.AddComponent<UndoCategoryOption>();
-            option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 24f);
+            option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 22f, new Color(30, 40, 70));
             option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
             option.Cost = Ui.Label(b, "Cost", "", 26f, UndoCategoryOption.AffordableCost);
+            option.Cost.Bold = true;
             option.Cost.RectTransform.AnchoredPosition = new Vector2(0, -18);
             b.OnClick.AddListener(option.OnSelectUndoCatagory);
             controller.Undos.Add(option);

@@ -1,4 +1,4 @@
-/// <summary>Coin multiplier of one finishing position; rows are read by position, not by <see cref="rank"/>.</summary>
+/// <summary>A coin multiplier row; rows are read by position, first place first.</summary>
 [Serializable]
 public class RankReward
 {

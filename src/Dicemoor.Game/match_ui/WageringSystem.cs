@@ -1,78 +1,80 @@
-using Orlan.WalletSystem;
-
-/// <summary>The stake boxes of each mode and every lookup in them; box id 1 is element 0.</summary>
+/// <summary>The stake tables per game type, one entry per stake box (box number − 1).</summary>
 [Serializable]
 public class WageringSystem
 {
     public List<WageringType> wageringClassicTypeList = new();
     public List<WageringType> wageringRapidTypeList = new();
+    /// <summary>Hammers shown and paid on the result screen of the first tutorial match.</summary>
     public int ftueHammerCount = 20;
 
-    /// <summary>The Classic list while the mode is Classic, the Rapid list for any other mode.</summary>
+    /// <summary>Classic boxes in Classic, Rapid boxes for every other mode (None included).</summary>
     public List<WageringType> wageringTypeList =>
         InGameMatchData.currentGameType == GameType.Classic ? wageringClassicTypeList : wageringRapidTypeList;
-
-    /// <summary>The seat mode of the room's match settings: 0 two seats, 1 to 3 four seats.</summary>
-    public static int SeatMode => BoardServices.Find<DataManager>()?.roomData.inGameMatchData?.GameMode ?? 0;
-
-    private static int SelectedId => BoardServices.Find<DataManager>()?.curSelectedWageringBoxID ?? 1;
 
     /// <summary>The stake box by its number (from 1), or null.</summary>
     public WageringType? Box(int boxId) =>
         boxId >= 1 && boxId <= wageringTypeList.Count ? wageringTypeList[boxId - 1] : null;
 
-    public WageringType? SelectedBox => Box(SelectedId);
+    private WageringType? Selected => Box(StakeContext.SelectedBoxId);
 
+    /// <summary>One display record per box of the current list, in box order.</summary>
     public List<WageringBoxInfo> GetWageringBoxInfo()
     {
-        var list = new List<WageringBoxInfo>();
+        var infos = new List<WageringBoxInfo>();
         foreach (var box in wageringTypeList)
         {
-            var info = new WageringBoxInfo { title = "WIN", coinRewardAmount = box.CoinRewardByRank(1) };
+            var info = new WageringBoxInfo { title = "WIN" };
+            var first = box.rankList;
+            info.coinRewardAmount = first.Count > 0 ? WageringType.Coins(first[0].multiplier, box.entryCoins) : 0;
             info.eventCurrencyCount = box.GetCurrentHammerByRank(1);
             if (info.eventCurrencyCount > 0) info.eventCurrencySprite = box.CurrentSprite;
             info.spinRewardAmount = box.GetCurrentSpinByRank(1);
             if (info.spinRewardAmount > 0) info.eventCurrencySprite = box.CurrentSprite;
             info.entryCoins = box.entryCoins;
-            list.Add(info);
+            infos.Add(info);
         }
-        return list;
+        return infos;
     }
 
-    public int GetCurrentPlayingCoin() => SelectedBox?.entryCoins ?? 0;
+    /// <summary>Takes the chosen stake box's entry coins from the wallet; no balance check (the stake screen keeps the box in range).</summary>
+    public void DeductEntryCoins()
+    {
+        var box = Selected;
+        if (box == null) return;
+        Orlan.WalletSystem.Wallet.Instance.RemoveCoins(box.entryCoins);
+    }
 
-    public int GetCurrentPlayingCoinReward() => SelectedBox?.CoinRewardByRank(1) ?? 0;
+    /// <summary>Entry coins of the chosen stake box of the current game type.</summary>
+    public int GetCurrentPlayingCoin() => Selected?.entryCoins ?? 0;
+
+    public int GetCurrentPlayingCoinReward()
+    {
+        var box = Selected;
+        if (box == null) return 0;
+        var rows = box.rankList;
+        return rows.Count > 0 ? WageringType.Coins(rows[0].multiplier, box.entryCoins) : 0;
+    }
 
     public int GetCurrentPlayingFixedHammerReward()
     {
-        try { return SelectedBox?.GetCurrentHammerByRank(1) ?? 0; }
+        try { return Selected?.GetCurrentHammerByRank(1) ?? 0; }
         catch (Exception) { return 0; }
     }
 
-    /// <summary>Takes the entry coins of the selected box; the balance is checked by the play button.</summary>
-    public void DeductEntryCoins() => Wallet.Instance.RemoveCoins(GetCurrentPlayingCoin());
-
+    /// <summary>Every box's earned counter back to 0 and the human's rank row back to 1.</summary>
     public void ResetEarnedCurrency()
     {
         foreach (var box in wageringTypeList) box.earnedEventCurrency = 0;
-        var data = BoardServices.Find<DataManager>();
+        var data = StakeContext.Data;
         if (data != null) data.curRank = 1;
     }
 
+    /// <summary>In-play hammer grant: counted on the box; the top bar is told the box's per-activity figure.</summary>
     public void AddEventCurrencyAmount(int index, int amount)
     {
         if (index < 0 || index >= wageringTypeList.Count) return;
         var box = wageringTypeList[index];
         box.earnedEventCurrency += amount;
-        V.Core.EventManager.Raise(new InGameCurrencyUpdate(box.perActivityEventCurrencyCount, "EventCurrency"));
-    }
-
-    public void AddEventCurrency(int index)
-    {
-        if (index < 0 || index >= wageringTypeList.Count) return;
-        var box = wageringTypeList[index];
-        V.Core.MyConsole.Log = string.Format("<color=#00ff00> {0} </color>", "Event currency earned: " + box.perActivityEventCurrencyCount);
-        box.earnedEventCurrency += box.perActivityEventCurrencyCount;
         V.Core.EventManager.Raise(new InGameCurrencyUpdate(box.perActivityEventCurrencyCount, "EventCurrency"));
     }
 }

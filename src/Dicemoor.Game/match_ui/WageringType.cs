@@ -1,78 +1,114 @@
-using V.Core;
+using Dicemoor.Engine;
 
-/// <summary>
-/// One stake box: entry coins, coin multipliers by finishing position, result-screen hammers and spins
-/// by rank, and the in-play rewards for captures and homecomings. Coin figures are the multiplier times
-/// the entry coins, truncated toward zero.
-/// </summary>
+/// <summary>One stake box: entry coins, coin multipliers by finishing position, and the hammers and spins it pays.</summary>
 [Serializable]
-public class WageringType
+public partial class WageringType
 {
     public string wageringTypeName = "";
     public int entryCoins;
     public int perActivityEventCurrencyCount;
-    [NonSerialized] public int earnedEventCurrency;
-    [NonSerialized] public string? CurrentSprite;
+    public int earnedEventCurrency;
+    public string CurrentSprite = "";
     public List<HammerSpinBunchDatas> TwoPlayerSpinHammerDatas = new();
     public List<HammerSpinBunchDatas> FourPlayerSpinHammerDatas = new();
     public List<RankReward> twoPlayerRankList = new();
     public List<RankReward> fourPlayerRankList = new();
     public List<HammerSpinGroup> HammerSpin2PGroup = new();
     public List<HammerSpinGroup> HammerSpin4PGroup = new();
+    /// <summary>In-play provisions read by the board's pick-up check.</summary>
+    public List<HammerSpinGroup> hammerSpinGroups = new();
 
-    /// <summary>Multipliers of this seat mode: the two-seat list for mode 0, the four-seat list for every four-seat mode.</summary>
-    public List<RankReward> rankList => WageringSystem.SeatMode == 0 ? twoPlayerRankList : fourPlayerRankList;
+    /// <summary>Seat mode of the room's match settings: 0 two seats, 1 four seats, 2 and 3 further four-seat modes.</summary>
+    public static int SeatMode => StakeContext.SeatMode;
 
-    public List<HammerSpinBunchDatas> GetSpinHammerBunchData => WageringSystem.SeatMode == 0 ? TwoPlayerSpinHammerDatas : FourPlayerSpinHammerDatas;
+    /// <summary>
+    /// Coin multipliers of the seat mode: the two-seat list for mode 0, the four-seat list for every
+    /// four-seat mode (1 to 3), so a four-seat table always has a row per place.
+    /// </summary>
+    public List<RankReward> rankList => SeatMode == 0 ? twoPlayerRankList : fourPlayerRankList;
 
-    /// <summary>In-play groups: modes 0 and 1 only; the further four-seat modes pay nothing in play.</summary>
-    public List<HammerSpinGroup>? FinalHammerSpinGroup => WageringSystem.SeatMode switch
+    /// <summary>Coins paid for a finishing rank (1-based); 0 for a place without a row.</summary>
+    public int CoinRewardByRank(int rank)
+    {
+        var list = rankList;
+        return rank >= 1 && rank <= list.Count ? Coins(list[rank - 1].multiplier, entryCoins) : 0;
+    }
+
+    public List<HammerSpinBunchDatas> GetSpinHammerBunchData => SeatMode == 0 ? TwoPlayerSpinHammerDatas : FourPlayerSpinHammerDatas;
+
+    public List<HammerSpinGroup>? FinalHammerSpinGroup => SeatMode switch
     {
         0 => HammerSpin2PGroup,
         1 => HammerSpin4PGroup,
         _ => null,
     };
 
-    /// <summary>Coins paid for a finishing rank (1-based); 0 for a place without a row.</summary>
-    public int CoinRewardByRank(int rank)
+    public int GetCurrentHammerByRank(int Rank)
     {
-        var list = rankList;
-        if (rank < 1 || rank > list.Count) return 0;
-        return (int)(list[rank - 1].multiplier * entryCoins);
-    }
-
-    public int GetCurrentHammerByRank(int Rank) => RankReward(Rank, HammeSpinMode.HAMMER, "Hammer Rank Index ");
-
-    public int GetCurrentSpinByRank(int Rank) => RankReward(Rank, HammeSpinMode.SPIN, "Spin Rank Index ");
-
-    public int GmeOverHammerAmount(int RankIndex) => GetCurrentHammerByRank(RankIndex);
-
-    public int GmeOverSpinAmount(int RankIndex) => GetCurrentSpinByRank(RankIndex);
-
-    private int RankReward(int rank, HammeSpinMode kind, string logPrefix)
-    {
-        MyConsole.Log = logPrefix + rank;
-        var entry = GetSpinHammerBunchData.Find(b => b.RankIndex == rank);
-        var item = entry?.HammerSpinsDatas.Find(d => d.HammerSpinMode == kind);
+        Log.Info("Hammer Rank Index " + Rank);
+        var item = RankItem(Rank, HammeSpinMode.HAMMER);
         if (item == null) return 0;
-        if (kind == HammeSpinMode.HAMMER) MyConsole.Log = " Hammer Rank Data " + item.RewardAmount;
-        if (!string.IsNullOrEmpty(item.CurrentSprite)) CurrentSprite = item.CurrentSprite;
+        Log.Info(" Hammer Rank Data " + item.RewardAmount);
+        if (item.CurrentSprite.Length > 0) CurrentSprite = item.CurrentSprite;
         return item.RewardAmount;
     }
 
+    public int GetCurrentSpinByRank(int Rank)
+    {
+        Log.Info("Spin Rank Index " + Rank);
+        var item = RankItem(Rank, HammeSpinMode.SPIN);
+        if (item == null) return 0;
+        if (item.CurrentSprite.Length > 0) CurrentSprite = item.CurrentSprite;
+        return item.RewardAmount;
+    }
+
+    public int GmeOverHammerAmount(int RankIndex) => GetCurrentHammerByRank(RankIndex);
+    public int GmeOverSpinAmount(int RankIndex) => GetCurrentSpinByRank(RankIndex);
+
+    /// <summary>Multiplier row by 0-based position, or null when the list has no such row.</summary>
+    public RankReward? GetMatchWinRewards(int rank)
+    {
+        var list = rankList;
+        return rank >= 0 && rank < list.Count ? list[rank] : null;
+    }
+
+    /// <summary>Coins for a multiplier: the double product truncated toward zero, clamped to the int range.</summary>
+    public static int Coins(double multiplier, int entryCoins)
+    {
+        double value = Math.Truncate(multiplier * entryCoins);
+        if (double.IsNaN(value)) return 0;
+        return value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;
+    }
+
+    private HammerSpinData? RankItem(int rank, HammeSpinMode kind)
+    {
+        foreach (var bunch in GetSpinHammerBunchData)
+        {
+            if (bunch.RankIndex != rank) continue;
+            foreach (var item in bunch.HammerSpinsDatas)
+                if (item.HammerSpinMode == kind) return item;
+            return null;
+        }
+        return null;
+    }
+
+    /// <summary>First in-play group of the seat mode for the current match mode and the activity; none in modes 2 and 3.</summary>
     public HammerSpinGroup? HammerSpinGroupGet(GameMode activity) =>
         FinalHammerSpinGroup?.Find(g => g.GameType == InGameMatchData.currentGameType && g.GameMode == activity);
 
-    public int HammerAmount(GameMode activity) => InPlay(activity, HammeSpinMode.HAMMER);
+    /// <summary>In-play hammers for the activity (Kill or Home); the box's plain provision list when the seat mode has no group.</summary>
+    public int HammerAmount(GameMode moment) => InPlay(moment, HammeSpinMode.HAMMER);
 
-    public int SpinAmount(GameMode activity) => InPlay(activity, HammeSpinMode.SPIN);
+    public int SpinAmount(GameMode moment) => InPlay(moment, HammeSpinMode.SPIN);
 
-    private int InPlay(GameMode activity, HammeSpinMode kind)
+    private int InPlay(GameMode moment, HammeSpinMode kind)
     {
-        try { return HammerSpinGroupGet(activity)?.HammerOrSpinProvision.Find(p => p.HammerSpinMode == kind)?.RewardAmount ?? 0; }
+        try
+        {
+            var group = HammerSpinGroupGet(moment);
+            if (group == null && FinalHammerSpinGroup is not { Count: > 0 }) group = hammerSpinGroups.Find(g => g.GameMode == moment);
+            return group?.HammerOrSpinProvision.Find(p => p.HammerSpinMode == kind)?.RewardAmount ?? 0;
+        }
         catch (Exception) { return 0; }
     }
-
-    /// <summary>Row <paramref name="rank"/> (0-based) of the multiplier list, or null.</summary>
-    public RankReward? GetMatchWinRewards(int rank) => rank >= 0 && rank < rankList.Count ? rankList[rank] : null;
 }

@@ -37,7 +37,7 @@ public sealed class MatchSimulator
 
     private (bool finished, int turns, double seconds) PlayOne(int? seed)
     {
-        using var host = new HeadlessHost { FrameSeconds = FrameSeconds };
+        var host = new HeadlessHost { FrameSeconds = FrameSeconds };
         IRandomSource? random = seed.HasValue ? new SystemRandomSource(seed.Value) : null;
         PlatformServices.InstallHeadless(host, random: random);
         bool logs = Log.Enabled;
@@ -70,6 +70,7 @@ public sealed class MatchSimulator
         }
         finally
         {
+            host.Dispose();
             Log.Enabled = logs;
         }
     }

@@ -6,6 +6,6 @@ public partial class AnalyticsEvent
 
     private static readonly HostLocal<RematchFlag> rematch = new(() => new RematchFlag());
 
-    /// <summary>Whether the running match was started as a rematch.</summary>
+    /// <summary>This match was started through the result screen's rematch button; cleared after its report.</summary>
     public static bool IsRematch { get => rematch.Value.Value; set => rematch.Value.Value = value; }
 }

@@ -1,7 +1,7 @@
 using Dicemoor.Engine;
 
 /// <summary>The app-wide panel manager; holds shared data assets others read through it.</summary>
-public class UIPanelManager : Component
+public partial class UIPanelManager : Component
 {
     private sealed class Slot { public UIPanelManager? Value; }
 

@@ -92,8 +92,10 @@ public class MatchFlowTests
         m.Screen.HealthMinus();
         Assert.Equal(MatchmakingState.MatchOver, m.Data.State);
         Assert.Equal(winnerSeat, celebrated);
-        Assert.True(WinnerSystem.Instance.WinRanks!.LostByLives);
-        Assert.Equal(0, WinnerSystem.Instance.WinRanks.RankedSeats[^1]);
+        var ranks = WinnerSystem.Instance.WinRanks!;
+        Assert.True(ranks.IsHealth);
+        Assert.Equal(seats, ranks.Winners.Find(u => u.PlayerIndex == 0)!.RankIndex);
+        if (seats == 2) Assert.Equal(1, ranks.Winners.Find(u => u.PlayerIndex == winnerSeat)!.RankIndex);
     }
 
     [Fact]

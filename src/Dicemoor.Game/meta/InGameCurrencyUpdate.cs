@@ -1,6 +1,6 @@
 using V.Core;
 
-/// <summary>An in-play grant announced to the top bar, which pays it into the wallet when its flight ends.</summary>
+/// <summary>Hammers won in the match; the top bar credits them when its pick-up fly-in lands.</summary>
 public sealed class InGameCurrencyUpdate : GameEvent
 {
     public int InGameAmount;

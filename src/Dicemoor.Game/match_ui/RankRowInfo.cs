@@ -1,0 +1,10 @@
+using Dicemoor.Engine.Graphics;
+
+/// <summary>One row of the result screen, best rank first.</summary>
+public sealed class RankRowInfo
+{
+    public string playerName = "";
+    public int rank;
+    public Texture? profileSprite;
+    public Texture? frameSprite;
+}

@@ -1,0 +1,9 @@
+/// <summary>Per-city tuning of bot attacks and raids on the player.</summary>
+[Serializable]
+public class ARSSystem
+{
+    public int botAttackProbabilityOnMatchComplete;
+    public int botRaidProbabilityOnMatchComplete;
+    public int HammerThresholdForRaid;
+    public int playerPercentToDisburseForRaidOnMatchComplete;
+}
