@@ -1,6 +1,0 @@
-namespace V.Core;
-
-/// <summary>Asks every open popup to close.</summary>
-public sealed class CloseAllPopupEvent : GameEvent
-{
-}
