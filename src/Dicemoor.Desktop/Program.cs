@@ -25,6 +25,11 @@ public static class Program
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
 
+        if (options.Simulate is int n)
+        {
+            if (!options.Headless) Console.Error.WriteLine("--simulate runs headless.");
+            return RunSimulation(options, n);
+        }
         return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
     }
 
@@ -36,6 +41,16 @@ public static class Program
         PlatformServices.InstallDesktop(host, args);
         GameBootstrap.Configure(host);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+    }
+
+    private static int RunSimulation(DesktopOptions options, int matches)
+    {
+        var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
+        var report = new MatchSimulator { Seats = options.Seats, Mode = mode }.Run(matches);
+        Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5} seats {6}",
+            report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds, options.Seats, mode));
+        return report.Finished == report.Matches ? 0 : 1;
     }
 
     private static int RunHeadless(DesktopOptions options, string[] args)

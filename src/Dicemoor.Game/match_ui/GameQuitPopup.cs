@@ -30,7 +30,7 @@ public class GameQuitPopup : UIPanel
 
     private void Close()
     {
-        UIPanelManager.CloseTime = Time.RealtimeSinceStartup;
+        UIPanelManager.Instance.CloseTime = Time.RealtimeSinceStartup;
         Destroy(GameObject);
     }
 

@@ -91,7 +91,7 @@ public partial class ResultScreenManager
 
         string result = ranks is { IsHealth: true } ? "Out_of_Health" : won ? "Win" : "Loss";
         SendMatchCompletedEvent(selectedInfo, playerMultiplier, 0, result, out _);
-        UIPanelManager.DestroyAllClonedPopups();
+        UIPanelManager.Instance.DestroyAllClonedPopups();
     }
 
     /// <summary>The win's reward flight: hammers (when any) and coins fly to the top bar, then the credit step.</summary>

@@ -81,7 +81,7 @@ public partial class ResultScreenManager : UIPanel
     private void OnSpinWheelClicked()
     {
         AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.RESULT_SCREEN_SPIN_CLICK);
-        UIPanelManager.goDirectlyToSpin = true;
+        UIPanelManager.Instance.goDirectlyToSpin = true;
         EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.MainUI));
     }
 
@@ -108,7 +108,7 @@ public partial class ResultScreenManager : UIPanel
         AnalyticsEvent.IsRematch = true;
         EventManager.Raise(StopSoundEvent.Music("Music_Menu"));
         EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
-        UIPanelManager.goDirectlyToLudo = true;
+        UIPanelManager.Instance.goDirectlyToLudo = true;
         EventManager.Raise(new MainMenu_Event());
     }
 

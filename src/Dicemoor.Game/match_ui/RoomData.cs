@@ -2,6 +2,8 @@
 [Serializable]
 public class RoomData
 {
+    public int roomID;
+    public string roomName = "";
     public WageringSystem wageringSystem = new();
     public InGameMatchData? inGameMatchData;
 }

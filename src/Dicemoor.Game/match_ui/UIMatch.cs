@@ -1,30 +1,107 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
 using V.Core;
 
-/// <summary>The match screen: its active seat slots, the turn's slot and the stop flag.</summary>
-public class UIMatch : Component
+/// <summary>
+/// The match screen: seats the players in their slots, follows the turn order, turns the shared turn
+/// timer into the roll, automatic-roll and move phases, and takes a life when the human lets the move
+/// time run out with a real choice.
+/// </summary>
+public partial class UIMatch : Component, IReRollMatchScreen
 {
+    public PlayerUI?[] playersUI = new PlayerUI?[4];
     public List<PlayerUI> activePlayersUI = new();
     public int currentPlayerIndex;
     public InGameMatchData? inGameMatchData;
+    public int turnDevision = 1;
     /// <summary>Set once the result is decided; dice taps are refused from then on.</summary>
     public bool IsStop;
+    public SearchingPanel? matchMakingUI;
     public string DebugString = "";
 
     public PlayerUI? GetCurrentPlayerUI =>
         currentPlayerIndex >= 0 && currentPlayerIndex < activePlayersUI.Count ? activePlayersUI[currentPlayerIndex] : null;
 
-    protected override void Awake() => GamePlaySingleton.Instance.UIMatch = this;
+    public List<PlayerUI> GetAllPlayerUIS => activePlayersUI;
+    public InGameMatchData? GameMatchData => inGameMatchData;
 
-    protected override void OnEnable() => EventManager.AddListener<StopMatch>(OnStopMatch);
+    private InGameMatchData Data => inGameMatchData ??= new InGameMatchData();
 
-    protected override void OnDisable() => EventManager.RemoveListener<StopMatch>(OnStopMatch);
+    protected override void Awake()
+    {
+        GamePlaySingleton.Instance.UIMatch = this;
+        SetCurrentDice();
+    }
 
-    private void OnStopMatch(StopMatch e) => IsStop = true;
+    protected override void OnEnable()
+    {
+        Data.OnTurnChanged += OnTurnChange;
+        Data.OnTurnTimerChanged += OnTurnTimerChange;
+        Data.BotClickDiceToRoll += BotClickDiceToRoll;
+        EventManager.AddListener<AutoMove>(AutoMoveCall);
+        EventManager.AddListener<StopMatch>(StopMatchOperation);
+        EventManager.Raise(new ToggleShowNumber(Data.OpponentReDoShow));
+        SetSearchingUI();
+    }
+
+    protected override void OnDisable()
+    {
+        Data.OnTurnChanged -= OnTurnChange;
+        Data.OnTurnTimerChanged -= OnTurnTimerChange;
+        Data.BotClickDiceToRoll -= BotClickDiceToRoll;
+        EventManager.RemoveListener<AutoMove>(AutoMoveCall);
+        EventManager.RemoveListener<StopMatch>(StopMatchOperation);
+    }
+
+    protected override void Start() => MyConsole.Log = "[UI MatchObject Name ]" + Name;
+
+    private void StopMatchOperation(StopMatch e) => IsStop = true;
+
+    private void AutoMoveCall(AutoMove e) => Data.AutoPegMove?.Invoke();
+
+    public void BotClickDiceToRoll() => GetCurrentPlayerUI?.RollDiceByBot();
 
     public void SetDebugString(string text) => DebugString = text;
 
-    /// <summary>Flies a hammer from a screen point to the seat's slot; the callback gets the seat on arrival (2 s).</summary>
-    public void PlayHammerCollectedAnimation(float x, float y, float z, int seat, Action<int> onArrived) =>
-        Invoke(() => onArrived(seat), 2f);
+    public void ShowToggle(bool show) { }
+
+    /// <summary>The dice skin comes from the equipped dice; this build has the plain white one only.</summary>
+    public void SetCurrentDice() => Data.CurrentDiceInformation.DiceName = "White Dice";
+
+    /// <summary>Seats a player in the slot of its seat.</summary>
+    public void ActivatePlayer(int seat, BotProfile? profile, bool isBot, int avatarIndex, string diceName, int frame)
+    {
+        var slot = playersUI[seat];
+        if (slot == null) return;
+        slot.GameObject.SetActive(true);
+        var d = Data;
+        if (profile != null)
+        {
+            slot.Initialize(profile.Name ?? "", avatarIndex, d.MaxCumulativePegMoveSkip, isBot, d.CurrentDiceInformation, d.MaximumUndo, d.UndoCosts, 100, d.RollUndoTime, diceName);
+            slot.SetFrame(avatarIndex);
+        }
+        else slot.Initialize("", 0, d.MaxCumulativePegMoveSkip, isBot, d.CurrentDiceInformation, d.MaximumUndo, d.UndoCosts, 0, d.RollUndoTime, "");
+        slot.EnableDisableSearchingUI(false);
+        activePlayersUI.Add(slot);
+    }
+
+    public void EnableDisableMatchMakingUi(bool show) => matchMakingUI?.Show(show);
+
+    /// <summary>Every slot hidden but the human's and the opponents' searching slots.</summary>
+    public void SetSearchingUI()
+    {
+        foreach (var s in playersUI) s?.GameObject.SetActive(false);
+        playersUI[0]?.GameObject.SetActive(true);
+        int seats = InGameMatchData.MaxNumberOfPlayersPerMatch;
+        bool tutorial = FTUEManager.instance?.ShouldShowFTUE(1) == true;
+        IEnumerable<int> opponents = seats == 2 ? [2] : Enumerable.Range(1, Math.Max(0, Math.Min(3, seats - 1)));
+        foreach (int seat in opponents)
+        {
+            var slot = playersUI[seat];
+            if (slot == null) continue;
+            slot.GameObject.SetActive(true);
+            if (!tutorial) slot.EnableDisableSearchingUI(true);
+        }
+        if (!tutorial) matchMakingUI?.Show(true);
+    }
 }

@@ -66,7 +66,7 @@ public class UIMatchOver : Component
         bool complete = FTUEManager.instance?.IsFTUEComplete() ?? true;
         if (!IsShowResult)
         {
-            if (Time.RealtimeSinceStartup - UIPanelManager.CloseTime < PopupCloseGuardSeconds) return;
+            if (Time.RealtimeSinceStartup - UIPanelManager.Instance.CloseTime < PopupCloseGuardSeconds) return;
             if (UIPanelManager.HasClonedPopup(GameQuitPopup.CloneName) || !complete) return;
             (spawnQuitPopup ?? (() => GameQuitPopup.Spawn(null)))();
             return;

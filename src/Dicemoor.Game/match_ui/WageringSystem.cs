@@ -68,4 +68,13 @@ public class WageringSystem
         var data = StakeContext.Data;
         if (data != null) data.curRank = 1;
     }
+
+    /// <summary>In-play hammer grant: counted on the box; the top bar is told the box's per-activity figure.</summary>
+    public void AddEventCurrencyAmount(int index, int amount)
+    {
+        if (index < 0 || index >= wageringTypeList.Count) return;
+        var box = wageringTypeList[index];
+        box.earnedEventCurrency += amount;
+        V.Core.EventManager.Raise(new InGameCurrencyUpdate(box.perActivityEventCurrencyCount, "EventCurrency"));
+    }
 }

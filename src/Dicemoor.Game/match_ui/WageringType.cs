@@ -21,20 +21,17 @@ public partial class WageringType
     /// <summary>Seat mode of the room's match settings: 0 two seats, 1 four seats, 2 and 3 further four-seat modes.</summary>
     public static int SeatMode => StakeContext.SeatMode;
 
-    /// <summary>Coin multipliers of the seat mode (modes other than 0 and 1 fall back to the two-seat list).</summary>
-    public List<RankReward> rankList
+    /// <summary>
+    /// Coin multipliers of the seat mode: the two-seat list for mode 0, the four-seat list for every
+    /// four-seat mode (1 to 3), so a four-seat table always has a row per place.
+    /// </summary>
+    public List<RankReward> rankList => SeatMode == 0 ? twoPlayerRankList : fourPlayerRankList;
+
+    /// <summary>Coins paid for a finishing rank (1-based); 0 for a place without a row.</summary>
+    public int CoinRewardByRank(int rank)
     {
-        get
-        {
-            switch (SeatMode)
-            {
-                case 0: return twoPlayerRankList;
-                case 1: return fourPlayerRankList;
-                default:
-                    Log.Info(" Rank List >>>>>>>>>>>>>   check ");
-                    return twoPlayerRankList;
-            }
-        }
+        var list = rankList;
+        return rank >= 1 && rank <= list.Count ? Coins(list[rank - 1].multiplier, entryCoins) : 0;
     }
 
     public List<HammerSpinBunchDatas> GetSpinHammerBunchData => SeatMode == 0 ? TwoPlayerSpinHammerDatas : FourPlayerSpinHammerDatas;
@@ -95,15 +92,23 @@ public partial class WageringType
         return null;
     }
 
-    /// <summary>The board's in-play hammer reward for the moment (Kill or Home); 0 when none is configured.</summary>
-    public int HammerAmount(GameMode moment)
+    /// <summary>First in-play group of the seat mode for the current match mode and the activity; none in modes 2 and 3.</summary>
+    public HammerSpinGroup? HammerSpinGroupGet(GameMode activity) =>
+        FinalHammerSpinGroup?.Find(g => g.GameType == InGameMatchData.currentGameType && g.GameMode == activity);
+
+    /// <summary>In-play hammers for the activity (Kill or Home); the box's plain provision list when the seat mode has no group.</summary>
+    public int HammerAmount(GameMode moment) => InPlay(moment, HammeSpinMode.HAMMER);
+
+    public int SpinAmount(GameMode moment) => InPlay(moment, HammeSpinMode.SPIN);
+
+    private int InPlay(GameMode moment, HammeSpinMode kind)
     {
-        foreach (var g in hammerSpinGroups)
+        try
         {
-            if (g.GameMode != moment) continue;
-            foreach (var e in g.HammerOrSpinProvision)
-                if (e.HammerSpinMode == HammeSpinMode.HAMMER) return e.RewardAmount;
+            var group = HammerSpinGroupGet(moment);
+            if (group == null && FinalHammerSpinGroup is not { Count: > 0 }) group = hammerSpinGroups.Find(g => g.GameMode == moment);
+            return group?.HammerOrSpinProvision.Find(p => p.HammerSpinMode == kind)?.RewardAmount ?? 0;
         }
-        return 0;
+        catch (Exception) { return 0; }
     }
 }

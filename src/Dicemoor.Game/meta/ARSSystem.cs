@@ -6,4 +6,7 @@ public class ARSSystem
     public int botRaidProbabilityOnMatchComplete;
     public int HammerThresholdForRaid;
     public int playerPercentToDisburseForRaidOnMatchComplete;
+    public int botAttackProbabilityOnHomeScreen;
+    public int botRaidProbabilityOnHomeScreen;
+    public int playerPercentToDisburseForRaidOnHomeScreen;
 }

@@ -15,9 +15,12 @@ public static class MatchScenes
     {
         UiSystem.Ensure(EngineHost.Current);
         Camera.Main.Position = Vector2.Zero;
-        Camera.Main.OrthographicSize = 3.6f;
         Camera.Main.Background = Color.Hex("#1b2340");
-        MatchSceneBuilder.BuildMatch(BoardContent.MatchData(), withLook: true);
+        var data = MatchContent.MatchData();
+        data.PlayerSelectedColorID = Dicemoor.Engine.Platform.PlayerPrefs.GetInt(PlayerPegColorSelection.ColorKey, 2);
+        LudoMatchScene.ColoursFromChoice(data);
+        int box = Math.Max(1, Dicemoor.Engine.Platform.PlayerPrefs.GetInt("WageringBoxID", 1));
+        LudoMatchScene.Build(data, MatchContent.Stakes(), box);
     }
 
     public static void BuildMatchUI(Scene scene)

@@ -24,6 +24,8 @@ public static class SplashScene
         ftue.AddComponent<FTUEManager>();
         EngineObject.DontDestroyOnLoad(ftue);
 
+        ScenesManager.Create();
+
         var soundsGo = new GameObject("SoundsMaster");
         var player = new GameObject("AudioPlayer").AddComponent<AudioPlayer>();
         var sounds = soundsGo.AddComponent<SoundsMaster>();

@@ -1,6 +1,6 @@
 using V.Core;
 
-/// <summary>Back to the lobby; with toLudo the match set-up screen opens at once.</summary>
+/// <summary>Leave the village or spin screen for the lobby; toLudo opens the match set-up at once.</summary>
 public sealed class LoadHomeEvent : GameEvent
 {
     public bool toLudo;

@@ -1,6 +1,6 @@
 using V.Core;
 
-/// <summary>Asks the scene changer for a scene (and its companion scene).</summary>
+/// <summary>Asks the scene changer for a scene; the special music is used only for the map.</summary>
 public sealed class LoadSceneEvent : GameEvent
 {
     public ScenesManager.SceneName sceneName;
@@ -8,6 +8,9 @@ public sealed class LoadSceneEvent : GameEvent
 
     public LoadSceneEvent(ScenesManager.SceneName sceneName) => this.sceneName = sceneName;
 
-    public LoadSceneEvent(ScenesManager.SceneName sceneName, string specialMusic) : this(sceneName) =>
+    public LoadSceneEvent(ScenesManager.SceneName sceneName, string specialMusic)
+    {
+        this.sceneName = sceneName;
         this.specialMusic = specialMusic;
+    }
 }

@@ -21,6 +21,11 @@ public class UIBase : Component
             string name = button.GameObject.Name;
             button.OnClick.AddListener(() => OnClick(name));
         }
+        foreach (var toggle in GetComponentsInChildren<Toggle>(includeInactive: true))
+        {
+            string name = toggle.GameObject.Name;
+            toggle.OnValueChanged.AddListener(value => OnToggle(value, name));
+        }
     }
 
     public virtual void GoBack() { }

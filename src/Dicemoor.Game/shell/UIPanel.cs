@@ -1,6 +1,6 @@
 using Dicemoor.Engine;
 
-/// <summary>Base of every panel, screen and popup: Show and Hide switch its object on and off.</summary>
+/// <summary>Base of every screen, page and popup the panel manager tracks. Its class is its identity.</summary>
 public class UIPanel : Component
 {
     public virtual void Show() => GameObject.SetActive(true);

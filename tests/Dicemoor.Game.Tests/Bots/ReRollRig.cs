@@ -7,18 +7,18 @@ namespace Dicemoor.Game.Tests.Bots;
 /// <summary>A seat slot double that records the re-roll's calls.</summary>
 public sealed class TestSlot : PlayerUI, IReRollSeatSlot
 {
-    public int Botcounter { get; set; } = 2;
-    public int cumulativeAutoPegMoveAvailable { get; set; } = 3;
-    public int dicenumber { get; set; }
-    public GameObject? InsufficientGem { get; set; }
-    public bool IsAutoDiceRolled { get; set; } = true;
-    public bool IsSecondRolled { get; set; }
+    public new int Botcounter { get; set; } = 2;
+    public new int cumulativeAutoPegMoveAvailable { get; set; } = 3;
+    public new int dicenumber { get; set; }
+    public new GameObject? InsufficientGem { get; set; }
+    public new bool IsAutoDiceRolled { get; set; } = true;
+    public new bool IsSecondRolled { get; set; }
     public List<int> Rolled { get; } = new();
     public int Highlights { get; set; }
 
-    public void RollDiceSpecificNumber(int number, bool show) => Rolled.Add(number);
+    public new void RollDiceSpecificNumber(int number, bool show) => Rolled.Add(number);
 
-    public void HighLightImage() => Highlights++;
+    public new void HighLightImage() => Highlights++;
 }
 
 /// <summary>A match screen double that records lives used into the shared event log.</summary>
@@ -26,7 +26,7 @@ public sealed class TestScreen : UIMatch, IReRollMatchScreen
 {
     public List<string>? Trace;
 
-    public void HealthMinus() => Trace?.Add("HealthMinus");
+    public new void HealthMinus() => Trace?.Add("HealthMinus");
 }
 
 /// <summary>One seat's controller over a hand-built board, with the shipped categories and prices.</summary>

@@ -22,7 +22,10 @@ public sealed class QuickGameTests : IDisposable
         using var run = device.Launch();
         run.RunUntilStarted();
         int coins = Wallet.Instance.GetCoins();
-        var play = GameObject.FindObjectOfType<HomeScreen>()!.GameObject.Find("Background/PlayButton")!;
+        var lobbyPlay = GameObject.FindObjectOfType<HomeScreen>()!.GameObject.Find("HomePage/PlayButton")!;
+        run.Input.Tap(lobbyPlay.GetComponent<RectTransform>()!.ScreenCenter);
+        run.Host.RunFrames(3);
+        var play = GameObject.FindObjectOfType<MatchSelectionScreenHandler>()!.GameObject.Find("GamePlayButton")!;
 
         run.Input.Tap(play.GetComponent<RectTransform>()!.ScreenCenter);
         run.Input.Tap(play.GetComponent<RectTransform>()!.ScreenCenter);

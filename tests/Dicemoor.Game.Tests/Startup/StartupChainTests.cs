@@ -22,10 +22,14 @@ public sealed class StartupChainTests : IDisposable
         using (var run = device.Launch())
         {
             run.RunUntilStarted();
-            Assert.Equal(new[] { "Splash", "Main", "Main-UI" }, run.Loaded);
+            // A fresh install goes from the lobby straight into the tutorial match.
+            Assert.Equal(new[] { "Splash", "Main", "Main-UI", "Match", "Match-UI" }, run.Loaded);
         }
         var names = device.Analytics().Select(e => e[0]).ToList();
-        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH", "DEVICE_DETAILS", "SPLASH_SCREEN_LOADING" }, names);
+        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH", "DEVICE_DETAILS", "SPLASH_SCREEN_LOADING" }, names.Take(4));
+        // The panel manager reports the end of the app: the quit notice, then the shutdown.
+        var kills = device.Analytics().Where(e => e[0] == "APP_KILL").Select(e => e[3]).ToList();
+        Assert.Equal(new[] { "True", "False" }, kills);
         var details = device.Analytics()[2];
         Assert.Equal("True", details[1]);
         Assert.Equal("NA", details[7]); // offline
@@ -46,7 +50,7 @@ public sealed class StartupChainTests : IDisposable
         Assert.DoesNotContain("\n  ", text);
 
         using (var second = device.Launch()) second.RunUntilStarted();
-        var again = device.Analytics().Skip(4).ToList();
+        var again = device.Analytics().Where(e => e[0] != "APP_KILL").Skip(4).ToList();
         Assert.Equal(new[] { "GAMELAUNCH", "DEVICE_DETAILS", "SPLASH_SCREEN_LOADING" }, again.Select(e => e[0]));
         Assert.Equal("False", again[0][1]);
         Assert.Equal(2, device.Settings.GetInt("_FirstAppLaunch_CanUse"));

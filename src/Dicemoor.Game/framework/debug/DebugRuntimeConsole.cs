@@ -59,6 +59,12 @@ public partial class DebugRuntimeConsole : Component
         Trim(m_NormalMessages);
     }
 
+    // The window follows the state once the frame's clicks and key presses are in.
+    protected override void LateUpdate()
+    {
+        if (window != null || m_EnableConsole) DoMyWindow(0);
+    }
+
     private static void Trim(List<DebugMessage> list)
     {
         if (list.Count > 500) list.RemoveRange(0, 100);

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+
+/// <summary>Builds the portrait match screen over the board: four corner slots and the searching panel.</summary>
+public static class MatchScreenBuilder
+{
+    public const float SlotWidth = 500f, SlotHeight = 340f;
+    private static readonly Color Panel = new(20, 28, 52, 215);
+
+    public static UIMatch Build(InGameMatchData data)
+    {
+        var canvas = Ui.CreateCanvas("Match-UI", 10);
+        var ui = canvas.GameObject.AddComponent<UIMatch>();
+        ui.inGameMatchData = data;
+        for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
+        ui.matchMakingUI = Searching(canvas);
+        return ui;
+    }
+
+    /// <summary>Seat 0 bottom left, 1 top left, 2 top right, 3 bottom right, like the board's bases.</summary>
+    private static PlayerUI Slot(Canvas canvas, int seat, InGameMatchData data)
+    {
+        bool left = seat is 0 or 1, top = seat is 1 or 2;
+        var rt = Ui.Create(canvas, "PlayerUI" + seat);
+        rt.Anchor(new Vector2(left ? 0 : 1, top ? 1 : 0), new Vector2(left ? 30 : -30, top ? -40 : 40), new Vector2(SlotWidth, SlotHeight));
+        var slot = rt.GameObject.AddComponent<PlayerUI>();
+        slot.playerIndex = seat;
+        var profile = Ui.Create(rt, "Profile");
+        profile.Stretch();
+        slot.profileUI = profile.GameObject;
+        var card = Ui.Image(profile, "Card", Panel, new Vector2(SlotWidth, SlotHeight));
+        card.Shape = ImageShape.RoundedRect;
+        card.CornerRadius = 36;
+        // The card sits behind the avatar only: the dice is drawn in the world, under the screen.
+        card.RectTransform.Anchor(new Vector2(left ? 0 : 1, 0.5f), Vector2.Zero, new Vector2(270, SlotHeight));
+        slot.PlayerSlotBG = card;
+        float ax = left ? -110 : 110;
+        Avatar(slot, profile, new Vector2(ax, 30));
+        var name = Ui.Label(profile, "Name", "", 40f);
+        name.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(ax, 62), new Vector2(260, 50));
+        name.Bold = true;
+        slot.nameLabel = name;
+        for (int i = 0; i < 3; i++)
+        {
+            var life = Ui.Image(profile, "Life" + i, new Color(240, 70, 90), new Vector2(30, 30));
+            life.Shape = ImageShape.Circle;
+            life.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(ax - 45 + i * 45, 18), new Vector2(30, 30));
+            slot.healths.Add(life.Transform);
+        }
+        var dice = Ui.Create(profile, "DiceAnchor");
+        dice.Anchor(new Vector2(0.5f, 0.5f), new Vector2(left ? 120 : -120, 30), new Vector2(130, 130));
+        slot.DiceAnchor = dice;
+        var undo = Ui.Create(rt, "Undo");
+        var controller = undo.GameObject.AddComponent<UndoController>();
+        controller.PlayerIndex = seat;
+        controller.inGameMatchData = data;
+        slot.undocontroller = controller;
+        if (seat == 0) ReRollOptions(slot, controller, profile);
+        var seconds = Ui.Label(profile, "Seconds", "", 34f, new Color(255, 255, 255, 220));
+        seconds.RectTransform.Anchor(new Vector2(0.5f, 1), new Vector2(ax, -18), new Vector2(120, 40));
+        seconds.GameObject.SetActive(false);
+        slot.lefTurnTime = seconds;
+        slot.searchingUI = SearchingLook(rt);
+        rt.GameObject.SetActive(false);
+        return slot;
+    }
+
+    /// <summary>The human's paid re-roll choices, one small button per category, beside the dice.</summary>
+    private static void ReRollOptions(PlayerUI slot, UndoController controller, RectTransform profile)
+    {
+        var column = Ui.Create(profile, "ReRolls");
+        column.Anchor(new Vector2(0.5f, 0.5f), new Vector2(215, 20), new Vector2(96, 300));
+        controller.UndosParent = column.GameObject;
+        var categories = (controller.rollDiceUndoData ?? RollDiceUndoData.Default).UndoCategories;
+        int n = Math.Min(3, categories.Count);
+        for (int i = 0; i < n; i++)
+        {
+            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, Color.White);
+            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 100 - i * 100);
+            var option = b.GameObject.AddComponent<UndoCategoryOption>();
+            option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 22f, new Color(30, 40, 70));
+            option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
+            option.Cost = Ui.Label(b, "Cost", "", 26f, UndoCategoryOption.AffordableCost);
+            option.Cost.Bold = true;
+            option.Cost.RectTransform.AnchoredPosition = new Vector2(0, -18);
+            b.OnClick.AddListener(option.OnSelectUndoCatagory);
+            controller.Undos.Add(option);
+            slot.UndoUIS.Add(b);
+        }
+    }
+
+    private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)
+    {
+        var holder = Ui.Create(parent, "Avatar");
+        holder.Anchor(new Vector2(0.5f, 0.5f), at, new Vector2(240, 240));
+        var glow = Ui.Image(holder, "Indicator", new Color(255, 240, 160, 90), new Vector2(250, 250));
+        glow.Shape = ImageShape.Circle;
+        glow.GameObject.SetActive(false);
+        slot.Indicator = glow;
+        var ring = Ui.Image(holder, "TurnRing", Color.White, new Vector2(232, 232));
+        ring.Shape = ImageShape.Ring;
+        ring.RingThickness = 18;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillAmount = 0;
+        slot.turnTimer = ring;
+        var bg = Ui.Image(holder, "BG", Color.White, new Vector2(190, 190));
+        bg.Shape = ImageShape.Circle;
+        slot.profileBG = bg;
+        var pic = Ui.Image(holder, "Picture", Color.White, new Vector2(164, 164));
+        pic.Shape = ImageShape.Circle;
+        slot.profileImage = pic;
+        var initials = Ui.Label(pic, "Initials", "", 64f, new Color(255, 255, 255));
+        initials.Bold = true;
+        initials.RectTransform.Stretch();
+        slot.initials = initials;
+        Face(pic);
+        var frame = Ui.Image(holder, "Frame", Color.White, new Vector2(196, 196));
+        frame.Shape = ImageShape.Ring;
+        frame.RingThickness = 10;
+        slot.Frame = frame;
+    }
+
+    /// <summary>A simple smiling face: two eyes and a mouth.</summary>
+    private static void Face(Image pic)
+    {
+        var face = Ui.Create(pic, "Face");
+        face.Stretch();
+        var ink = new Color(60, 40, 30);
+        for (int i = 0; i < 2; i++)
+        {
+            var eye = Ui.Image(face, "Eye" + i, ink, new Vector2(22, 26));
+            eye.Shape = ImageShape.Circle;
+            eye.RectTransform.AnchoredPosition = new Vector2(i == 0 ? -30 : 30, 18);
+        }
+        var mouth = Ui.Image(face, "Mouth", ink, new Vector2(70, 16));
+        mouth.Shape = ImageShape.RoundedRect;
+        mouth.CornerRadius = 8;
+        mouth.RectTransform.AnchoredPosition = new Vector2(0, -32);
+        face.GameObject.SetActive(false);
+    }
+
+    private static GameObject SearchingLook(RectTransform slot)
+    {
+        var look = Ui.Create(slot, "Searching");
+        look.Stretch();
+        var card = Ui.Image(look, "Card", Panel, new Vector2(SlotWidth, SlotHeight));
+        card.Shape = ImageShape.RoundedRect;
+        card.CornerRadius = 36;
+        card.RectTransform.Stretch();
+        var disc = Ui.Image(look, "Disc", new Color(70, 80, 110), new Vector2(170, 170));
+        disc.Shape = ImageShape.Circle;
+        disc.RectTransform.AnchoredPosition = new Vector2(0, 30);
+        Ui.Label(disc, "Mark", "?", 90f, new Color(200, 210, 240)).RectTransform.Stretch();
+        var text = Ui.Label(look, "Text", "Searching", 36f, new Color(200, 210, 240));
+        text.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(300, 50));
+        look.GameObject.AddComponent<SearchPulse>().target = disc.Transform;
+        look.GameObject.SetActive(false);
+        return look.GameObject;
+    }
+
+    private static SearchingPanel Searching(Canvas canvas)
+    {
+        var rt = Ui.Create(canvas, "MatchMaking");
+        rt.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 220));
+        var group = rt.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        var bg = Ui.Image(rt, "BG", new Color(15, 20, 40, 230), new Vector2(760, 220));
+        bg.Shape = ImageShape.RoundedRect;
+        bg.CornerRadius = 40;
+        bg.RectTransform.Stretch();
+        var title = Ui.Label(rt, "Title", "Finding opponents", 52f);
+        title.Bold = true;
+        title.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-20, 20), new Vector2(640, 80));
+        var dots = Ui.Label(rt, "Dots", "", 52f);
+        dots.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(330, 20), new Vector2(80, 80));
+        var hint = Ui.Label(rt, "Hint", "Players are joining the table", 32f, new Color(190, 200, 230));
+        hint.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -55), new Vector2(640, 50));
+        var panel = rt.GameObject.AddComponent<SearchingPanel>();
+        panel.group = group;
+        panel.dots = dots;
+        rt.GameObject.SetActive(false);
+        return panel;
+    }
+}

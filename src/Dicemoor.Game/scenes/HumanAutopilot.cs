@@ -1,0 +1,52 @@
+using Dicemoor.Engine;
+using V.Core;
+
+/// <summary>
+/// Plays seat 0 for measuring and tests: taps the dice as soon as it may roll and, when a roll leaves a
+/// real choice, taps the peg the seat's assistant picks. Everything else goes through the normal match path.
+/// </summary>
+public class HumanAutopilot : Component
+{
+    public float tapDelaySeconds = 1.1f;
+    private float turnStarted = -1;
+    private bool choicePending;
+
+    protected override void OnEnable()
+    {
+        EventManager.AddListener<TileOrderMake>(OnTurn);
+        EventManager.AddListener<PlayerDiceRolled>(OnRolled);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<TileOrderMake>(OnTurn);
+        EventManager.RemoveListener<PlayerDiceRolled>(OnRolled);
+    }
+
+    private void OnTurn(TileOrderMake e) => turnStarted = e.QuadId == 0 ? Time.TimeSinceStart : -1;
+
+    private void OnRolled(PlayerDiceRolled e)
+    {
+        if (e.PlayerIndex == 0) choicePending = true;
+    }
+
+    protected override void Update()
+    {
+        var ui = GamePlaySingleton.Instance.UIMatch;
+        var board = GamePlaySingleton.Instance.Ludoboard;
+        var slot = ui?.GetCurrentPlayerUI;
+        if (ui == null || board == null || slot == null || slot.playerIndex != 0 || ui.IsStop) return;
+        if (turnStarted < 0) turnStarted = Time.TimeSinceStart;
+        if (slot.IsRollAllowd && slot.DiceAnimationController?.GameObject.ActiveInHierarchy == true && Time.TimeSinceStart - turnStarted >= tapDelaySeconds)
+        {
+            slot.DiceAnimationController?.OnClickDice();
+            turnStarted = Time.TimeSinceStart;
+        }
+        if (!choicePending || board.inGameMatchData.IsGameBusy) return;
+        choicePending = false;
+        if (board.availablePegsToMove.Count < 2) return;
+        var human = EngineObject.FindObjectOfType<LocalHuman>();
+        var peg = human?.AutoAssistManager?.AIStartThinking(board);
+        if (peg != null) EventManager.Raise(new PegClickedEvent(peg));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+using Orlan.WalletSystem;
+
+/// <summary>
+/// Builds a whole match in the scene being built: board, match flow, turn timer, pause arbiter, stake
+/// data, wallet and the portrait match screen. Game type and seat count come from the statics of
+/// <see cref="InGameMatchData"/>.
+/// </summary>
+public static class LudoMatchScene
+{
+    /// <summary>World half-height shown, so a board and its corner slots fit a portrait screen.</summary>
+    public const float CameraSize = 4.8f;
+
+    public static MatchManager Build(InGameMatchData data, WageringSystem stakes, int stakeBox = 1)
+    {
+        UiSystem.Ensure(EngineHost.Current);
+        Camera.Main.Position = Vector2.Zero;
+        Camera.Main.OrthographicSize = CameraSize;
+        Camera.Main.Background = new Color(28, 36, 64);
+        int seats = InGameMatchData.MaxNumberOfPlayersPerMatch;
+        data.GameMode = seats == 2 ? 0 : Math.Max(1, data.GameMode);
+        var panels = UIPanelManager.Instance ?? new GameObject("UIPanelManager").AddComponent<UIPanelManager>();
+        panels.PegSO = BoardContent.PegTimes();
+        new GameObject("GameAssetManager").AddComponent<GameAssetManager>().GameAsset = BoardContent.Look();
+        var dm = new GameObject("DataManager").AddComponent<DataManager>();
+        dm.curSelectedWageringBoxID = stakeBox;
+        dm.roomData = new RoomData { wageringSystem = stakes, inGameMatchData = data };
+        new GameObject("Wallet").AddComponent<Wallet>();
+        var ui = MatchScreenBuilder.Build(data);
+        var board = BoardBuilder.Build(data, withLook: true);
+        var clock = new GameObject("TurnCounter");
+        var counter = clock.AddComponent<TurnCounterController>();
+        counter.runtimeMatchData = data;
+        clock.AddComponent<TimeManager>();
+        var flow = new GameObject("MatchManager");
+        flow.SetActive(false);
+        var manager = flow.AddComponent<MatchManager>();
+        manager.board = board;
+        manager.turnCounter = counter;
+        manager.runtimeMatchData = data;
+        manager.localHumanTemplate = new Prefab("LocalHuman", go => go.AddComponent<LocalHuman>());
+        manager.botTemplate = new Prefab("Bot", go => go.AddComponent<Bot>().inGameMatchData = data);
+        flow.SetActive(true);
+        _ = ui;
+        return manager;
+    }
+
+    /// <summary>Seat colours from the human's choice: seat s gets (c + s) mod 4.</summary>
+    public static void ColoursFromChoice(InGameMatchData data)
+    {
+        int c = data.PlayerSelectedColorID;
+        if (c is < 0 or > 3) return;
+        for (int s = 0; s < 4; s++) data.PlayersColorId[s] = (c + s) % 4;
+    }
+}

@@ -1,0 +1,34 @@
+using Dicemoor.Engine;
+
+/// <summary>The lobby's design-time shared assets, handed to the panel manager every time its scene loads.</summary>
+public class AddonManager : Component
+{
+    public const string DefaultTermsUrl = "https://dicemoor.example/terms";
+    public const string DefaultPrivacyUrl = "https://dicemoor.example/privacy";
+
+    private sealed class Slot { public AddonManager? Value; }
+
+    private static readonly HostLocal<Slot> slot = new(() => new Slot());
+
+    public static AddonManager? Current => slot.Value.Value is { IsDestroyed: false } a ? a : null;
+
+    public PopUpAsset? Popups;
+    public InGameSoundFX? InGameSoundFX;
+    public PegSO? PegSO;
+    public InGameMatchData? InGameMatchData;
+    public string TermsUrl = DefaultTermsUrl;
+    public string PrivacyUrl = DefaultPrivacyUrl;
+
+    protected override void Awake()
+    {
+        slot.Value.Value = this;
+        var manager = UIPanelManager.Instance;
+        if (Popups != null) manager.PopUps = Popups;
+        if (InGameSoundFX != null) manager.InGameSoundFX = InGameSoundFX;
+        if (PegSO != null) manager.PegSO = PegSO;
+        if (InGameMatchData != null) manager.InGameMatchData = InGameMatchData;
+    }
+
+    /// <summary>Opens the terms for 0 and the privacy policy for any other index.</summary>
+    public void OpenUrl(int index) => Dicemoor.Engine.Platform.Application.OpenUrl(index == 0 ? TermsUrl : PrivacyUrl);
+}

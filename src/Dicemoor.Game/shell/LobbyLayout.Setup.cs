@@ -1,0 +1,122 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+using Wallet = Orlan.WalletSystem.Wallet;
+using V.Core;
+
+public static partial class LobbyLayout
+{
+    /// <summary>The match set-up screen: mode tabs, seat choice, stake boxes, play and back.</summary>
+    private static MatchSelectionScreenHandler BuildSetup(Canvas canvas, HomeScreen home, InGameMatchData? matchData)
+    {
+        var root = Ui.Create(canvas, "MatchSelectionScreen").Stretch(0, 0, 190, 0);
+        var handler = root.GameObject.AddComponent<MatchSelectionScreenHandler>();
+        handler.InGameMatchData = matchData;
+        var back = ShellLook.Rounded(root, "Card", ShellLook.Deep, Vector2.Zero, 0f);
+        back.RectTransform.Stretch();
+        var title = ShellLook.Text(root, "Title", "Set up your match", 70f, ShellLook.Gold, true);
+        title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 110));
+
+        var classic = Tab(root, "ClassicTab", "Classic", -250, ShellLook.Sky, out handler.classicHighlight);
+        var rapid = Tab(root, "RapidTab", "Rapid", 250, ShellLook.Danger, out handler.rapidHighlight);
+        classic.OnClick.AddListener(home.OnClickClassicButton);
+        rapid.OnClick.AddListener(home.OnClickRapidButton);
+
+        var seats = Ui.Create(root, "SeatChoice");
+        seats.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -450), new Vector2(1000, 200));
+        home.ColorAndPegSelectionMenu = seats.GameObject;
+        var wagering = root.GameObject.AddComponent<WageringUIManager>();
+        handler.wageringUIManagerRef = wagering;
+        var two = Tab(seats, "TwoPlayers", "2 Players", -250, ShellLook.Hammer, out var twoTick);
+        var four = Tab(seats, "FourPlayers", "4 Players", 250, ShellLook.Hammer, out var fourTick);
+        wagering.modeButtonTicksList.Add(twoTick);
+        wagering.modeButtonTicksList.Add(fourTick);
+        two.OnClick.AddListener(() => home.OnClickMode(1));
+        four.OnClick.AddListener(() => home.OnClickMode(2));
+
+        var stakes = ShellLook.Text(root, "StakeTitle", "Entry", 44f, Color.White.WithAlpha(0.8f), true);
+        stakes.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -640), new Vector2(600, 60));
+        for (int i = 0; i < 3; i++) wagering.wageringBoxUIs.Add(StakeBox(root, wagering, i));
+
+        var play = ShellLook.Button(root, "GamePlayButton", "PLAY", new Vector2(620, 160), ShellLook.Play);
+        play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(620, 160));
+        play.GameObject.Find("Text")!.GetComponent<Label>()!.FontSize = 76f;
+        play.OnClick.AddListener(() => PlayGame(play));
+        handler.PlayButton = play;
+        var backButton = ShellLook.Button(root, "BackButton", "Back", new Vector2(220, 100), ShellLook.Danger);
+        backButton.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(30, -45), new Vector2(220, 100));
+        backButton.OnClick.AddListener(() =>
+        {
+            handler.Hide();
+            home.EnableDisableLobby(true);
+        });
+        handler.BackButton = backButton;
+        root.GameObject.SetActive(false);
+        return handler;
+    }
+
+    /// <summary>One start per tap: the button shuts until the set-up screen is shown again.</summary>
+    private static void PlayGame(Button play)
+    {
+        var stakes = StakeContext.Data?.roomData.wageringSystem;
+        int entry = stakes?.GetCurrentPlayingCoin() ?? 0;
+        if (Wallet.Instance.GetCoins() < entry)
+        {
+            EventManager.Raise(new GamePopup("Out Of Cash", "YOU DON'T HAVE ENOUGH CASH!", "coin"));
+            return;
+        }
+        play.Interactable = false;
+        EventManager.Raise(new PlaySoundEvent("ButtonTap"));
+        EventManager.Raise(new QuickGame_Event());
+    }
+
+    private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)
+    {
+        var tab = ShellLook.Button(parent, name, caption, new Vector2(420, 150), color);
+        var rt = tab.GetComponent<RectTransform>()!;
+        rt.Anchor(new Vector2(0.5f, 1f), new Vector2(x, -200), new Vector2(420, 150));
+        if (parent.GameObject.Name == "SeatChoice") rt.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(420, 150));
+        var ring = Ui.Image(tab, "Selected", Color.Clear, new Vector2(450, 180));
+        ring.Shape = ImageShape.RoundedRect;
+        ring.CornerRadius = 60f;
+        ring.OutlineColor = ShellLook.Gold;
+        ring.OutlineWidth = 10f;
+        ring.RaycastTarget = false;
+        tick = ring.GameObject;
+        return tab;
+    }
+
+    private static WageringBoxUI StakeBox(Component parent, WageringUIManager row, int index)
+    {
+        var card = ShellLook.Button(parent, "Stake" + (index + 1), "", new Vector2(300, 360), ShellLook.Panel);
+        card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(-320 + index * 320, -900), new Vector2(300, 360));
+        var box = card.GameObject.AddComponent<WageringBoxUI>();
+        box.row = row;
+        box.titleText = ShellLook.Text(card, "Title", "WIN", 40f, ShellLook.Ink, true);
+        box.titleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(260, 60));
+        ShellLook.CurrencyIcon(card, "RewardIcon", "coin", 60f).RectTransform.AnchoredPosition = new Vector2(-80, 60);
+        box.coinRewardAmountText = ShellLook.Text(card, "Reward", "0", 46f, ShellLook.Ink, true);
+        box.coinRewardAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(30, 60), new Vector2(180, 60));
+        var fee = ShellLook.Rounded(card, "Entry", ShellLook.Play, new Vector2(240, 80), 40f);
+        fee.RaycastTarget = false;
+        fee.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(240, 80));
+        box.entryCoinsText = ShellLook.Text(fee, "Amount", "0", 42f, Color.White, true);
+        box.entryCoinsText.RectTransform.Stretch();
+        var group = Ui.Create(card, "Extra");
+        group.AnchoredPosition = new Vector2(0, -40);
+        box.CurrencyCoin = Ui.Image(group, "Icon", Color.White, new Vector2(50, 50));
+        box.eventCurrencyText = ShellLook.Text(group, "Amount", "", 36f, ShellLook.Ink, true);
+        box.eventCurrencyText.RectTransform.AnchoredPosition = new Vector2(70, 0);
+        group.GameObject.SetActive(false);
+        var ring = Ui.Image(card, "Selection", Color.Clear, new Vector2(320, 380));
+        ring.Shape = ImageShape.RoundedRect;
+        ring.OutlineColor = ShellLook.Gold;
+        ring.OutlineWidth = 10f;
+        ring.RaycastTarget = false;
+        box.selection = ring.GameObject;
+        int id = index + 1;
+        card.OnClick.AddListener(() => box.WageringBoxClicked(id));
+        return box;
+    }
+}

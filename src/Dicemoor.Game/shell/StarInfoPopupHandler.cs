@@ -1,0 +1,4 @@
+/// <summary>The star information popup of the village screen's info button.</summary>
+public class StarInfoPopupHandler : UIPanel
+{
+}

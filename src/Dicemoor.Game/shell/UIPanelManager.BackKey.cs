@@ -1,0 +1,54 @@
+using Orlan.WalletSystem;
+
+// The back key, the app-quit offer on the lobby page, and the lobby's top-bar buttons.
+public partial class UIPanelManager
+{
+    /// <summary>One back-key press, already gated by the tutorial.</summary>
+    public void HandleBackKey()
+    {
+        TopPanelAssign();
+        var top = TopPanel is { IsDestroyed: false } t ? t : null;
+        if (top != null)
+        {
+            // The spin screen closes itself on the back key (it refuses while a spin runs).
+            var back = top.GetComponent<BackCall>();
+            if (back != null)
+            {
+                if (back.IsDestroy)
+                {
+                    Discard(top.GameObject);
+                    CloseTime = UnscaledNow;
+                }
+                if (back.IsHide)
+                {
+                    back.CallBack();
+                    top.Hide();
+                    CloseTime = UnscaledNow;
+                }
+            }
+            LobbyAppQuitShow(top);
+        }
+        TopPanelAssign();
+    }
+
+    /// <summary>Offers the quit popup when the top panel is the lobby page and no board exists.</summary>
+    private void LobbyAppQuitShow(UIPanel top)
+    {
+        if (ShellGates.BoardExists) return;
+        if (!top.GameObject.Name.ToLowerInvariant().Contains("lobby")) return;
+        SpawnPopupAndAction(nameof(AppQuitPopup));
+    }
+
+    private void EnableTopBarButtons()
+    {
+        var wallet = FindObjectOfType<Wallet>();
+        if (wallet == null) return;
+        WalletHooks.EnablePlusButtons(wallet);
+    }
+
+    private void HideHammerHint()
+    {
+        var wallet = FindObjectOfType<Wallet>();
+        if (wallet != null) WalletHooks.HideHammerHint(wallet);
+    }
+}
