@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Animation;
 using Dicemoor.Engine.Physics;
 
 /// <summary>Builds a board object with four seats of pegs standing on their base spots, ready to be started.</summary>
@@ -30,6 +31,10 @@ public static class BoardBuilder
                 pegGo.Transform.SetParent(go.Transform, false);
                 pegGo.Transform.Position = new Vector3(spots[i], 0);
                 pegGo.Transform.LocalScale = new Vector3(0.4f);
+                // The body carries the peg's clips; the rules ask for them whether or not anything draws.
+                var body = new GameObject("Body");
+                body.Transform.SetParent(pegGo.Transform, false);
+                body.AddComponent<SkeletonAnimation>().Skeleton.SetClips(BoardClips.Peg());
                 var peg = pegGo.AddComponent<Peg>();
                 peg.playerIndex = s;
                 peg.PegIndexR = i;

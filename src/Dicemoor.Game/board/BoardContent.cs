@@ -1,8 +1,12 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 
-/// <summary>Loads the board's design data from assets/board; a missing or unreadable file gives the built-in defaults.</summary>
+/// <summary>
+/// The board's design data from the host's assets ("board/..."); a missing or unreadable file gives the
+/// built-in defaults. Every call hands out a fresh copy: the match settings carry live state.
+/// </summary>
 public static class BoardContent
 {
     private static readonly JsonSerializerOptions options = new()
@@ -16,16 +20,15 @@ public static class BoardContent
     private sealed class PlacementRow { public string Modifier = ""; public List<int> TileNumber = new(); }
     private sealed class ModifierFile { public List<ModifierRow> Modifiers = new(); public List<PlacementRow> Placements = new(); }
 
-    public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "board");
-
     public static T Load<T>(string file) where T : new()
     {
-        string path = Path.Combine(Folder, file);
+        string path = "board/" + Path.GetFileNameWithoutExtension(file);
         try
         {
-            if (File.Exists(path)) return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? new T();
+            var text = DataAssets.Current.LoadText(path);
+            if (text != null) return JsonSerializer.Deserialize<T>(text, options) ?? new T();
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or IOException or ArgumentException or NotSupportedException)
         {
             Log.Error("[BoardContent] " + file + ": " + e.Message);
         }

@@ -102,11 +102,13 @@ public partial class LudoBoard
                 peg.IsReachedHome = true;
                 GamePlaySingleton.Instance.MatchManager?.PegsHomeCounterActivate();
                 AnalyticsEvent.allPlayerPegsAtHome[peg.GetPlayerIndex()]++;
-                if (!CheckForMatchOver(peg.GetPlayerIndex())) peg.ReachedHomePlayAnimation();
-                again = true;
+                // The arrival that finishes the seat earns no extra turn: a finished seat plays no more.
+                again = !CheckForMatchOver(peg.GetPlayerIndex());
+                if (again) peg.ReachedHomePlayAnimation();
             }
             else
             {
+                // No recorded roll (a click on a list made without one) earns nothing.
                 again = currentTurnDiceOutComes.Count > 0 && currentTurnDiceOutComes[0] == 6;
                 MyConsole.Log = "PegMoved Turn Switch Ended >>>>>>>>>>  : " + currentPlayerIndex + "  " + again;
             }
@@ -159,7 +161,7 @@ public partial class LudoBoard
         int home = 0;
         foreach (var p in pieces[CurrentIndex].Pegs) if (p.IsReachedHome) home++;
         MyConsole.Log = " >>> INDEX WIN " + CurrentIndex + " CurrentIndex " + home + "  " + inGameMatchData.WinnerPegsAmount;
-        return home == inGameMatchData.WinnerPegsAmount;
+        return home >= inGameMatchData.WinnerPegsAmount;
     }
 
     public string GetBotAIDifficuilty(int playerIndex) => PlayerPrefs.GetString(string.Format("Bot{0}_difficulty", playerIndex), "");

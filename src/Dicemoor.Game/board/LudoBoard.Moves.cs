@@ -37,6 +37,8 @@ public partial class LudoBoard
     {
         availablePegsToMove.Clear();
         currentDiceOutCome = roll;
+        // A finished seat (Rapid: its other pegs still out) has nothing left to move.
+        if (CheckForMatchOver(seat)) return;
         foreach (var peg in pieces[seat].Pegs)
         {
             if (!peg.IsActiveAndEnabled || peg.IsReachedHome) continue;

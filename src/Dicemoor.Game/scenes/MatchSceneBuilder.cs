@@ -9,15 +9,18 @@ using Dicemoor.Engine.UI;
 public static class MatchSceneBuilder
 {
     /// <summary>A Classic 4-seat board with a developer driver: seat 0 taps its dice and pegs, the others play themselves.</summary>
-    public static void BuildDevBoard(Scene scene)
+    public static void BuildDevBoard(Scene scene) => BuildDevBoard(scene, GameType.Classic, 4);
+
+    /// <summary>The developer board for a game type and a seat count (2 or 4).</summary>
+    public static void BuildDevBoard(Scene scene, GameType type, int seats)
     {
         var host = EngineHost.Current;
         UiSystem.Ensure(host);
         Camera.Main.Position = Vector2.Zero;
         Camera.Main.OrthographicSize = 3.6f;
         Camera.Main.MinVisibleWidth = 5.3f;
-        InGameMatchData.currentGameType = GameType.Classic;
-        InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
+        InGameMatchData.currentGameType = type;
+        InGameMatchData.MaxNumberOfPlayersPerMatch = seats;
         BuildMatch(BoardContent.MatchData(), withLook: true);
     }
 

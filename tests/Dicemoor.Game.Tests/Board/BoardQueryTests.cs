@@ -61,3 +61,24 @@ public class BoardQueryTests : BoardFixture
         Assert.Same(PegOf(0, 2), Q.SelectLowerQuadrantPeg([PegOf(0, 1), PegOf(0, 2), PegOf(0, 3)]));
     }
 }
+
+public class PickupTests : BoardFixture
+{
+    [Fact]
+    public void A_pickup_lands_on_the_one_free_square_and_none_is_placed_when_only_the_last_is_free()
+    {
+        BuildBoard(GameType.Classic);
+        var ring = Board.CommonPathTiles;
+        foreach (var t in ring) if (t.CanSpawnCollectableHammer()) t.SpawnCollectableSpin();
+        ring[12].DisableCollectableSpins();
+        Board.SpawnCollectableHammers();
+        Assert.True(ring[12].isCollectableHammerActive);
+        Assert.Equal(1, Board.currentSpawnedHammerCount);
+
+        ring[^1].DisableCollectableSpins();                 // only the ring's last square is free now
+        Board.SpawnCollectableHammers();
+        Board.SpawnCollectableSpins();
+        Assert.False(ring[^1].isCollectableHammerActive || ring[^1].isCollectableSpinsActive);
+        Assert.Equal((1, 0), (Board.currentSpawnedHammerCount, Board.currentSpawnedSpinCount));
+    }
+}

@@ -112,7 +112,7 @@ public class BoardRulesTests
     [InlineData(4, 4, 4, 4, false, true)]
     [InlineData(3, 4, 3, 4, false, false)]
     [InlineData(2, 4, 2, 2, false, true)]   // Rapid: two home finish
-    [InlineData(3, 4, 3, 2, false, false)]  // a third home peg no longer counts as exactly two
+    [InlineData(3, 4, 3, 2, false, true)]   // Rapid: a third home peg keeps the seat finished
     [InlineData(1, 1, 1, 4, true, true)]    // tutorial: every active peg home
     [InlineData(0, 0, 0, 4, true, false)]   // a seat with no active peg never finishes
     public void Finished_seat(int home, int active, int activeHome, int winnerPegs, bool tutorial, bool expected) =>

@@ -1,3 +1,4 @@
+using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Game.Tests.Framework;
 using V.Core;
@@ -9,6 +10,7 @@ public class DiceTests : HostFixture
 {
     private DevBoardDriver driver = null!;
     private readonly List<string> heard = new();
+    private readonly List<int> outcomes = new();
 
     private void Build()
     {
@@ -16,7 +18,7 @@ public class DiceTests : HostFixture
         InGameMatchData.currentGameType = GameType.Classic;
         InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
         LoadScene("Match", _ => driver = MatchSceneBuilder.BuildMatch(BoardContent.MatchData(), withLook: false));
-        EventManager.AddListener<ImmediateDiceOutCome>(e => heard.Add("immediate"));
+        EventManager.AddListener<ImmediateDiceOutCome>(e => { heard.Add("immediate"); outcomes.Add(e.DiceOutCome); });
         EventManager.AddListener<DiceReRoll>(e => heard.Add("reroll"));
         EventManager.AddListener<PlayerDiceRolled>(e => heard.Add("rolled"));
     }
@@ -59,6 +61,56 @@ public class DiceTests : HostFixture
         EventManager.Raise(new StopMatch());
         dice.RollDice(5, true);
         Assert.Single(heard);
+    }
+
+    [Fact]
+    public void A_tap_within_half_a_second_of_a_turn_change_is_refused()
+    {
+        Build();
+        Host.Advance(1.1);
+        EventManager.Raise(new TileOrderMake(0));
+        Host.Advance(0.3);
+        driver.dice[0].OnClickDice();
+        Assert.Empty(heard);
+        Host.Advance(0.25);
+        driver.dice[0].OnClickDice();
+        Assert.Equal(["immediate"], heard);
+    }
+
+    [Theory]
+    [InlineData(0.5, new[] { "immediate" })]             // moved before the reveal: nothing more
+    [InlineData(1.1, new[] { "immediate", "reroll" })]   // moved between reveal and highlight
+    public void Announcements_stop_once_the_turn_has_moved_but_the_highlight_still_runs(double moveAfter, string[] expected)
+    {
+        Build();
+        Host.Advance(1.1);
+        var board = driver.board!;
+        driver.dice[0].RollDice(6, true);                   // every peg in base may leave on a 6
+        Host.Advance(moveAfter);
+        driver.uimatch!.currentPlayerIndex = 1;
+        Host.Advance(1.5);
+        Assert.Equal(expected, heard);
+        Assert.All(board.pieces[0].Pegs, p => Assert.True(p.CanPegMove()));
+    }
+
+    [Fact]
+    public void Tutorial_rolls_follow_the_script_then_fall_back_to_the_rig()
+    {
+        Build();
+        var ftue = new GameObject("FTUE").AddComponent<FTUEManager>();
+        Host.RunFrames(1);
+        Assert.True(FTUEManager.FirstMatchRunning);
+        Host.Advance(1.1);
+        var dice = driver.dice[0];
+        dice.RollDice();
+        Assert.Equal(6, outcomes[^1]);
+        Assert.Equal(1, ftue.ftueProgress);               // step 0 is hidden by the roll
+        ftue.ftueProgress = ftue.rolls.Count;              // past the script
+        dice.IsRollAllowd = true;
+        dice.RollDice();
+        Assert.Equal(2, outcomes.Count);
+        Assert.InRange(outcomes[^1], 1, 6);
+        Assert.Equal(ftue.rolls.Count, ftue.ftueProgress);
     }
 
     [Fact]

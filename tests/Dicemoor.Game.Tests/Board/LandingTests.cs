@@ -41,6 +41,42 @@ public class LandingTests : BoardFixture
         Assert.Equal([true], TurnEnds);
     }
 
+    [Fact]
+    public void The_captured_peg_walks_back_at_a_fixed_pace_per_square_whatever_the_reset_time()
+    {
+        BuildBoard(GameType.Classic);
+        Host.FrameSeconds = 0.005f;
+        var mover = PegOf(0, 0);
+        var victim = PegOf(1, 0);
+        var square = Board.CommonPathTiles[40];
+        Place(victim, 19);                                   // 20 squares walked from ring 21
+        Place(mover, Board.playerPaths[0].IndexOf(Board.CommonPathTiles[36]));
+        Play(0, 4);
+        Board.HighlightAfterAnimation();
+        V.Core.EventManager.Raise(new PegClickedEvent(mover));
+        Host.RunUntil(() => !square.GetPegsOnThisTile().Contains(victim), 4000);
+        double captured = Dicemoor.Engine.Time.TimeSinceStart;
+        Host.RunUntil(() => !Board.inGameMatchData.IsGameBusy, 4000);
+        double back = Dicemoor.Engine.Time.TimeSinceStart - captured;
+        Assert.InRange(back, 20 * Peg.ResetStepSeconds - 0.01, 20 * Peg.ResetStepSeconds + 0.03);
+        Assert.Equal([true], TurnEnds);
+    }
+
+    [Fact]
+    public void A_click_with_no_recorded_roll_moves_by_the_listed_number_and_earns_no_extra_turn()
+    {
+        BuildBoard(GameType.Classic);
+        Place(PegOf(0, 0), 20);
+        Board.SetPlayer(0);
+        V.Core.EventManager.Raise(new PlayerDiceOutCome(0, 6)); // listed, but never recorded for the turn
+        Assert.Empty(Board.currentTurnDiceOutComes);
+        Board.HighlightAfterAnimation();
+        V.Core.EventManager.Raise(new PegClickedEvent(PegOf(0, 0)));
+        Host.RunUntil(() => !Board.inGameMatchData.IsGameBusy, 2000);
+        Assert.Equal(26, Board.PathPosition(PegOf(0, 0)));
+        Assert.Equal([false], TurnEnds);
+    }
+
     [Theory]
     [InlineData(6, true)]
     [InlineData(5, false)]
@@ -80,16 +116,20 @@ public class LandingTests : BoardFixture
     }
 
     [Fact]
-    public void Arriving_home_gives_an_extra_turn_and_the_first_finisher_ends_a_two_seat_rapid_match()
+    public void Arriving_home_gives_an_extra_turn_until_the_arrival_that_finishes_the_seat()
     {
         BuildBoard(GameType.Rapid, seats: 2);
         int ended = 0;
         Board.OnAllPegReached += () => ended++;
-        Place(PegOf(2, 0), 38);
+        Place(PegOf(2, 0), 35);
         Place(PegOf(2, 1), 35);
+        Play(1, 3, PegOf(2, 0));
+        Assert.True(PegOf(2, 0).IsReachedHome);
+        Assert.Equal([true], TurnEnds);                     // home, not yet finished: again
+        Assert.Empty(Board.WinnerIndexes);
+
         Play(1, 3, PegOf(2, 1));
-        Assert.True(PegOf(2, 1).IsReachedHome);
-        Assert.Equal([true], TurnEnds);
+        Assert.Equal([true, false], TurnEnds);              // the finishing arrival passes the turn
         Assert.Equal([2], Board.WinnerIndexes);
         Assert.Equal(1, ended);
         Assert.True(Board.IsWinner);
@@ -97,6 +137,40 @@ public class LandingTests : BoardFixture
 
         Board.ForceWinLoss();                                // a second match end does not rank again
         Assert.Equal([2], Board.WinnerIndexes);
+    }
+
+    [Fact]
+    public void A_finished_rapid_seat_keeps_its_other_pegs_out_but_never_moves_again()
+    {
+        BuildBoard(GameType.Rapid, seats: 4);
+        Place(PegOf(1, 0), 38);
+        Place(PegOf(1, 1), 36);
+        Place(PegOf(1, 2), 10);
+        Play(1, 2, PegOf(1, 1));
+        Assert.Equal([false], TurnEnds);
+        Assert.Equal([1], Board.WinnerIndexes);
+
+        Play(1, 6);                                          // a roll reaching it anyway lists nothing
+        Assert.Empty(Board.availablePegsToMove);
+        Assert.Equal([false, false], TurnEnds);
+        Assert.Equal(10, Board.PathPosition(PegOf(1, 2)));
+
+        Place(PegOf(1, 2), 38);                              // a third peg home: still finished
+        PegOf(1, 2).IsReachedHome = true;
+        Assert.True(Board.CheckForMatchOver(1));
+        Assert.True(Board.IsWinnerGet(1));
+    }
+
+    [Fact]
+    public void Classic_seat_finishes_only_with_all_four_home()
+    {
+        BuildBoard(GameType.Classic, seats: 4);
+        for (int i = 0; i < 3; i++) Place(PegOf(3, i), 56);
+        Place(PegOf(3, 3), 52);
+        Assert.False(Board.CheckForMatchOver(3));
+        Play(3, 4, PegOf(3, 3));
+        Assert.Equal([false], TurnEnds);
+        Assert.Equal([3], Board.WinnerIndexes);
     }
 
     [Fact]

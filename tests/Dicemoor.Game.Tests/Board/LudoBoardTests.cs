@@ -27,6 +27,29 @@ public class LudoBoardTests : BoardFixture
         }
     }
 
+    [Theory]
+    [InlineData(GameType.Classic, new[] { 8, 21, 34, 47 })]
+    [InlineData(GameType.Rapid, new[] { 6, 15, 24, 33 })]
+    public void Each_path_walks_the_ring_from_its_start_around_to_two_before_it(GameType type, int[] starts)
+    {
+        BuildBoard(type);
+        var ring = Board.CommonPathTiles;
+        int n = ring.Count;
+        for (int s = 0; s < 4; s++)
+        {
+            var expected = Enumerable.Range(0, n - 1).Select(k => ring[(starts[s] + k) % n]);
+            Assert.Equal(expected, Board.playerPaths[s].Take(n - 1));
+            Assert.Equal(starts[s], Board.playersStartingIndex[s]);
+            Assert.Equal(starts[s] - 2, Board.playersTurningIndex[s]);
+            Assert.Equal(Enumerable.Range(0, Board.playerPaths[s].Count), Board.playerPaths[s].Select(t => t.TileIDS.Single(i => i.QuadID == s).TileID));
+        }
+        // The square just before a start is on the other three paths only.
+        var before = ring[starts[0] - 1];
+        Assert.Equal([1, 2, 3], before.TileIDS.Select(t => t.QuadID));
+        Assert.Equal(4, ring[starts[0]].TileIDS.Count);
+        Assert.Single(Board.allBoardTiles[1][0].TileIDS);
+    }
+
     [Fact]
     public void Classic_seat_zero_runs_8_to_51_then_0_to_6_and_square_numbers_follow_each_seat()
     {
@@ -50,6 +73,8 @@ public class LudoBoardTests : BoardFixture
         BuildBoard(type);
         var found = Board.CommonPathTiles.Select((t, i) => (t, i)).Where(x => x.t.IsSafe()).Select(x => x.i);
         Assert.Equal(safe, found);
+        var marked = Board.CommonPathTiles.Select((t, i) => (t, i)).Where(x => x.t.GetModifiers().Count > 0).Select(x => x.i);
+        Assert.Equal(safe, marked);
     }
 
     [Fact]
@@ -65,6 +90,19 @@ public class LudoBoardTests : BoardFixture
         Assert.Equal([PegOf(0, 0)], Board.availablePegsToMove);
         Play(0, 3);
         Assert.Equal([PegOf(0, 0), PegOf(0, 1)], Board.availablePegsToMove);
+    }
+
+    [Fact]
+    public void Home_pegs_and_switched_off_pegs_are_never_listed()
+    {
+        BuildBoard(GameType.Classic);
+        Board.SetPegsUI(0, null, 3);                        // the fourth peg is switched off
+        Place(PegOf(0, 0), 56);
+        Place(PegOf(0, 1), 30);
+        Play(0, 6);
+        Assert.Equal([PegOf(0, 1), PegOf(0, 2)], Board.availablePegsToMove);
+        Assert.False(Board.CanAutoMovePeg());
+        Assert.Equal([PegOf(0, 1), PegOf(0, 2)], Board.GetAvailablePegsForPlayer(0, 6));
     }
 
     [Fact]

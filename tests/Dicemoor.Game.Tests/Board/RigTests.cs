@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Dicemoor.Game.Tests.Board;
 
-public class RigTests
+public class RigTests : Dicemoor.Game.Tests.Framework.HostFixture
 {
     private static Func<int, int, int> Seeded(int seed)
     {

@@ -21,6 +21,10 @@ public partial class DiceAnimationController
     /// <summary>Pity bonus in percentage points; lives as long as the dice (one match).</summary>
     public int favourableNumProbIncreaseBy { get => rig.Bonus; set => rig.Bonus = value; }
 
+    /// <summary>The lists built at the latest normal roll, for inspection.</summary>
+    public IReadOnlyList<int> FavourableNumbers => favorableNumsList;
+    public IReadOnlyList<int> UnfavourableNumbers => unfavorableNumsList;
+
     private InGameMatchData? MatchData => ludoBoard?.inGameMatchData ?? uimatch?.inGameMatchData;
 
     private void ShowDebug() => uimatch?.SetDebugString(onScreenDebugText);

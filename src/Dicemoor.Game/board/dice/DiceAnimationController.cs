@@ -1,5 +1,6 @@
 using System.Collections;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Animation;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.Routines;
 using V.Core;
@@ -33,6 +34,9 @@ public partial class DiceAnimationController : Component
     private float starttime;
     private LudoBoard? ludoBoard;
     private bool listensToTurns;
+
+    /// <summary>The dice's face skeleton; every dice animation plays on its track 0.</summary>
+    public SkeletonAnimation? skeletonAnimation;
 
     /// <summary>Animation on track 0 and when it began (game seconds).</summary>
     public string CurrentAnimation { get; private set; } = "Idle";
@@ -91,7 +95,21 @@ public partial class DiceAnimationController : Component
         ludoBoard = board;
         MyConsole.Log = " Set Index " + playerIndex;
         IsRollAllowd = true;
+        skeletonAnimation = EnsureFace();
+        skeletonAnimation.AnimationState.ClearTrack(0);
         EnableDiceDefaultFace();
+    }
+
+    /// <summary>The dice object's face skeleton, made as a child with the procedural clips when the skin brings none.</summary>
+    private SkeletonAnimation EnsureFace()
+    {
+        var face = GetComponentInChildren<SkeletonAnimation>(true);
+        if (face != null) return face;
+        var go = new GameObject("Face");
+        go.Transform.SetParent(Transform, false);
+        face = go.AddComponent<SkeletonAnimation>();
+        face.Skeleton.SetClips(BoardClips.Dice(AnimationName));
+        return face;
     }
 
     public void ResetAnimation() { }
@@ -113,6 +131,7 @@ public partial class DiceAnimationController : Component
     {
         CurrentAnimation = AnimationName[Math.Clamp(index, 0, AnimationName.Length - 1)];
         AnimationStarted = Time.TimeSinceStart;
+        skeletonAnimation?.AnimationState.SetAnimation(0, CurrentAnimation, false);
     }
 
     private bool ShowFace() =>
@@ -155,7 +174,7 @@ public partial class DiceAnimationController : Component
         var ftue = FTUEManager.instance;
         if (!FTUEManager.FirstMatchRunning || ftue == null) return;
         // Past the script the rig's number stands.
-        if (ftue.ftueProgress < ftue.rolls.Count) expectedOutCome = ftue.rolls[ftue.ftueProgress];
+        if (ftue.ftueProgress >= 0 && ftue.ftueProgress < ftue.rolls.Count) expectedOutCome = ftue.rolls[ftue.ftueProgress];
         if (ftue.ftueProgress == 2) { ftue.SendFTUEAnalytics(AnalyticsEvent.EventType.FTUE_LUDO_STEP_3, ""); ftue.HideCurrentSetp(); }
         else if (ftue.ftueProgress == 0) { AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_LUDO_STEP_1); ftue.HideCurrentSetp(); }
     }

@@ -11,6 +11,8 @@ public static class BoardLook
     public static Color SeatColor(int colorCode) => seat[Math.Clamp(colorCode, 0, 3)];
     public static readonly Color Ring = new(250, 250, 246);
     public static readonly Color Line = new(60, 60, 70);
+    /// <summary>Safe-square star on a white ring square.</summary>
+    public static readonly Color Star = new(125, 125, 140);
     public static readonly Color Board = new(236, 228, 210);
     public static readonly Color Frame = new(110, 70, 40);
 

@@ -22,7 +22,8 @@ public class BoardRenderer : Renderer
         DrawBases(g, camera, extent, 1.5f * o);
         foreach (var lane in board.allBoardTiles.GetRange(1, 4)) foreach (var t in lane) DrawSquare(g, camera, t, half);
         foreach (var t in board.CommonPathTiles) DrawSquare(g, camera, t, half);
-        DrawHomes(g, camera, geo.StaringPoint - half * 0.1f);
+        // The centre square is three lanes wide: the arms' inner squares meet its edge.
+        DrawHomes(g, camera, 1.5f * o);
     }
 
     private void DrawBases(IGraphics g, Camera camera, float extent, float inner)
@@ -63,7 +64,8 @@ public class BoardRenderer : Renderer
         var fill = plain ? BoardLook.Ring : SquareColor(t);
         g.FillRect(rect, fill);
         g.StrokeRect(rect, 1.2f, BoardLook.Line);
-        if (t.IsSafe()) DrawStar(g, p, h * 0.75f, plain ? new Color(120, 120, 130) : Color.White);
+        // A star on a white square is grey, on a seat's colour white: it must read on either.
+        if (t.IsSafe()) DrawStar(g, p, h * 0.75f, fill.Equals(BoardLook.Ring) ? BoardLook.Star : Color.White);
         foreach (var arrow in t.Arrows)
             if (arrow.ActiveSelf) DrawArrow(g, p, h, arrow.Transform.LocalRotationZ);
         if (t.isTileTempSafeZone) g.StrokeCircle(p, h * 0.95f, 3, new Color(255, 215, 0));

@@ -2,10 +2,12 @@ using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 
-/// <summary>Draws a seat's dice: a rounded cube face with pips, tumbling briefly when it rolls.</summary>
+/// <summary>
+/// Draws a seat's dice: a rounded cube face with pips. The tumble of a roll is the face skeleton's clip:
+/// the renderer reads its turn, lift and swell from the face child.
+/// </summary>
 public class DiceRenderer : Renderer
 {
-    public const float RollSeconds = 0.7f;
     /// <summary>Side of the dice in world units.</summary>
     public float Size = 0.55f;
     private DiceAnimationController? dice;
@@ -15,20 +17,19 @@ public class DiceRenderer : Renderer
     public override void Draw(IGraphics g, Camera camera)
     {
         if (dice == null) return;
-        float ppu = camera.PixelsPerUnit, now = Time.TimeSinceStart;
+        float ppu = camera.PixelsPerUnit;
         var c = camera.WorldToScreen(Transform.Position);
-        string anim = dice.CurrentAnimation;
-        int face = FaceOf(anim, dice.ExpectedOutCome);
-        float t = now - dice.AnimationStarted;
+        var skin = dice.skeletonAnimation;
+        var entry = skin?.AnimationState.GetCurrent(0);
+        int face = entry != null ? FaceOf(entry.Clip.Name, dice.ExpectedOutCome) : dice.ExpectedOutCome;
         float side = Size * ppu, angle = 0, lift = 0;
-        bool rolling = face > 0 && anim != dice.AnimationName[0] && t < RollSeconds;
-        if (rolling)
+        if (skin != null && entry != null && !entry.IsComplete && entry.Clip.Duration > 0)
         {
-            float k = t / RollSeconds;
-            bool spin = anim.StartsWith("Spin", StringComparison.Ordinal);
-            angle = (1 - k) * (spin ? 540f : 200f);
-            lift = MathF.Sin(k * MathF.PI) * side * (spin ? 0.15f : 0.4f);
-            face = 1 + (int)(t * 18f + dice.PlayerIndex) % 6;
+            var ft = skin.Transform;
+            angle = ft.LocalRotationZ;
+            lift = ft.LocalPosition.Y * ppu;
+            side *= Math.Clamp(ft.LocalScale.X, 0.6f, 1.5f);
+            face = 1 + (int)(entry.TrackTime * 18f + dice.PlayerIndex) % 6;
         }
         if (face <= 0) face = 1;
         var centre = c - new Vector2(0, lift);

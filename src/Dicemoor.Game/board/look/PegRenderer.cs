@@ -3,7 +3,11 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Physics;
 
-/// <summary>Draws a peg as a coloured pawn with its highlight ring, stack counter and body clip; keeps its tap collider on top order.</summary>
+/// <summary>
+/// Draws a peg as a coloured pawn with its highlight ring and stack counter. The pawn stands where the
+/// peg's body child is: the walk's tweens move the peg, the body's skeleton adds hop, squash and tilt.
+/// Keeps the tap collider on top order.
+/// </summary>
 public class PegRenderer : Renderer
 {
     public const int BaseOrder = 20;
@@ -31,11 +35,13 @@ public class PegRenderer : Renderer
     {
         if (peg == null) return;
         float now = Time.TimeSinceStart, ppu = camera.PixelsPerUnit;
-        var pos = Glide(peg, now);
+        var body = peg.skeletonAnimation?.Transform ?? peg.Transform;
         float scale = Math.Max(peg.Transform.LocalScale.X, 0.18f) / 0.4f;
         float r = 0.11f * ppu * scale;
-        float hop = BodyHop(peg, now) * r;
-        var c = camera.WorldToScreen(pos);
+        float squash = body == peg.Transform ? 1f : Math.Clamp(body.LocalScale.X, 0.5f, 1.6f);
+        float tilt = body == peg.Transform ? 0f : body.LocalRotationZ * MathF.PI / 180f;
+        var c = camera.WorldToScreen(peg.Transform.Position);
+        var top = camera.WorldToScreen(body.Position);
         var color = BoardLook.SeatColor(peg.MaterialIndex);
         if (peg.HighlightVisible)
         {
@@ -43,43 +49,24 @@ public class PegRenderer : Renderer
             g.StrokeCircle(c, r * (1.45f + 0.2f * pulse), 3f, Color.White.WithAlpha(0.6f + 0.4f * pulse));
             g.StrokeCircle(c, r * (1.25f + 0.2f * pulse), 2f, color.Lighter(0.3f));
         }
-        g.FillCircle(c + new Vector2(0, r * 0.55f), r * 0.9f, new Color(0, 0, 0, 60));
-        var body = c - new Vector2(0, hop);
-        g.FillCircle(body + new Vector2(0, r * 0.25f), r * 0.85f, color.Darker(0.25f));
-        g.FillCircle(body, r * 0.78f, color);
-        g.FillCircle(body - new Vector2(0, r * 0.75f), r * 0.48f, color.Lighter(0.1f));
-        g.FillCircle(body - new Vector2(r * 0.15f, r * 0.9f), r * 0.16f, Color.White.WithAlpha(0.7f));
+        float lift = MathF.Max(0f, c.Y - top.Y);
+        g.FillCircle(c + new Vector2(0, r * 0.55f), r * 0.9f * (1f - Math.Min(lift / (4f * r), 0.4f)), new Color(0, 0, 0, 60));
+        var centre = top;
+        var up = new Vector2(MathF.Sin(tilt), -MathF.Cos(tilt));
+        float rr = r * squash;
+        g.FillCircle(centre - up * (rr * 0.25f), rr * 0.85f, color.Darker(0.25f));
+        g.FillCircle(centre, rr * 0.78f, color);
+        g.FillCircle(centre + up * (rr * 0.75f), rr * 0.48f, color.Lighter(0.1f));
+        g.FillCircle(centre + up * (rr * 0.9f) - new Vector2(rr * 0.15f, 0), rr * 0.16f, Color.White.WithAlpha(0.7f));
+        var bodyAt = centre;
         if (peg.CounterVisible && peg.CounterText.Length > 0)
         {
-            var at = body + new Vector2(r * 0.7f, -r * 1.2f);
+            var at = bodyAt + new Vector2(r * 0.7f, -r * 1.2f);
             g.FillCircle(at, r * 0.5f, BoardLook.CounterColor(peg.MaterialTexture?.Name));
             float size = r * 0.7f;
             var m = g.MeasureText(peg.CounterText, size, true);
             g.DrawText(peg.CounterText, at - m / 2, size, Color.White, true);
         }
-        if (peg.HomeArrowVisible) g.FillTriangle(body - new Vector2(0, r * 2.2f), body - new Vector2(r * 0.4f, r * 2.8f), body - new Vector2(-r * 0.4f, r * 2.8f), Color.White);
-    }
-
-    private static Vector3 Glide(Peg peg, float now)
-    {
-        if (peg.GlideSeconds <= 0 || now >= peg.GlideStart + peg.GlideSeconds) return peg.Transform.Position;
-        float k = Math.Clamp((now - peg.GlideStart) / peg.GlideSeconds, 0, 1);
-        k = k * k * (3 - 2 * k);
-        return Vector3.Lerp(peg.GlideFrom, peg.GlideTo, k);
-    }
-
-    /// <summary>Height of the body clip in radii: a hop for moves, a bounce for home and win, a nudge for attacks.</summary>
-    private static float BodyHop(Peg peg, float now)
-    {
-        float t = (now - peg.BodyClipStart) * Math.Max(peg.BodySpeed, 0.0001f);
-        return peg.BodyClip switch
-        {
-            "Move" or "Out" or "SafeMove" => t < 0.35f ? MathF.Sin(t / 0.35f * MathF.PI) * 0.8f : 0,
-            "Attack" => t < 0.4f ? MathF.Sin(t / 0.4f * MathF.PI) * 1.3f : 0,
-            "Home" => t < 0.6f ? MathF.Abs(MathF.Sin(t / 0.6f * 2 * MathF.PI)) * 1f : 0,
-            "Win" => peg.BodySpeed > 0 ? MathF.Abs(MathF.Sin(t * 4f)) * 0.6f : 0,
-            "Idle" when peg.BodySpeed > 0 => MathF.Abs(MathF.Sin(t * 3f)) * 0.12f,
-            _ => 0,
-        };
+        if (peg.HomeArrowVisible) g.FillTriangle(bodyAt - new Vector2(0, r * 2.2f), bodyAt - new Vector2(r * 0.4f, r * 2.8f), bodyAt - new Vector2(-r * 0.4f, r * 2.8f), Color.White);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Animation;
 using Dicemoor.Engine.Platform;
 using V.Core;
 
@@ -22,12 +23,17 @@ public partial class Peg
     public string RingClip { get; private set; } = "";
     public float RingClipStart { get; private set; }
 
+    /// <summary>The body's skeleton (a child of the peg); requests only record their clip without one.</summary>
+    public SkeletonAnimation? skeletonAnimation;
+
     private void Body(string clip, bool loop, float speed)
     {
         BodyClip = clip;
         BodyLoop = loop;
         BodySpeed = speed;
         BodyClipStart = Time.TimeSinceStart;
+        var entry = skeletonAnimation?.AnimationState.SetAnimation(1, clip, loop);
+        if (entry != null) entry.TimeScale = speed;
     }
 
     /// <summary>Body animation by request name; unknown names do nothing.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Routines;
+using Dicemoor.Engine.Tweening;
 using V.Core;
 
 /// <summary>The walk along the board and the return to base after a capture.</summary>
@@ -10,11 +11,8 @@ public partial class Peg
     /// <summary>Seconds per square of the walk back to base.</summary>
     public const float ResetStepSeconds = 0.035f;
 
-    /// <summary>Glide of the current step, for smooth drawing: from, to, start and length in game seconds.</summary>
-    public Vector3 GlideFrom { get; private set; }
-    public Vector3 GlideTo { get; private set; }
-    public float GlideStart { get; private set; }
-    public float GlideSeconds { get; private set; }
+    /// <summary>The move tween of the last base exit.</summary>
+    public Tween? tween;
 
     /// <summary>Starts the walk; the callback runs when the peg stands on the last square.</summary>
     public void Move(List<Tile> tilesToMove, float stepTime, Action<Peg> onArrived)
@@ -58,11 +56,13 @@ public partial class Peg
             if (walkedBefore == 0 && k == 0)
             {
                 SendPegOutAnalytics();
-                BeginGlide(square.Transform.Position, PegSo.StartPegOutTime);
+                tween = Glide(square.Transform.Position, PegSo.StartPegOutTime, Ease.OutQuad);
                 yield return new WaitForSeconds(PegSo.PegOutGapTime);
             }
-            else BeginGlide(square.Transform.Position, gap);
+            else Glide(square.Transform.Position, gap, Ease.InOutSine);
             yield return new WaitForSeconds(gap);
+            // The rules see the peg on the square exactly when the step ends, whatever the glide did.
+            Transform.DOKill();
             Transform.Position = square.Transform.Position;
             SpawnEffect(PegEffect.Kind.Step, square.Transform, false);
             AdvanceCell();
@@ -79,12 +79,16 @@ public partial class Peg
         Invoke(AnimationOff, 0f);
     }
 
-    private void BeginGlide(Vector3 to, float seconds)
+    /// <summary>Slides the peg towards a square; a zero length just places it.</summary>
+    private Tween? Glide(Vector3 to, float seconds, Ease ease)
     {
-        GlideFrom = Transform.Position;
-        GlideTo = to;
-        GlideStart = Time.TimeSinceStart;
-        GlideSeconds = seconds;
+        Transform.DOKill();
+        if (seconds <= 0f)
+        {
+            Transform.Position = to;
+            return null;
+        }
+        return Transform.DOMove(to, seconds).SetEase(ease);
     }
 
     /// <summary>From -1 to the seat's start cell; past 51 back to 0; otherwise one on.</summary>
@@ -106,19 +110,21 @@ public partial class Peg
     {
         CounterVisible = false;
         MyConsole.Log = "ResetPeg " + resetTime + " " + (traverseTiles.Count > 0 ? resetTime / traverseTiles.Count : 0);
+        // Slides back over the walked squares, one per step; the waits, not the slide, set the pace.
         for (int i = traverseTiles.Count - 1; i >= 0; i--)
         {
-            Transform.Position = traverseTiles[i].Transform.Position;
-            BeginGlide(Transform.Position, 0);
+            Glide(traverseTiles[i].Transform.Position, ResetStepSeconds, Ease.Linear);
             yield return new WaitForSeconds(ResetStepSeconds);
         }
+        Transform.DOKill();
         Transform.Position = new Vector3(staringPos.X, staringPos.Y, 0);
-        BeginGlide(Transform.Position, 0);
         traverseTiles.Clear();
         pegPotTile = null;
         ReachedHome?.Invoke(this);
         CellIndex = -1;
-        Transform.LocalScale = new Vector3(0.4f);
+        // Lands back in the base with a small pop, settling at the base scale.
+        Transform.LocalScale = new Vector3(0.25f);
+        Transform.DOScale(0.4f, 0.3f).SetEase(Ease.OutBack);
         SpawnEffect(PegEffect.Kind.Stun, Transform, false);
         if (playerIndex != 0)
             EventManager.Raise(new EmojiChatEvent(playerIndex, EmojiSystem.EmojiEvents.BotPegGotKilledEvent, -1, -1));

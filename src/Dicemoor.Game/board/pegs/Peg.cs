@@ -49,6 +49,7 @@ public partial class Peg : Component
         enabledOnce = true;
         staringPos = new Vector2(Transform.Position.X, Transform.Position.Y);
         CellIndex = -1;
+        skeletonAnimation ??= GetComponentInChildren<Dicemoor.Engine.Animation.SkeletonAnimation>(true);
         EventManager.AddListener<PlayerRank>(OnPlayerRank);
         EventManager.AddListener<TurnHighlight>(OnTurnHighlight);
     }

@@ -2,13 +2,14 @@
 public static class FinishRules
 {
     /// <summary>
-    /// A seat has finished with exactly the winning count home; in the tutorial, or when the seat has
-    /// fewer pegs than that count, it has finished when every active peg is home.
+    /// A seat has finished once at least the winning count is home (a seat never "unfinishes" when a
+    /// further peg arrives); in the tutorial, or when the seat has fewer pegs than that count, once every
+    /// active peg is home.
     /// </summary>
     public static bool HasFinished(int pegsHome, int activePegs, int activePegsHome, int winnerPegsAmount, bool tutorialIncomplete)
     {
         if (tutorialIncomplete || activePegs < winnerPegsAmount) return activePegs > 0 && activePegsHome == activePegs;
-        return pegsHome == winnerPegsAmount;
+        return pegsHome >= winnerPegsAmount;
     }
 
     /// <summary>Adds newly finished seats in seat order; in a 2-seat match only seats 0 and 2 count.</summary>
