@@ -14,7 +14,7 @@ public class CookingMatchTests
     internal static HeadlessHost OpenExample(int turnTime, int rounds, int seed = 7)
     {
         var host = new HeadlessHost();
-        PlatformServices.InstallHeadless(host, random: new SystemRandomSource(seed));
+        PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
         CookingScenes.Register(host.Scenes);
         var v = CookingScenes.Content.Difficulty.difficultyVariation[0];
         v.TurnTime = turnTime;
@@ -28,10 +28,13 @@ public class CookingMatchTests
         return host;
     }
 
-    [Fact]
-    public void Example_scenes_play_a_whole_short_match_against_the_bot()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    [InlineData(23)]
+    public void Example_scenes_play_a_whole_short_match_against_the_bot(int seed)
     {
-        using var host = OpenExample(turnTime: 20, rounds: 2);
+        using var host = OpenExample(turnTime: 20, rounds: 2, seed);
         var match = EngineObject.FindObjectOfType<MatchManager>()!;
         Assert.True(match.IsInitialized);
         var record = match.runtimeMatchData;

@@ -28,7 +28,7 @@ public abstract class KitchenFixture : HostFixture
 
     protected void OpenKitchen(int seed = 3)
     {
-        InstallPlatform(new SystemRandomSource(seed));
+        InstallPlatform(new SeededRandom(seed));
         LoadScene("Kitchen", _ => { });
     }
 
