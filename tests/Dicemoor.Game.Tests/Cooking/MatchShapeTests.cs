@@ -91,4 +91,26 @@ public class MatchShapeTests : KitchenFixture
         free.ActivateBooster();
         Assert.True(free.IsActive);
     }
+
+    [Fact]
+    public void Booster_requests_follow_the_turn_and_online_turn_changes_spare_the_opponent()
+    {
+        OpenKitchen();
+        var template = new global::Dicemoor.Engine.Prefab("Inert", go => go.AddComponent<Inert>());
+        var inventory = new BoosterInventory { items = new[] { new BoosterItemData { name = "First", mechanic = template }, new BoosterItemData { name = "Second", mechanic = template } } };
+        var record = new RuntimeMatchData { IsOnline = true };
+        var manager = Make<BoosterManager>("Boosters");
+        manager.boosterInventory = inventory;
+        manager.runtimeMatchData = record;
+        manager.Init(null!);
+        Assert.Same(inventory.items[0], record.PlayerBooster!.BoosterData);
+        Assert.Same(inventory.items[0], record.OpponentBooster!.BoosterData);
+
+        EventManager.Raise(new ActivateBooster_Event(true)); // not the human's turn
+        Assert.False(record.PlayerBooster.IsActive);
+        EventManager.Raise(new ActivateBooster_Event(false));
+        Assert.True(record.OpponentBooster.IsActive);
+        EventManager.Raise(new DeactivateBooster_Event());
+        Assert.True(record.OpponentBooster.IsActive);
+    }
 }
