@@ -22,6 +22,9 @@ public class ClickableAreaHandler : Component
     public Label? stepText;
     public CanvasGroup? group;
 
+    /// <summary>The backing card of the step's words.</summary>
+    private RectTransform Card => stepText!.Transform.Parent?.GameObject.GetComponent<RectTransform>() ?? stepText.RectTransform;
+
     /// <summary>Sizes the rectangle (canvas units), moves it to the position, starts the arrow when asked and shows the area.</summary>
     public void EnableClickableArea(float width, float height, Vector2 position, PointerDirection direction, bool shouldShowArrow)
     {
@@ -56,7 +59,7 @@ public class ClickableAreaHandler : Component
     {
         if (stepText == null) return;
         stepText.Text = text;
-        stepText.GameObject.SetActive(text.Length > 0);
+        Card.GameObject.SetActive(text.Length > 0);
     }
 
     /// <summary>Keeps the hole on a target that moves without restarting the arrow.</summary>
@@ -87,7 +90,7 @@ public class ClickableAreaHandler : Component
         float gap = height / 2f + 260f;
         float y = direction == PointerDirection.Bottom ? position.Y - gap : position.Y + gap;
         if (y > Canvas.ReferenceHeight - 120f || y < 120f) y = direction == PointerDirection.Bottom ? position.Y + gap : position.Y - gap;
-        stepText.RectTransform.AnchoredPosition = new Vector2(Canvas.ReferenceWidth / 2f, y);
+        Card.AnchoredPosition = new Vector2(Canvas.ReferenceWidth / 2f, y);
     }
 
     private static void SetSpan(RectTransform rt, float x0, float y0, float x1, float y1)
