@@ -1,6 +1,7 @@
 using Dicemoor.Engine;
 
 namespace VelaX;
+
 /// <summary>Looks up the current host's reporter; without one the failure is only logged.</summary>
 public static class ApiFailureReport
 {

@@ -1,4 +1,5 @@
 namespace VelaX;
+
 /// <summary>The platform's advertising identifier; answers once through the callback (id, tracking enabled, error text).</summary>
 public interface IAdvertisingIdProvider
 {

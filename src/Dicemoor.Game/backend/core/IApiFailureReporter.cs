@@ -1,6 +1,7 @@
 using Dicemoor.Engine;
 
 namespace VelaX;
+
 /// <summary>
 /// Receives a backend request's final failure (code as text, message, URL); the analytics client
 /// registers itself as this host service to send its "Error_Code" event.

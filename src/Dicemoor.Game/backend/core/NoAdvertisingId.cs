@@ -1,4 +1,5 @@
 namespace VelaX;
+
 /// <summary>Desktop stand-in: there is no advertising identifier, so it answers empty at once.</summary>
 public sealed class NoAdvertisingId : IAdvertisingIdProvider
 {

@@ -2,6 +2,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Assets;
 
 namespace VelaX;
+
 /// <summary>The second event mapping asset "VelaX/CustomEventData", searched after the main one.</summary>
 public sealed class CustomEventData
 {

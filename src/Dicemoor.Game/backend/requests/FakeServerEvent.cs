@@ -1,4 +1,5 @@
 namespace VelaX;
+
 /// <summary>A canned reply record; nothing uses it.</summary>
 public sealed class FakeServerEvent
 {

@@ -2,6 +2,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Assets;
 
 namespace VelaX;
+
 /// <summary>The main event mapping asset "MappedEventData".</summary>
 public sealed class MappedEventData
 {

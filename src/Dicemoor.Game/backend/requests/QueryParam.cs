@@ -1,4 +1,5 @@
 namespace VelaX;
+
 /// <summary>One query parameter; the value is sent as its text form.</summary>
 public sealed class QueryParam
 {

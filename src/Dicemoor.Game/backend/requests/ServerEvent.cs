@@ -1,4 +1,5 @@
 namespace VelaX;
+
 /// <summary>An entry of an event mapping asset: key, path relative to the service URL (may hold "{0}"), method.</summary>
 public sealed class ServerEvent
 {

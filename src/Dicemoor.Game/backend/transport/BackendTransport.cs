@@ -1,6 +1,7 @@
 using Dicemoor.Engine;
 
 namespace VelaX;
+
 /// <summary>The current host's transport: its <see cref="IHttpTransport"/> service, else the real HTTP client, made once.</summary>
 public static class BackendTransport
 {
