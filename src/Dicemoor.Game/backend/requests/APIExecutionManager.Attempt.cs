@@ -14,17 +14,17 @@ public sealed partial class APIExecutionManager
         if (request.m_retryDelay > 0) yield return new WaitForSeconds(request.m_retryDelay);
         VelaLog.Debug("API EXEC " + request.m_url);
         int timeout = Settings.TimeOut * GetTimeoutMultiplier(request.m_attempt);
-        var spec = new HttpRequestSpec
+        var outgoing = new HttpRequestSpec
         {
             Method = request.m_eventType.ToString(),
             Url = request.m_url,
             TimeoutSeconds = timeout,
             Body = request.m_eventType == EventType.GET ? null : System.Text.Encoding.UTF8.GetBytes(request.m_bodyData ?? ""),
         };
-        spec.Headers.AddRange(request.m_headerData);
+        outgoing.Headers.AddRange(request.m_headerData);
         double start = Time.RealtimeSinceStartup;
         double deadline = start + timeout;
-        var exchange = BackendTransport.Current.Send(spec);
+        var exchange = BackendTransport.Current.Send(outgoing);
         try
         {
             do { yield return null; }
