@@ -135,6 +135,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         go.AddComponent<CircleCollider2D>().Radius = 0.4f;
         go.AddComponent<DiceTap>();
         go.AddComponent<DiceRenderer>().SortingOrder = 90;
+        // The tutorial match's two rolls point at the human's dice.
+        if (!isBot) { ForceClickArena.Mark(go, 0); ForceClickArena.Mark(go, 2); }
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);
         DiceAnimationController = dice;
     }
