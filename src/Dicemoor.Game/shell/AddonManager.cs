@@ -16,6 +16,7 @@ public class AddonManager : Component
     public InGameSoundFX? InGameSoundFX;
     public PegSO? PegSO;
     public InGameMatchData? InGameMatchData;
+    public InventoryAsset? InventoryAsset;
     public string TermsUrl = DefaultTermsUrl;
     public string PrivacyUrl = DefaultPrivacyUrl;
 
@@ -27,6 +28,11 @@ public class AddonManager : Component
         if (InGameSoundFX != null) manager.InGameSoundFX = InGameSoundFX;
         if (PegSO != null) manager.PegSO = PegSO;
         if (InGameMatchData != null) manager.InGameMatchData = InGameMatchData;
+        if (InventoryAsset != null)
+        {
+            manager.InventoryAsset = InventoryAsset;
+            InventoryAsset.LoadFromAssets();
+        }
     }
 
     /// <summary>Opens the terms for 0 and the privacy policy for any other index.</summary>
