@@ -137,6 +137,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         var look = go.AddComponent<DiceRenderer>();
         look.SortingOrder = 90;
         look.Skin = SlotLook.DiceSkin(isBot, diceName);
+        // The tutorial match's two rolls point at the human's dice.
+        if (!isBot) { ForceClickArena.Mark(go, 0); ForceClickArena.Mark(go, 2); }
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);
         DiceAnimationController = dice;
     }

@@ -3,9 +3,6 @@ using Dicemoor.Engine;
 /// <summary>The lobby's design-time shared assets, handed to the panel manager every time its scene loads.</summary>
 public class AddonManager : Component
 {
-    public const string DefaultTermsUrl = "https://dicemoor.example/terms";
-    public const string DefaultPrivacyUrl = "https://dicemoor.example/privacy";
-
     private sealed class Slot { public AddonManager? Value; }
 
     private static readonly HostLocal<Slot> slot = new(() => new Slot());
@@ -17,12 +14,16 @@ public class AddonManager : Component
     public PegSO? PegSO;
     public InGameMatchData? InGameMatchData;
     public InventoryAsset? InventoryAsset;
-    public string TermsUrl = DefaultTermsUrl;
-    public string PrivacyUrl = DefaultPrivacyUrl;
+    /// <summary>The web pages come from the consent settings asset, like the consent panel's.</summary>
+    public string TermsUrl = "";
+    public string PrivacyUrl = "";
 
     protected override void Awake()
     {
         slot.Value.Value = this;
+        var pages = V.Core.ConsentSettings.Load();
+        if (TermsUrl.Length == 0) TermsUrl = pages.termsOfServiceUrl;
+        if (PrivacyUrl.Length == 0) PrivacyUrl = pages.privacyPolicyUrl;
         var manager = UIPanelManager.Instance;
         if (Popups != null) manager.PopUps = Popups;
         if (InGameSoundFX != null) manager.InGameSoundFX = InGameSoundFX;

@@ -114,7 +114,7 @@ public partial class HomeScreen
 
     public void LoadBuildingScece()
     {
-        if (FTUEManager.instance?.ShouldShowFTUE(2) ?? false) PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 7);
+        if (FTUEManager.instance is { } ftue && ftue.ShouldShowFTUE(2)) ftue.SetFTUECheckpoint(7);
         EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map));
     }
 

@@ -101,6 +101,7 @@ public partial class InventoryPage : UIPanel
         {
             DiceProcess();
             if (dicePanelScroll != null) dicePanelScroll.Enabled = false;
+            FTUEManager.instance?.ShowNextMainMenuFTUEStep();
         }
         UnlockAllCheat?.SetActive(false);
     }
