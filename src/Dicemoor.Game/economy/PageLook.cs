@@ -22,7 +22,7 @@ public static class PageLook
     public static Button Tab(Component parent, string name, string caption, Vector2 at, Vector2 size,
         out GameObject highlight, out GameObject? deHighlight, bool withDeHighlight = true)
     {
-        var face = ShellLook.Rounded(parent, name, ShellLook.Sky.Darker(0.45f), size, size.Y * 0.35f);
+        var face = ShellLook.Rounded(parent, name, withDeHighlight ? ShellLook.Sky.Darker(0.45f) : ShellLook.Deep.Lighter(0.12f), size, size.Y * 0.35f);
         face.RectTransform.Anchor(new Vector2(0.5f, 1f), at, size);
         var button = face.GameObject.AddComponent<Button>();
         button.Transition = SelectionTransition.Scale;
