@@ -92,6 +92,17 @@ public class MatchFlowTests
         Assert.True(counter.turnTimer < 0.5f);
     }
 
+    [Fact]
+    public void The_roll_ring_drains_from_the_first_turn_of_the_match()
+    {
+        using var m = new MatchFixture(4, autopilot: false);
+        m.RunToMatchStart();
+        m.Host.RunUntil(() => m.Data.TurnTimer > 2f, 400);
+        Assert.Equal(0, m.Manager.playerIndex);
+        float fill = m.Screen.activePlayersUI[0].turnTimer!.FillAmount;
+        Assert.InRange(fill, 0.3f, 0.7f);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(2)]
