@@ -1,0 +1,53 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
+using Wallet = Orlan.WalletSystem.Wallet;
+using V.Core;
+using V.PVP;
+
+namespace Dicemoor.Game.Tests.Startup;
+
+/// <summary>The whole app loop on the real scenes: lobby, match, result screen and back, twice.</summary>
+public sealed class MatchLoopTests : IDisposable
+{
+    private readonly StartupDevice device = new();
+
+    public MatchLoopTests() => device.Settings.SetInt(FTUEManager.CheckpointKey, 6);
+
+    public void Dispose() => device.Dispose();
+
+    private static InGameMatchData? Match => GamePlaySingleton.Instance.UIMatch?.inGameMatchData;
+
+    private static T? Alive<T>() where T : Component => EngineObject.FindObjectOfType<T>();
+
+    [Fact]
+    public void An_idle_match_ends_on_the_result_screen_and_home_leads_to_a_clean_lobby_twice()
+    {
+        using var run = device.Launch();
+        run.Host.FrameSeconds = 0.05f;
+        run.RunUntilStarted();
+        for (int round = 1; round <= 2; round++)
+        {
+            EventManager.Raise(new QuickGame_Event());
+            run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
+            Assert.False(Alive<ResultScreenManager>()?.GameObject.ActiveSelf ?? false);
+
+            // Nobody touches the dice: the timer plays the human's turns until the lives run out.
+            run.Host.RunUntil(() => Match?.State == MatchmakingState.MatchOver, 20 * 60 * 20);
+            run.Host.Advance(UIMatchOver.ResultDelaySeconds + 0.1);
+            var result = Alive<ResultScreenManager>()!;
+            Assert.NotNull(result);
+            Assert.Equal("YOU LOST!", result.winloosetext!.Text);
+
+            run.Host.RunUntil(() => result.homeBtnObj!.ActiveInHierarchy, 2000);
+            run.Input.Tap(result.homeBtnObj!.GetComponent<RectTransform>()!.ScreenCenter);
+            run.Host.RunUntil(() => Alive<HomeScreen>() != null && Alive<LudoBoard>() == null, 2000);
+            run.Host.Advance(2);
+
+            Assert.Equal(round + 1, run.Loaded.Count(n => n == "Main"));
+            Assert.Null(Alive<ResultScreenManager>());
+            Assert.Null(Alive<GameQuitPopup>());
+            Assert.Null(Alive<TopBarAnimations>());
+            Assert.Equal(device.Settings.GetInt("WalletCoins"), Wallet.Instance.GetCoins());
+        }
+    }
+}
