@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Input;
 using Dicemoor.Engine.UI;
 using Wallet = Orlan.WalletSystem.Wallet;
 using V.Core;
@@ -49,5 +50,41 @@ public sealed class MatchLoopTests : IDisposable
             Assert.Null(Alive<TopBarAnimations>());
             Assert.Equal(device.Settings.GetInt("WalletCoins"), Wallet.Instance.GetCoins());
         }
+    }
+
+    private static void Tap(StartupRun run, GameObject button)
+    {
+        run.Input.Tap(button.GetComponent<RectTransform>()!.ScreenCenter);
+        run.Host.RunFrames(3);
+    }
+
+    [Fact]
+    public void Back_key_opens_and_closes_the_quit_popup_and_the_settings_popup_quits_to_the_lobby()
+    {
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        EventManager.Raise(new QuickGame_Event());
+        run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
+
+        run.Input.PressKey(Key.Escape);
+        run.Host.RunFrames(2);
+        Assert.NotNull(Alive<GameQuitPopup>());
+        run.Input.PressKey(Key.Escape);
+        run.Host.RunFrames(2);
+        Assert.Null(Alive<GameQuitPopup>());
+        run.Host.Advance(0.3);
+        run.Input.PressKey(Key.Escape);
+        run.Host.RunFrames(2);
+        Tap(run, Alive<GameQuitPopup>()!.NoBtn!.GameObject);
+        Assert.Null(Alive<GameQuitPopup>());
+        Assert.NotNull(Alive<LudoBoard>());
+
+        Tap(run, EngineObject.FindObjectsOfType<Button>().First(b => b.GameObject.Name == "SettingsButton").GameObject);
+        var settings = Alive<GameMinorSetting>()!;
+        Tap(run, settings.BackButton!.GameObject);
+        Tap(run, Alive<GameQuitPopup>()!.YesBtn!.GameObject);
+        run.Host.RunUntil(() => Alive<HomeScreen>() != null && Alive<LudoBoard>() == null, 2000);
+        Assert.Null(Alive<GameQuitPopup>());
+        Assert.Null(Alive<GameMinorSetting>());
     }
 }
