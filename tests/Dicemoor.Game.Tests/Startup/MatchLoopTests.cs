@@ -87,4 +87,31 @@ public sealed class MatchLoopTests : IDisposable
         Assert.Null(Alive<GameQuitPopup>());
         Assert.Null(Alive<GameMinorSetting>());
     }
+
+    [Theory]
+    [InlineData("ClassicTab", 2)]
+    [InlineData("RapidTab", 3)]
+    public void Set_up_boxes_show_the_match_table_and_the_match_charges_the_box_shown(string tab, int box)
+    {
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        var home = Alive<HomeScreen>()!;
+        Tap(run, home.GameObject.Find("HomePage/PlayButton")!);
+        var setup = Alive<MatchSelectionScreenHandler>()!;
+        Tap(run, setup.GameObject.Find(tab)!);
+        var boxes = setup.GetComponent<WageringUIManager>()!.wageringBoxUIs;
+        Tap(run, boxes[box - 1].GameObject);
+
+        var table = MatchContent.Stakes().wageringTypeList;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            Assert.Equal(table[i].entryCoins.ToString(), boxes[i].entryCoinsText!.Text);
+            Assert.NotEqual("0", boxes[i].coinRewardAmountText!.Text);
+        }
+        int coins = Wallet.Instance.GetCoins();
+        Tap(run, setup.PlayButton!.GameObject);
+        run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
+        Assert.Equal(coins - table[box - 1].entryCoins, Wallet.Instance.GetCoins());
+        Assert.Equal(table[box - 1].entryCoins, StakeContext.Data!.roomData.wageringSystem.GetCurrentPlayingCoin());
+    }
 }
