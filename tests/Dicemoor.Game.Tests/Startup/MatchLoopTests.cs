@@ -114,4 +114,20 @@ public sealed class MatchLoopTests : IDisposable
         Assert.Equal(coins - table[box - 1].entryCoins, Wallet.Instance.GetCoins());
         Assert.Equal(table[box - 1].entryCoins, StakeContext.Data!.roomData.wageringSystem.GetCurrentPlayingCoin());
     }
+
+    [Fact]
+    public void The_colour_picked_on_the_set_up_screen_is_the_human_seat_colour_of_the_match()
+    {
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        Tap(run, Alive<HomeScreen>()!.GameObject.Find("HomePage/PlayButton")!);
+        var setup = Alive<MatchSelectionScreenHandler>()!;
+        Assert.True(setup.GameObject.Find("ColourChoice/Colour2/Selected")!.ActiveSelf); // Red the first time
+        Tap(run, setup.GameObject.Find("ColourChoice/Colour3")!);
+        Assert.False(setup.GameObject.Find("ColourChoice/Colour2/Selected")!.ActiveSelf);
+        Assert.Equal(3, device.Settings.GetInt(PlayerPegColorSelection.ColorKey));
+        Tap(run, setup.PlayButton!.GameObject);
+        run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
+        Assert.Equal(new[] { 3, 0, 1, 2 }, Match!.PlayersColorId.Take(4));
+    }
 }
