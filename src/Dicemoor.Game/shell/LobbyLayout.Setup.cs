@@ -36,7 +36,7 @@ public static partial class LobbyLayout
         four.OnClick.AddListener(() => home.OnClickMode(2));
 
         var stakes = ShellLook.Text(root, "StakeTitle", "Entry", 44f, Color.White.WithAlpha(0.8f), true);
-        stakes.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -640), new Vector2(600, 60));
+        stakes.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -670), new Vector2(600, 60));
         for (int i = 0; i < 3; i++) wagering.wageringBoxUIs.Add(StakeBox(root, wagering, i));
 
         BuildColourChoice(root, matchData);
@@ -62,10 +62,8 @@ public static partial class LobbyLayout
     /// <summary>The human's colour: one disc per colour id (Blue, Green, Red, Yellow), a ring on the chosen one.</summary>
     private static void BuildColourChoice(RectTransform root, InGameMatchData? matchData)
     {
-        var title = ShellLook.Text(root, "ColourTitle", "Colour", 44f, Color.White.WithAlpha(0.8f), true);
-        title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -1150), new Vector2(600, 60));
         var row = Ui.Create(root, "ColourChoice");
-        row.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -1270), new Vector2(800, 150));
+        row.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -1250), new Vector2(800, 150));
         var picker = row.GameObject.AddComponent<PlayerPegColorSelection>();
         picker.InGameMatchData = matchData;
         string[] colours = ["#3f8fe0", "#3fb95a", "#e2553f", "#f6c343"];
@@ -119,7 +117,7 @@ public static partial class LobbyLayout
     private static WageringBoxUI StakeBox(Component parent, WageringUIManager row, int index)
     {
         var card = ShellLook.Button(parent, "Stake" + (index + 1), "", new Vector2(300, 360), ShellLook.Panel);
-        card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(-320 + index * 320, -900), new Vector2(300, 360));
+        card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(-320 + index * 320, -820), new Vector2(300, 360));
         var box = card.GameObject.AddComponent<WageringBoxUI>();
         box.row = row;
         box.titleText = ShellLook.Text(card, "Title", "WIN", 40f, ShellLook.Ink, true);
