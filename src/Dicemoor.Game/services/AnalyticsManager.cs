@@ -1,27 +1,36 @@
 namespace V.Core;
 
-/// <summary>The framework analytics hub: forwards <see cref="LogAnalytics_Event"/> to the platforms added to it.</summary>
-public class AnalyticsManager
+/// <summary>
+/// The framework analytics hub: forwards every <see cref="LogAnalytics_Event"/> on the bus to its
+/// platforms, in the order they were added. Owned by whoever makes it; <see cref="Dispose"/> unhooks it.
+/// </summary>
+public class AnalyticsManager : IDisposable
 {
-    private readonly List<IAnalyticsPlatform> platforms = new();
+    protected readonly List<AnalyticsPlatform> platforms = new();
+    protected bool isInitialized;
 
-    public AnalyticsManager() => EventManager.AddListener<LogAnalytics_Event>(OnLog);
+    public AnalyticsManager() => EventManager.AddListener<LogAnalytics_Event>(SendEvent);
 
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => isInitialized;
 
-    public void AddPlatform(IAnalyticsPlatform platform) => platforms.Add(platform);
+    public void AddPlatform(AnalyticsPlatform platform) => platforms.Add(platform);
 
-    /// <summary>Initialises every platform once.</summary>
+    /// <summary>Initialises the platforms added so far, once; later platforms are not initialised by the hub.</summary>
     public void Init()
     {
-        if (IsInitialized) return;
+        if (isInitialized) return;
         foreach (var p in platforms) p.Init();
-        IsInitialized = true;
+        isInitialized = true;
     }
 
-    private void OnLog(LogAnalytics_Event e)
+    public virtual void SendEvent(LogAnalytics_Event e)
     {
-        if (!IsInitialized) return;
-        foreach (var p in platforms) p.LogEvent(e.eventName, e.parameters);
+        foreach (var p in platforms) p.SendEvent(e.EventName, e.Content);
+    }
+
+    public void Dispose()
+    {
+        EventManager.RemoveListener<LogAnalytics_Event>(SendEvent);
+        GC.SuppressFinalize(this);
     }
 }
