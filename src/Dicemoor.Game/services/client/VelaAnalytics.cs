@@ -37,6 +37,7 @@ public partial class VelaAnalytics : Component
         public string SessionId = "";
         public bool Debugging = true;
         public Func<string> AdvertisingId = () => "";
+        public IWebRequests? Own;
     }
 
     private static readonly HostLocal<HostSlot<VelaAnalytics>> slot = new(() => new HostSlot<VelaAnalytics>());
@@ -72,17 +73,9 @@ public partial class VelaAnalytics : Component
     }
 
     /// <summary>The transport: the host's <see cref="IWebRequests"/>, else the real client when the setting allows it, else the local stand-in.</summary>
-    public static IWebRequests Transport
-    {
-        get
-        {
-            var services = EngineHost.Current.Services;
-            if (services.TryGet<IWebRequests>() is { } t) return t;
-            IWebRequests made = VelaAnalyticsSetting.Instance.serviceEnabled ? new HttpWebRequests() : new LocalAnalyticsService();
-            services.Set(made);
-            return made;
-        }
-    }
+    public static IWebRequests Transport =>
+        EngineHost.Current.Services.TryGet<IWebRequests>() ?? (shared.Value.Own ??=
+            VelaAnalyticsSetting.Instance.serviceEnabled ? WebAccess.Http : new LocalAnalyticsService());
 
     protected override void Awake()
     {

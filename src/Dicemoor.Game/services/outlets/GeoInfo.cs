@@ -31,7 +31,7 @@ public class GeoInfo : Component
     public IEnumerator NetworkData(string uri)
     {
         Task<WebReply> get;
-        try { get = VelaAnalytics.Transport.Get(uri); }
+        try { get = WebAccess.ForLookups.Get(uri); }
         catch (Exception e) { get = Task.FromResult(WebReply.Fail(e.Message)); }
         if (!get.IsCompleted) yield return new WaitUntil(() => get.IsCompleted);
         var reply = get.IsCompletedSuccessfully ? get.Result : WebReply.Fail("Lookup failed.");
