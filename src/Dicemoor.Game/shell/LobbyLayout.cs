@@ -34,6 +34,7 @@ public static partial class LobbyLayout
         home.bottomBar = BuildBottomBar(canvas, home).GameObject;
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
         BuildTopBar(canvas);
+        RewardAdsLook.BuildLobby(canvas);
         BuildMessagePopup(canvas);
         return home;
     }

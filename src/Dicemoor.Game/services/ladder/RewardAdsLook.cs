@@ -4,7 +4,7 @@ using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.UI;
 
 /// <summary>The code-made look of the ladder panel, its treat boxes and the two lobby buttons.</summary>
-public static class RewardAdsLook
+public static partial class RewardAdsLook
 {
     public static Color IconColor(string kind) => kind switch
     {
