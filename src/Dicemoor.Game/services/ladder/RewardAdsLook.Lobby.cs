@@ -21,6 +21,8 @@ public static partial class RewardAdsLook
         var adButton = ShellLook.Button(canvas, "RewardedAdButton", "", new Vector2(190, 110), ShellLook.Play);
         var rt = adButton.GetComponent<RectTransform>()!;
         rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 280), new Vector2(190, 110));
+        // Wired while inactive so that its enable step sees every part.
+        adButton.GameObject.SetActive(false);
         var ad = adButton.GameObject.AddComponent<RewardedAdManager>();
         ad.AdIconButton = adButton;
         ad.skeletonAnimation = adButton.GetComponent<Image>();
@@ -35,6 +37,7 @@ public static partial class RewardAdsLook
         var shine = Ui.Image(adButton, "Shine", Color.White.WithAlpha(0.35f), new Vector2(26, 100));
         shine.RaycastTarget = false;
         ad.shineGO = shine.GameObject;
+        adButton.GameObject.SetActive(true);
         return (panel, ad);
     }
 }
