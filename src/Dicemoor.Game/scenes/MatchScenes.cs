@@ -28,6 +28,12 @@ public static class MatchScenes
         var canvas = Ui.CreateCanvas("MatchCanvas", 10);
         var back = Ui.Button(canvas, "BackButton", "Lobby", new Vector2(240, 96), () => V.Core.EventManager.Raise(new MainMenu_Event()), Color.Hex("#e63946"));
         back.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(150, -80), new Vector2(240, 96));
+        // The match ends on the result screen, whose home button leads back to the lobby.
+        var results = Ui.CreateCanvas("ResultCanvas", 30);
+        var screen = ResultScreenBuilder.Build(results);
+        var over = results.GameObject.AddComponent<UIMatchOver>();
+        over.data = GamePlaySingleton.Instance.UIMatch?.inGameMatchData;
+        over.matchOverPanel = screen.GameObject;
     }
 
     public static void BuildMap(Scene scene)

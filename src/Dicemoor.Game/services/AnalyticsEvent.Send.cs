@@ -18,7 +18,7 @@ public partial class AnalyticsEvent
         var full = new string[Slots];
         for (int i = 0; i < Slots; i++) full[i] = i < parameters.Length ? parameters[i] ?? "" : "";
         if (!sendRematch) full[14] = TutorialIncomplete ? "True" : "False";
-        full[19] = AnalyticsSettings.Current.environment;
+        full[19] = VelaX.VelaXSetting.EnvironmentName;
         full[20] = DeviceId;
 
         var recent = state.Value.Recent;

@@ -6,31 +6,38 @@ namespace V.Core;
 /// </summary>
 public class AnalyticsManager : IDisposable
 {
-    protected readonly List<AnalyticsPlatform> platforms = new();
-    protected bool isInitialized;
+    protected readonly List<IAnalyticsPlatform> platforms = new();
+    private readonly EventManager.EventDelegate<LogAnalytics_Event> listener;
 
-    public AnalyticsManager() => EventManager.AddListener<LogAnalytics_Event>(SendEvent);
+    public AnalyticsManager()
+    {
+        listener = OnLog;
+        EventManager.AddListener(listener);
+    }
 
-    public bool IsInitialized => isInitialized;
+    public bool IsInitialized { get; private set; }
 
-    public void AddPlatform(AnalyticsPlatform platform) => platforms.Add(platform);
+    public void AddPlatform(IAnalyticsPlatform platform) => platforms.Add(platform);
 
     /// <summary>Initialises the platforms added so far, once; later platforms are not initialised by the hub.</summary>
     public void Init()
     {
-        if (isInitialized) return;
+        if (IsInitialized) return;
         foreach (var p in platforms) p.Init();
-        isInitialized = true;
+        IsInitialized = true;
     }
 
-    public virtual void SendEvent(LogAnalytics_Event e)
+    private void OnLog(LogAnalytics_Event e) => SendEvent(e);
+
+    /// <summary>The send step: every platform in order gets the event's name and content; a variant may reshape it first.</summary>
+    protected virtual void SendEvent(LogAnalytics_Event e)
     {
-        foreach (var p in platforms) p.SendEvent(e.EventName, e.Content);
+        foreach (var p in platforms) p.LogEvent(e.EventName, e.Content);
     }
 
     public void Dispose()
     {
-        EventManager.RemoveListener<LogAnalytics_Event>(SendEvent);
+        EventManager.RemoveListener(listener);
         GC.SuppressFinalize(this);
     }
 }

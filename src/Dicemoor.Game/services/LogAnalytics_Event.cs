@@ -3,15 +3,15 @@ namespace V.Core;
 /// <summary>A framework analytics event for the hub's platforms.</summary>
 public sealed class LogAnalytics_Event : GameEvent
 {
-    public readonly string eventName;
-    public readonly Dictionary<string, object> content;
+    public string eventName;
+    public Dictionary<string, object> parameters;
 
-    public LogAnalytics_Event(string eventName, Dictionary<string, object>? content = null)
+    public LogAnalytics_Event(string eventName, Dictionary<string, object>? parameters = null)
     {
         this.eventName = eventName;
-        this.content = content ?? new();
+        this.parameters = parameters ?? new();
     }
 
     public string EventName => eventName;
-    public Dictionary<string, object> Content => content;
+    public Dictionary<string, object> Content => parameters;
 }

@@ -26,7 +26,7 @@ public sealed class AnalyticsFacadeTests : IDisposable
         var e = Last;
         Assert.Equal(expected14, e[14]);
         Assert.Equal("Source|500|2600||0|0|5000||0|0|70", e[15]);
-        Assert.Equal("Development", e[19]);
+        Assert.Equal(VelaX.VelaXSetting.EnvironmentName, e[19]);
         Assert.Equal(DeviceInfo.Current.DeviceId, e[20]);
     }
 

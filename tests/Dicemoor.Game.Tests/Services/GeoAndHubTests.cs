@@ -30,10 +30,14 @@ public sealed class GeoAndHubTests : IDisposable
         run.RunSeconds(0.2);
         Assert.Null(GeoInfo.Instance.data);
 
-        // Without the five texts the error event is dropped.
+        // Without the five texts the error event is dropped; with them a backend failure posts "Error_Code".
         int posts = device.Web.Posts.Count;
-        VelaX.VelaAnalytics.Instance.EventFailed("500", "Server error", "https://api.example/x");
+        VelaX.ApiFailureReport.EventFailed("500", "Server error", "https://api.example/x");
         Assert.Equal(posts, device.Web.Posts.Count);
+        GeoInfo.Instance.data = new GeoData { ISPName = "isp", Country = "FR", City = "Lyon", Latitude = "1", Longitude = "2" };
+        VelaX.ApiFailureReport.EventFailed("500", "Server error", "https://api.example/x");
+        var form = VelaX.VelaAnalytics.DecodeForm(device.Web.Posts.Last().Body);
+        Assert.Equal(("Error_Code", "500", "https://api.example/x", ""), (form[0].Value, form[7].Value, form[22].Value, form[24].Value));
     }
 
     private sealed class Recorder : AnalyticsPlatform

@@ -46,7 +46,9 @@ public partial class VelaAnalytics
                 ("session_id", UniqueAnalyticssessionId), ("user_code", "23"), ("game_id", GameId), ("game_version", GameVersion),
             };
             for (int i = 1; i <= 20; i++) fields.Add(("param" + i.ToString(CultureInfo.InvariantCulture), parameters[i] ?? ""));
-            fields.Add(("advid", AdvertisingId() ?? ""));
+            // Reading the backend root makes it on the first post; it then learns the advertising id.
+            _ = VelaXManager.Instance;
+            fields.Add(("advid", VelaXManager.AdvertisingId));
         }
         catch (ArgumentException e)
         {

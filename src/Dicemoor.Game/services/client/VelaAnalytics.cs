@@ -8,7 +8,7 @@ namespace VelaX;
 /// Client of the maker's analytics service: opens one session 5 s after its first frame, posts each
 /// event as a form, queues failed posts in "OfflineData{n}.bin" and replays the queue once per run.
 /// </summary>
-public partial class VelaAnalytics : Component
+public partial class VelaAnalytics : Component, IApiFailureReporter
 {
     public const string GameId = "com.dicemoor.ludo";
     public const string GameVersion = "0.1";
@@ -35,8 +35,6 @@ public partial class VelaAnalytics : Component
     private sealed class Shared
     {
         public string SessionId = "";
-        public bool Debugging = true;
-        public Func<string> AdvertisingId = () => "";
         public IWebRequests? Own;
     }
 
@@ -61,11 +59,8 @@ public partial class VelaAnalytics : Component
         }
     }
 
-    /// <summary>Debug lines of the client are written while this is on (on from the start of the run).</summary>
-    public static bool IsDebugging { get => shared.Value.Debugging; set => shared.Value.Debugging = value; }
-
-    /// <summary>Source of the advertising id sent as "advid"; the backend root sets it once it knows one.</summary>
-    public static Func<string> AdvertisingId { get => shared.Value.AdvertisingId; set => shared.Value.AdvertisingId = value ?? (() => ""); }
+    /// <summary>Debug lines of the client follow the backend's log switch.</summary>
+    public static bool IsDebugging => VelaLog.IsDubuggingOn;
 
     internal static void Debug(string line)
     {
@@ -79,7 +74,7 @@ public partial class VelaAnalytics : Component
 
     protected override void Awake()
     {
-        PersistentService.Claim(slot, this);
+        if (PersistentService.Claim(slot, this)) EngineHost.Current.Services.Set<IApiFailureReporter>(this);
         osVersion = OsVersionOf(DeviceInfo.Current.OperatingSystem);
         Debug(EngineHost.Current.Services.TryGet<DataFolder>()?.Root ?? "(no data folder)");
         GeoInfo.Instance.Init();
