@@ -38,6 +38,7 @@ public static partial class LobbyLayout
         LobbyPages.Wire(home);
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
         BuildTopBar(canvas);
+        RewardAdsLook.BuildLobby(canvas);
         BuildMessagePopup(canvas);
         return home;
     }
