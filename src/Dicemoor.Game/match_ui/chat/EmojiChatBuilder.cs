@@ -17,9 +17,9 @@ public static class EmojiChatBuilder
         for (int seat = 0; seat < ui.playersUI.Length; seat++)
             if (ui.playersUI[seat] is { } slot) Bubble(slot, seat, catalogue);
         var picker = Picker(canvas, ui.playersUI[0], catalogue);
-        var button = Ui.Button(canvas, "EmojiButton", "", new Vector2(120, 120), picker.Show, new Color(255, 255, 255, 230));
-        button.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(-70, 470), new Vector2(120, 120));
-        var face = Ui.Image(button, "Face", Color.White, new Vector2(96, 96));
+        var button = Ui.Button(canvas, "EmojiButton", "", new Vector2(100, 100), picker.Show, new Color(255, 255, 255, 230));
+        button.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(75, 210), new Vector2(100, 100));
+        var face = Ui.Image(button, "Face", Color.White, new Vector2(80, 80));
         face.Texture = EmojiArt.Draw(EmojiSystem.ChatEmoji.Happy);
         face.RaycastTarget = false;
         Mic(canvas);
@@ -31,7 +31,7 @@ public static class EmojiChatBuilder
         slot.emojiSystem = catalogue;
         bool left = seat is 0 or 1, top = seat is 1 or 2;
         var holder = Ui.Create(slot, "ChatBubble");
-        holder.Anchor(new Vector2(left ? 0.3f : 0.7f, top ? 0 : 1), new Vector2(0, top ? -150 : 150), new Vector2(275, 275));
+        holder.Anchor(new Vector2(left ? 0.3f : 0.7f, top ? 0 : 1), new Vector2(0, top ? -200 : 150), new Vector2(275, 275));
         var bubble = holder.GameObject.AddComponent<ChatBubble>();
         var card = Ui.Image(holder, "ChatImage", BubbleColor, new Vector2(275, 275));
         card.Shape = ImageShape.RoundedRect;
@@ -66,14 +66,14 @@ public static class EmojiChatBuilder
 
     private static ChatPanel Picker(Canvas canvas, PlayerUI? human, EmojiSystem catalogue)
     {
-        var card = Ui.Image(canvas, "ChatPanel", new Color(20, 28, 52, 240), new Vector2(900, 760));
+        var card = Ui.Image(canvas, "ChatPanel", new Color(20, 28, 52, 240), new Vector2(900, 960));
         card.Shape = ImageShape.RoundedRect;
         card.CornerRadius = 36;
-        card.RectTransform.Anchor(new Vector2(0.5f, 0), new Vector2(0, 990), new Vector2(900, 760));
+        card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(900, 960));
         var panel = card.GameObject.AddComponent<ChatPanel>();
         panel.playerUI = human;
         var grid = Ui.Create(card, "Emojis");
-        grid.Anchor(new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(860, 460));
+        grid.Anchor(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(860, 430));
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(130, 130);
         layout.Spacing = new Vector2(12, 12);
@@ -90,7 +90,7 @@ public static class EmojiChatBuilder
         {
             int value = EmojiSystem.FirstChatLine + i;
             var b = Ui.Button(card, "Line" + i, "", new Vector2(420, 70), () => panel.SendEmoji(value), new Color(255, 255, 255, 230));
-            b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(i % 2 == 0 ? -218 : 218, 60 + (i / 2) * 82), new Vector2(420, 70));
+            b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(i % 2 == 0 ? -218 : 218, 250 - (i / 2) * 82), new Vector2(420, 70));
             var label = Ui.Label(b, "Text", "", 30f, Ink);
             label.RectTransform.Stretch();
             panel.ChatTexts.Add(label);
@@ -104,7 +104,7 @@ public static class EmojiChatBuilder
     private static void Mic(Canvas canvas)
     {
         var root = Ui.Create(canvas, "Mic");
-        root.Anchor(new Vector2(0.5f, 0), new Vector2(70, 470), new Vector2(120, 120));
+        root.Anchor(new Vector2(0.5f, 0), new Vector2(190, 210), new Vector2(100, 100));
         var mic = root.GameObject.AddComponent<MicController>();
         var child = Ui.Create(root, "Child");
         child.Stretch();
@@ -113,7 +113,7 @@ public static class EmojiChatBuilder
         var front = Ui.Create(child, "Front");
         front.AnchoredPosition = new Vector2(0, 40);
         mic.Front = front.GameObject;
-        var button = Ui.Button(child, "MicBtn", "", new Vector2(120, 120), mic.TapClick, new Color(255, 255, 255, 230));
+        var button = Ui.Button(child, "MicBtn", "", new Vector2(100, 100), mic.TapClick, new Color(255, 255, 255, 230));
         mic.MicBtn = button;
         mic.MovableObject = button.GameObject;
         var body = Ui.Image(button, "Body", Ink, new Vector2(36, 60));
