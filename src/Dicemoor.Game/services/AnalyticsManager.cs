@@ -19,7 +19,10 @@ public class AnalyticsManager
         IsInitialized = true;
     }
 
-    private void OnLog(LogAnalytics_Event e)
+    private void OnLog(LogAnalytics_Event e) => SendEvent(e);
+
+    /// <summary>The send step: forwards the event to every platform once initialised; a variant may reshape it first.</summary>
+    protected virtual void SendEvent(LogAnalytics_Event e)
     {
         if (!IsInitialized) return;
         foreach (var p in platforms) p.LogEvent(e.eventName, e.parameters);

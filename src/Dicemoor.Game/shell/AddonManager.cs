@@ -3,9 +3,6 @@ using Dicemoor.Engine;
 /// <summary>The lobby's design-time shared assets, handed to the panel manager every time its scene loads.</summary>
 public class AddonManager : Component
 {
-    public const string DefaultTermsUrl = "https://dicemoor.example/terms";
-    public const string DefaultPrivacyUrl = "https://dicemoor.example/privacy";
-
     private sealed class Slot { public AddonManager? Value; }
 
     private static readonly HostLocal<Slot> slot = new(() => new Slot());
@@ -16,17 +13,27 @@ public class AddonManager : Component
     public InGameSoundFX? InGameSoundFX;
     public PegSO? PegSO;
     public InGameMatchData? InGameMatchData;
-    public string TermsUrl = DefaultTermsUrl;
-    public string PrivacyUrl = DefaultPrivacyUrl;
+    public InventoryAsset? InventoryAsset;
+    /// <summary>The web pages come from the consent settings asset, like the consent panel's.</summary>
+    public string TermsUrl = "";
+    public string PrivacyUrl = "";
 
     protected override void Awake()
     {
         slot.Value.Value = this;
+        var pages = V.Core.ConsentSettings.Load();
+        if (TermsUrl.Length == 0) TermsUrl = pages.termsOfServiceUrl;
+        if (PrivacyUrl.Length == 0) PrivacyUrl = pages.privacyPolicyUrl;
         var manager = UIPanelManager.Instance;
         if (Popups != null) manager.PopUps = Popups;
         if (InGameSoundFX != null) manager.InGameSoundFX = InGameSoundFX;
         if (PegSO != null) manager.PegSO = PegSO;
         if (InGameMatchData != null) manager.InGameMatchData = InGameMatchData;
+        if (InventoryAsset != null)
+        {
+            manager.InventoryAsset = InventoryAsset;
+            InventoryAsset.LoadFromAssets();
+        }
     }
 
     /// <summary>Opens the terms for 0 and the privacy policy for any other index.</summary>

@@ -75,7 +75,7 @@ public class MainMenuPopup : UIPanel
         FindObjectOfType<SoundPopup>()?.MuteUnmuteMusic(!isOn);
     }
 
-    public void OpenPrivacyPolicy() => Application.OpenUrl(AddonManager.Current?.PrivacyUrl ?? AddonManager.DefaultPrivacyUrl);
+    public void OpenPrivacyPolicy() => Application.OpenUrl(AddonManager.Current?.PrivacyUrl ?? V.Core.ConsentSettings.Load().privacyPolicyUrl);
 
-    public void OpenTermsOfServices() => Application.OpenUrl(AddonManager.Current?.TermsUrl ?? AddonManager.DefaultTermsUrl);
+    public void OpenTermsOfServices() => Application.OpenUrl(AddonManager.Current?.TermsUrl ?? V.Core.ConsentSettings.Load().termsOfServiceUrl);
 }
