@@ -136,6 +136,11 @@ public class EmojiChatTests : IDisposable
         Assert.Equal(["Emoji_Cry", "Emoji_Heart"], grid.Children.Take(2).Select(c => c.GameObject.Name));
         Assert.Equal(2, picker.EmojiObjects.Count(o => o.ActiveSelf));
         Assert.Equal("Good luck!", picker.ChatTexts[0].Text);
+
+        picker.equippedEmojis = null;
+        var inventory = UIPanelManager.Instance.InventoryAsset.LocalEmojiInventory;
+        picker.Show();
+        Assert.Equal(inventory.Where(i => i.CurrentEquip == 1).Select(i => i.ItemName), picker.ActiveEmojis);
     }
 
     [Fact]

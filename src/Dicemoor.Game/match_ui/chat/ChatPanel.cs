@@ -11,7 +11,7 @@ public class ChatPanel : UIPanel
     public PlayerUI? playerUI;
     public List<Label> ChatTexts = new();
     public List<string> ActiveEmojis = new();
-    /// <summary>Names of the emoji items in use; the catalogue's default set until the inventory provides them.</summary>
+    /// <summary>Names of the emoji items in use; by default the inventory's emojis whose in-use flag is 1.</summary>
     public Func<IEnumerable<string>>? equippedEmojis;
 
     public override void Show()
@@ -28,7 +28,7 @@ public class ChatPanel : UIPanel
     {
         foreach (var button in EmojiObjects) button.SetActive(false);
         ActiveEmojis.Clear();
-        var inUse = equippedEmojis?.Invoke() ?? playerUI?.emojiSystem?.defaultEquipped ?? Enumerable.Empty<string>();
+        var inUse = equippedEmojis?.Invoke() ?? InUse();
         ActiveEmojis.AddRange(inUse);
         foreach (var button in EmojiObjects)
         {
@@ -43,6 +43,9 @@ public class ChatPanel : UIPanel
             }
         }
     }
+
+    private static IEnumerable<string> InUse() =>
+        UIPanelManager.Instance.InventoryAsset.LocalEmojiInventory.Where(i => i.CurrentEquip == 1).Select(i => i.ItemName);
 
     public void SendEmoji(int value)
     {

@@ -37,8 +37,6 @@ public partial class EmojiSystem
         BotPegKilledAnyOpponentPeg = new(), MainPlayerLossTwoLife = new(), OpponentPegReachHome = new();
     public string[] ChatTexts = Array.Empty<string>();
     public MainPlayerChatReply[] MainPlayerSendsAnyEmoji = Array.Empty<MainPlayerChatReply>();
-    /// <summary>Emoji items the player uses until the cosmetics inventory hands over its own.</summary>
-    public List<string> defaultEquipped = new();
 
     /// <summary>The catalogue from its data asset, with every row's picture drawn.</summary>
     public static EmojiSystem Load()
