@@ -18,6 +18,7 @@ public static class MatchScreenBuilder
         ui.inGameMatchData = data;
         for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
         ui.matchMakingUI = Searching(canvas);
+        EmojiChatBuilder.Attach(ui, canvas);
         return ui;
     }
 

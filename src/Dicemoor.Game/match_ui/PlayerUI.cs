@@ -63,6 +63,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         EventManager.AddListener<PegMoveData>(OnPegMoveData);
         EventManager.AddListener<StopMatch>(OnStopMatch);
         EventManager.AddListener<TileOrderMake>(OnTileOrderMake);
+        EventManager.AddListener<EmojiChatEvent>(TriggerEmojiChatNew);
         if (listensToRolls) EventManager.AddListener<DiceReRoll>(OnDiceReRoll);
     }
 
@@ -72,6 +73,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         EventManager.RemoveListener<PegMoveData>(OnPegMoveData);
         EventManager.RemoveListener<StopMatch>(OnStopMatch);
         EventManager.RemoveListener<TileOrderMake>(OnTileOrderMake);
+        EventManager.RemoveListener<EmojiChatEvent>(TriggerEmojiChatNew);
         EventManager.RemoveListener<DiceReRoll>(OnDiceReRoll);
     }
 
