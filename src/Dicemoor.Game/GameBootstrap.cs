@@ -22,6 +22,7 @@ public static class GameBootstrap
         scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
         scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
         scenes.Register(DemoScene.Name, DemoScene.Build);
+        V.Tessarin.Example.CookingScenes.Register(scenes);
         scenes.LoadSceneAsync(FirstScene);
     }
 }

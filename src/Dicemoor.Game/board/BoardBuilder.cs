@@ -42,6 +42,8 @@ public static class BoardBuilder
                 tap.Radius = 0.62f;
                 tap.Enabled = false;
                 if (withLook) pegGo.AddComponent<PegRenderer>();
+                // The tutorial match moves the human's last peg, the only one not home.
+                if (s == 0 && i == 3) { ForceClickArena.Mark(pegGo, 1); ForceClickArena.Mark(pegGo, 3); }
                 entry.Pegs[i] = peg;
             }
             board.pieces.Add(entry);

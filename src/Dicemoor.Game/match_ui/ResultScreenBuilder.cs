@@ -43,6 +43,9 @@ public static class ResultScreenBuilder
         home.OnClick.AddListener(() => GamePlaySingleton.Instance.MatchOver?.GoToMainMenu());
         rematch.OnClick.AddListener(screen.LoadToWageringScreen);
         screen.homeBtnObj = home.GameObject;
+        // The tutorial's last match steps point at the way home.
+        ForceClickArena.Mark(home.GameObject, 4);
+        ForceClickArena.Mark(home.GameObject, 5);
         screen.rematchBtnObj = rematch.GameObject;
         screen.SpinWheel = spin;
         foreach (var b in new[] { home.GameObject, rematch.GameObject, spin.GameObject }) b.SetActive(false);

@@ -62,8 +62,11 @@ public partial class HomeScreen
         {
             if (toggle.GameObject.Name != e.toggleName) continue;
             toggle.IsOn = true;
-            return;
+            break;
         }
+        if (e.toggleName != "Store" || storePage == null) return;
+        if (e.special == "cash") storePage.CoinPanelOpen(null);
+        else if (e.special == "gems") storePage.GemsPanelOpen(null);
     }
 
     public void EnableDisableLobby(bool shouldEnable)
@@ -111,7 +114,7 @@ public partial class HomeScreen
 
     public void LoadBuildingScece()
     {
-        if (FTUEManager.instance?.ShouldShowFTUE(2) ?? false) PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 7);
+        if (FTUEManager.instance is { } ftue && ftue.ShouldShowFTUE(2)) ftue.SetFTUECheckpoint(7);
         EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map));
     }
 

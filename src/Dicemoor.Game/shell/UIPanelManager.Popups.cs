@@ -36,10 +36,13 @@ public partial class UIPanelManager
         TopPanelAssign();
     }
 
+    /// <summary>The last canvas of the screens; the tutorial's own overlay never takes popups.</summary>
     private static Canvas? LastCanvas()
     {
         var canvases = FindObjectsOfType<Canvas>();
-        return canvases.Count > 0 ? canvases[^1] : null;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+            if (canvases[i].GetComponentInParent<FTUEManager>() == null) return canvases[i];
+        return null;
     }
 
     private List<UIPanel> Spawn(string type, bool isDestroy, Transform? parent, int siblingIndex)
