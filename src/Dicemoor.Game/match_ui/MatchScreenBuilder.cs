@@ -69,18 +69,21 @@ public static class MatchScreenBuilder
         return slot;
     }
 
-    /// <summary>The human's paid re-roll choices, one small button per category, beside the dice.</summary>
+    /// <summary>
+    /// The human's paid re-roll choices, one small button per category, in a row under the dice and
+    /// clear of its ring; the slot shows them only in the human's move window.
+    /// </summary>
     private static void ReRollOptions(PlayerUI slot, UndoController controller, RectTransform profile)
     {
-        var column = Ui.Create(profile, "ReRolls");
-        column.Anchor(new Vector2(0.5f, 0.5f), new Vector2(215, 20), new Vector2(96, 300));
-        controller.UndosParent = column.GameObject;
+        var row = Ui.Create(profile, "ReRolls");
+        row.Anchor(new Vector2(0.5f, 0.5f), new Vector2(120, -122), new Vector2(300, 76));
+        controller.UndosParent = row.GameObject;
         var categories = (controller.rollDiceUndoData ?? RollDiceUndoData.Default).UndoCategories;
         int n = Math.Min(3, categories.Count);
         for (int i = 0; i < n; i++)
         {
-            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, Color.White);
-            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 100 - i * 100);
+            var b = Ui.Button(row, categories[i].CategoryName, "", new Vector2(94, 76), null, Color.White);
+            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - 1) * 100, 0);
             var option = b.GameObject.AddComponent<UndoCategoryOption>();
             option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 22f, new Color(30, 40, 70));
             option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
@@ -91,6 +94,7 @@ public static class MatchScreenBuilder
             controller.Undos.Add(option);
             slot.UndoUIS.Add(b);
         }
+        row.GameObject.SetActive(false);
     }
 
     private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)
