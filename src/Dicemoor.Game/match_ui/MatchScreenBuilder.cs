@@ -114,37 +114,11 @@ public static class MatchScreenBuilder
         var bg = Ui.Image(holder, "BG", Color.White, new Vector2(190, 190));
         bg.Shape = ImageShape.Circle;
         slot.profileBG = bg;
-        var pic = Ui.Image(holder, "Picture", Color.White, new Vector2(164, 164));
-        pic.Shape = ImageShape.Circle;
-        slot.profileImage = pic;
-        var initials = Ui.Label(pic, "Initials", "", 64f, new Color(255, 255, 255));
-        initials.Bold = true;
-        initials.RectTransform.Stretch();
-        slot.initials = initials;
-        Face(pic);
+        slot.profileImage = AvatarLook.Build(holder, 164, out slot.initials);
         var frame = Ui.Image(holder, "Frame", Color.White, new Vector2(196, 196));
         frame.Shape = ImageShape.Ring;
         frame.RingThickness = 10;
         slot.Frame = frame;
-    }
-
-    /// <summary>A simple smiling face: two eyes and a mouth.</summary>
-    private static void Face(Image pic)
-    {
-        var face = Ui.Create(pic, "Face");
-        face.Stretch();
-        var ink = new Color(60, 40, 30);
-        for (int i = 0; i < 2; i++)
-        {
-            var eye = Ui.Image(face, "Eye" + i, ink, new Vector2(22, 26));
-            eye.Shape = ImageShape.Circle;
-            eye.RectTransform.AnchoredPosition = new Vector2(i == 0 ? -30 : 30, 18);
-        }
-        var mouth = Ui.Image(face, "Mouth", ink, new Vector2(70, 16));
-        mouth.Shape = ImageShape.RoundedRect;
-        mouth.CornerRadius = 8;
-        mouth.RectTransform.AnchoredPosition = new Vector2(0, -32);
-        face.GameObject.SetActive(false);
     }
 
     private static GameObject SearchingLook(RectTransform slot)
