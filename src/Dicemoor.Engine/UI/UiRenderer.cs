@@ -17,12 +17,17 @@ public sealed class UiRenderer
         system.RunLayout();
         toScreen = system.Scaling.CanvasToScreenMatrix;
         UiTree.CollectRoots(host, buffer, roots);
+        // Keep the letterbox bars clean: nothing of a canvas draws outside the fitted canvas rect.
+        var s = system.Scaling;
+        bool bars = s.Offset.X > 0.5f || s.Offset.Y > 0.5f;
+        if (bars) g.PushClip(new RectF(s.Offset.X, s.Offset.Y, Canvas.ReferenceWidth * s.Scale, Canvas.ReferenceHeight * s.Scale));
         for (int i = 0; i < roots.Count; i++)
         {
             var canvas = roots[i];
             UiTree.RootState(canvas, out var size, out var toCanvas, out var alpha, out _);
             DrawNode(g, canvas.GameObject, size, canvas.RectTransform.Pivot, toCanvas, alpha);
         }
+        if (bars) g.PopClip();
     }
 
     private void DrawNode(IGraphics g, GameObject go, Vector2 size, Vector2 pivot, Matrix3x2 toCanvas, float alpha)

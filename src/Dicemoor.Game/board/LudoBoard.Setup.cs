@@ -86,6 +86,8 @@ public partial class LudoBoard
             b.homeSprite = asset.GetPlayerHomeSprite(color);
             b.baseColor = BoardLook.SeatColor(color);
             SpriteIndex.Add(color);
+            // Pegs wait in their yards before the seat is taken: show them in the seat's colour.
+            if (s < pieces.Count) foreach (var peg in pieces[s].Pegs) peg.ShowSeatColour(color);
             b.baseScale = new Vector3(1.3f, 1.3f, 0.39f);
             b.baseBorderPosition = borders[s];
             if (b.homeTile == null)

@@ -70,18 +70,21 @@ public static class MatchScreenBuilder
         return slot;
     }
 
-    /// <summary>The human's paid re-roll choices, one small button per category, beside the dice.</summary>
+    /// <summary>
+    /// The human's paid re-roll choices, one small button per category, in a row under the dice and
+    /// clear of its ring; the slot shows them only in the human's move window.
+    /// </summary>
     private static void ReRollOptions(PlayerUI slot, UndoController controller, RectTransform profile)
     {
-        var column = Ui.Create(profile, "ReRolls");
-        column.Anchor(new Vector2(0.5f, 0.5f), new Vector2(215, 20), new Vector2(96, 300));
-        controller.UndosParent = column.GameObject;
+        var row = Ui.Create(profile, "ReRolls");
+        row.Anchor(new Vector2(0.5f, 0.5f), new Vector2(120, -122), new Vector2(300, 76));
+        controller.UndosParent = row.GameObject;
         var categories = (controller.rollDiceUndoData ?? RollDiceUndoData.Default).UndoCategories;
         int n = Math.Min(3, categories.Count);
         for (int i = 0; i < n; i++)
         {
-            var b = Ui.Button(column, categories[i].CategoryName, "", new Vector2(96, 84), null, Color.White);
-            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 100 - i * 100);
+            var b = Ui.Button(row, categories[i].CategoryName, "", new Vector2(94, 76), null, Color.White);
+            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - 1) * 100, 0);
             var option = b.GameObject.AddComponent<UndoCategoryOption>();
             option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 22f, new Color(30, 40, 70));
             option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
@@ -92,6 +95,7 @@ public static class MatchScreenBuilder
             controller.Undos.Add(option);
             slot.UndoUIS.Add(b);
         }
+        row.GameObject.SetActive(false);
     }
 
     private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)
@@ -111,37 +115,11 @@ public static class MatchScreenBuilder
         var bg = Ui.Image(holder, "BG", Color.White, new Vector2(190, 190));
         bg.Shape = ImageShape.Circle;
         slot.profileBG = bg;
-        var pic = Ui.Image(holder, "Picture", Color.White, new Vector2(164, 164));
-        pic.Shape = ImageShape.Circle;
-        slot.profileImage = pic;
-        var initials = Ui.Label(pic, "Initials", "", 64f, new Color(255, 255, 255));
-        initials.Bold = true;
-        initials.RectTransform.Stretch();
-        slot.initials = initials;
-        Face(pic);
+        slot.profileImage = AvatarLook.Build(holder, 164, out slot.initials);
         var frame = Ui.Image(holder, "Frame", Color.White, new Vector2(196, 196));
         frame.Shape = ImageShape.Ring;
         frame.RingThickness = 10;
         slot.Frame = frame;
-    }
-
-    /// <summary>A simple smiling face: two eyes and a mouth.</summary>
-    private static void Face(Image pic)
-    {
-        var face = Ui.Create(pic, "Face");
-        face.Stretch();
-        var ink = new Color(60, 40, 30);
-        for (int i = 0; i < 2; i++)
-        {
-            var eye = Ui.Image(face, "Eye" + i, ink, new Vector2(22, 26));
-            eye.Shape = ImageShape.Circle;
-            eye.RectTransform.AnchoredPosition = new Vector2(i == 0 ? -30 : 30, 18);
-        }
-        var mouth = Ui.Image(face, "Mouth", ink, new Vector2(70, 16));
-        mouth.Shape = ImageShape.RoundedRect;
-        mouth.CornerRadius = 8;
-        mouth.RectTransform.AnchoredPosition = new Vector2(0, -32);
-        face.GameObject.SetActive(false);
     }
 
     private static GameObject SearchingLook(RectTransform slot)

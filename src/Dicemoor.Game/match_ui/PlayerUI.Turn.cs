@@ -76,6 +76,17 @@ public partial class PlayerUI
     {
         FollowAnchor();
         if (turnTimer != null && turnindex != playerIndex && turnTimer.FillAmount > 0) SetFill(0);
+        ShowReRollChoices(InMoveWindow);
+    }
+
+    /// <summary>This seat's roll is shown, its turn runs and no peg has started moving.</summary>
+    public bool InMoveWindow => FirstRollCompleted && !IsStopTimer && turnindex == playerIndex;
+
+    /// <summary>The paid re-roll choices only show while they can be used.</summary>
+    private void ShowReRollChoices(bool on)
+    {
+        var column = UndoUIS.Count > 0 ? undocontroller?.UndosParent : null;
+        if (column != null && column.ActiveSelf != on) column.SetActive(on);
     }
 
     private void OnDiceReRoll(DiceReRoll e)

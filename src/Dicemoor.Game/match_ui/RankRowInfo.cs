@@ -7,4 +7,6 @@ public sealed class RankRowInfo
     public int rank;
     public Texture? profileSprite;
     public Texture? frameSprite;
+    /// <summary>The seat's slot, whose drawn avatar the row repeats.</summary>
+    public PlayerUI? slot;
 }

@@ -18,6 +18,8 @@ public class RankRowUI : Component
     public Label? playingtext;
     public Image? playerPic;
     public Image? framePic;
+    /// <summary>Disc in the seat's colour behind the picture.</summary>
+    public Image? avatarBG;
     public Image? Crown;
     public Image? Badge;
     public Texture? Whitish;

@@ -81,8 +81,10 @@ public static class ResultScreenBuilder
         row.framePic = Ui.Image(bg, "Frame", Color.White, new Vector2(110, 110));
         row.framePic.Shape = ImageShape.Circle;
         row.framePic.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(140, 0), new Vector2(110, 110));
-        row.playerPic = Ui.Image(row.framePic, "Picture", Color.Hex("#90caf9"), new Vector2(92, 92));
-        row.playerPic.Shape = ImageShape.Circle;
+        row.avatarBG = Ui.Image(row.framePic, "BG", Color.Hex("#90caf9"), new Vector2(98, 98));
+        row.avatarBG.Shape = ImageShape.Circle;
+        row.playerPic = AvatarLook.Build(row.framePic.RectTransform, 84, out _);
+        row.playerPic.Color = Color.Hex("#90caf9");
 
         row.playerName = Ui.Label(bg, "Name", "", 46f);
         row.playerName.Bold = true;

@@ -37,6 +37,7 @@ public partial class ResultScreenManager
                 widget.SetData(selectedInfo, m, row.playerName, row.rank, winindex);
                 if (widget.framePic != null) widget.framePic.Texture = row.frameSprite;
                 if (widget.playerPic != null) widget.playerPic.Texture = row.profileSprite;
+                if (widget.playerPic != null && row.slot != null) AvatarLook.CopyFrom(row.slot, widget.playerPic, widget.framePic, widget.avatarBG);
             }
             won = ranks?.IsWin ?? false;
             if (won)

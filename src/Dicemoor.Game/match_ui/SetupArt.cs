@@ -16,13 +16,13 @@ public static class SetupArt
     public static Texture Spin() => Get("spin", () => Disc(Color.Hex("#7e57c2"), Color.Hex("#4527a0"), SpokeMark));
     public static Texture Gem() => Get("gem", () => Disc(Color.Hex("#26c6da"), Color.Hex("#00838f"), null));
 
-    /// <summary>Rank badges: gold, silver, bronze, then plain.</summary>
+    /// <summary>Rank badges: gold, silver, bronze, then plain; a medal with ribbon tails, the number drawn over it.</summary>
     public static Texture Badge(int rank) => rank switch
     {
-        1 => Get("badge1", () => Disc(Color.Hex("#ffd54f"), Color.Hex("#ff8f00"), null)),
-        2 => Get("badge2", () => Disc(Color.Hex("#cfd8dc"), Color.Hex("#78909c"), null)),
-        3 => Get("badge3", () => Disc(Color.Hex("#ffab91"), Color.Hex("#bf5f2f"), null)),
-        _ => Get("badge4", () => Disc(Color.Hex("#90a4ae"), Color.Hex("#455a64"), null)),
+        1 => Get("badge1", () => Medal(Color.Hex("#ffd54f"), Color.Hex("#e08a00"), Color.Hex("#e53935"))),
+        2 => Get("badge2", () => Medal(Color.Hex("#eceff1"), Color.Hex("#8fa3ad"), Color.Hex("#1e88e5"))),
+        3 => Get("badge3", () => Medal(Color.Hex("#ffb68a"), Color.Hex("#b5602c"), Color.Hex("#43a047"))),
+        _ => Get("badge4", () => Medal(Color.Hex("#b0bec5"), Color.Hex("#546e7a"), Color.Hex("#6d4c41"))),
     };
 
     public static Texture Silver() => Badge(2);
@@ -60,6 +60,35 @@ public static class SetupArt
             float d = p.Length();
             Color col = d > r ? Color.White.WithAlpha(0f) : d > r - 5f ? rim : fill;
             if (d <= r - 5f && mark != null && mark(p / r)) col = Color.White;
+            t.SetPixel(x, y, col);
+        }
+        return t;
+    }
+
+    private const int MedalSize = 96;
+
+    /// <summary>A rosette with a scalloped rim, a shine on its face and two ribbon tails below.</summary>
+    private static Texture Medal(Color face, Color rim, Color ribbon)
+    {
+        var t = new Texture(MedalSize, MedalSize);
+        var c = new Vector2(MedalSize / 2f - 0.5f, MedalSize * 0.47f);
+        float outer = MedalSize * 0.38f, inner = outer * 0.78f;
+        var clear = Color.White.WithAlpha(0f);
+        for (int y = 0; y < MedalSize; y++)
+        for (int x = 0; x < MedalSize; x++)
+        {
+            var p = new Vector2(x, y) - c;
+            float d = p.Length(), angle = MathF.Atan2(p.Y, p.X);
+            float scallop = outer * (0.92f + 0.08f * MathF.Cos(14f * angle));
+            Color col = clear;
+            // Tails: two slanted bands from under the rosette to the bottom edge, notched at the end.
+            float tail = MathF.Min(MathF.Abs(p.X - p.Y * 0.45f), MathF.Abs(p.X + p.Y * 0.45f));
+            if (p.Y > 0 && tail < MedalSize * 0.09f && y < MedalSize - 2 - MathF.Abs(p.X) * 0.15f) col = (p.X < 0 ? ribbon : ribbon.Darker(0.2f));
+            if (d <= scallop) col = rim;
+            if (d <= inner) col = face;
+            if (d <= inner && d > inner - 3f) col = rim.Lighter(0.25f);
+            var shine = p - new Vector2(-inner * 0.35f, -inner * 0.35f);
+            if (d <= inner - 3f && shine.Length() < inner * 0.35f) col = Color.Lerp(face, Color.White, 0.45f);
             t.SetPixel(x, y, col);
         }
         return t;

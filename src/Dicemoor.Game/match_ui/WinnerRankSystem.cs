@@ -31,6 +31,7 @@ public sealed class WinnerRankSystem
             {
                 PlayerFrame = slot.FrameSpr,
                 PlayerPic = slot.PlayerPic,
+                Slot = slot,
                 PlayerName = i == 0 ? "You" : i < names.Count ? names[i] : "",
                 PlayerIndex = slot.playerIndex,
                 RankIndex = -1,
@@ -72,6 +73,7 @@ public sealed class WinnerRankSystem
             rank = u.RankIndex,
             profileSprite = u.PlayerPic,
             frameSprite = u.PlayerFrame,
+            slot = u.Slot,
         }).ToList();
         var human = Winners.Find(u => u.PlayerIndex == 0);
         IsWin = human != null && human.RankIndex < Winners.Count;

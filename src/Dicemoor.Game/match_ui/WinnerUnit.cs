@@ -9,6 +9,8 @@ public sealed class WinnerUnit
     public string PlayerName = "";
     public Texture? PlayerPic;
     public Texture? PlayerFrame;
+    /// <summary>The seat's slot, whose drawn avatar the result row repeats.</summary>
+    public PlayerUI? Slot;
 
     public string Log => "Wnd " + PlayerIndex + " " + RankIndex + " " + PlayerName + " " + PictureName(PlayerPic) + PictureName(PlayerFrame);
 

@@ -51,9 +51,10 @@ public static partial class LobbyLayout
         var bar = ShellLook.Rounded(canvas, "TopBar", ShellLook.Deep.WithAlpha(0.92f), new Vector2(1040, 130), 40f);
         bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(1040, 130));
         var wallet = bar.GameObject.AddComponent<Wallet>();
-        wallet.coinAmountText = Counter(bar, "Coins", "coin", -390f, out wallet.PlusCoin);
+        // Three 290-wide pills between the bar's left edge (-520) and the settings button (405).
+        wallet.coinAmountText = Counter(bar, "Coins", "coin", -370f, out wallet.PlusCoin);
         wallet.gemsAmountText = Counter(bar, "Gems", "gem", -60f, out wallet.PlusGem);
-        wallet.eventCurrencyAmountText = Counter(bar, "Hammers", "hammer", 270f, out _);
+        wallet.eventCurrencyAmountText = Counter(bar, "Hammers", "hammer", 250f, out _);
         var settings = ShellLook.Button(bar, "SettingsButton", "", new Vector2(100, 100), ShellLook.Sky);
         settings.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(455, 0);
         var gear = Ui.Image(settings, "Gear", Color.White, new Vector2(54, 54));
@@ -68,7 +69,7 @@ public static partial class LobbyLayout
     {
         var pill = ShellLook.Rounded(bar, name, Color.Black.WithAlpha(0.35f), new Vector2(290, 84), 42f);
         pill.RectTransform.AnchoredPosition = new Vector2(x, 0);
-        ShellLook.CurrencyIcon(pill, "Icon", kind, 76f).RectTransform.AnchoredPosition = new Vector2(-115, 0);
+        ShellLook.CurrencyIcon(pill, "Icon", kind, 76f).RectTransform.AnchoredPosition = new Vector2(-105, 0);
         var amount = ShellLook.Text(pill, "Amount", "0", 42f, Color.White, true);
         amount.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(5, 0), new Vector2(170, 70));
         plus = null;

@@ -64,6 +64,19 @@ public class UiRenderTests
         Assert.Equal(("texture", -90f), (sprite.Kind, MathF.Round(sprite.Rotation)));
     }
 
+    [Fact]
+    public void WideWindowClipsCanvasDrawingToThePortraitColumn()
+    {
+        // 800x700: scale 700/1920, column 393.75 wide centred, bars left and right.
+        using var f = new UiFixture(800, 700);
+        var canvas = Ui.CreateCanvas();
+        Ui.Image(canvas, "Glow", Color.White, new Vector2(1500, 1500));
+        var op = Draw(f, 800, 700).Single();
+        float scale = 700f / 1920f, width = 1080f * scale;
+        Assert.Equal(Round(new RectF((800 - width) / 2f, 0, width, 700)), Round(op.Clip!.Value));
+        Assert.True(op.Rect.Width > width);   // the shape itself is larger; only the clip keeps the bars clean
+    }
+
     private static RectF Round(RectF r) => new(MathF.Round(r.X), MathF.Round(r.Y), MathF.Round(r.Width), MathF.Round(r.Height));
 
     [Fact]

@@ -27,6 +27,19 @@ public class LudoBoardTests : BoardFixture
         }
     }
 
+    [Fact]
+    public void Unseated_pegs_already_show_their_seats_colours()
+    {
+        InstallPlatform(new Dicemoor.Engine.Platform.SystemRandomSource(1));
+        InGameMatchData.currentGameType = GameType.Classic;
+        var data = ShippedData();
+        data.PlayersColorId = [2, 3, 0, 1];
+        LoadScene("Board", _ => Board = BoardBuilder.Build(data, withLook: false));
+        Host.RunFrames(1);
+        for (int s = 0; s < 4; s++)
+            Assert.All(Board.pieces[s].Pegs, p => Assert.Equal(data.PlayersColorId[s], p.MaterialIndex));
+    }
+
     [Theory]
     [InlineData(GameType.Classic, new[] { 8, 21, 34, 47 })]
     [InlineData(GameType.Rapid, new[] { 6, 15, 24, 33 })]

@@ -103,6 +103,27 @@ public class MatchFlowTests
         Assert.InRange(fill, 0.3f, 0.7f);
     }
 
+    [Fact]
+    public void Human_re_roll_choices_show_only_in_the_humans_move_window()
+    {
+        using var m = new MatchFixture(4);
+        var row = m.Screen.playersUI[0]!.undocontroller!.UndosParent!;
+        Assert.False(row.ActiveSelf);
+        m.RunToMatchStart();
+        int shown = 0, botTurnFrames = 0;
+        for (int f = 0; f < 6000 && m.Data.State != MatchmakingState.MatchOver; f++)
+        {
+            m.Host.RunFrames(1);
+            if (m.Manager.playerIndex != 0) botTurnFrames++;
+            if (!row.ActiveSelf) continue;
+            shown++;
+            Assert.Equal(0, m.Manager.playerIndex);
+            Assert.True(m.Screen.playersUI[0]!.FirstRollCompleted);
+        }
+        Assert.True(shown > 0);
+        Assert.True(botTurnFrames > 0);
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(2)]

@@ -51,7 +51,7 @@ public sealed class ResultRig : IDisposable
     public WageringType Box => Data.roomData.wageringSystem.wageringClassicTypeList[0];
 
     /// <summary>Seats the players (2 or 4), ranks them in the given order and opens the result panel.</summary>
-    public WinnerRankSystem Finish(int seats, List<int> order, bool outOfLives = false)
+    public WinnerRankSystem Finish(int seats, List<int> order, bool outOfLives = false, Action<PlayerUI>? dress = null)
     {
         Data.roomData.inGameMatchData!.GameMode = seats == 2 ? 0 : 1;
         InGameMatchData.MaxNumberOfPlayersPerMatch = seats;
@@ -61,6 +61,7 @@ public sealed class ResultRig : IDisposable
         {
             var slot = new GameObject("Slot" + s).AddComponent<PlayerUI>();
             slot.playerIndex = s;
+            dress?.Invoke(slot);
             slots.Add(slot);
         }
         var ranks = new WinnerRankSystem(slots, ["Me", "Ava", "Bjorn", "Cleo"]);

@@ -1,5 +1,7 @@
 using Dicemoor.Engine.Platform;
 using V.Core;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
 
 namespace Dicemoor.Game.Tests.MatchUi;
 
@@ -35,6 +37,34 @@ public class ResultScreenTests
         rig.Host.Advance(3.0);
         Assert.Equal(2500 + 187, rig.Wallet.GetCoins());
         Assert.Equal(new List<int> { 3, 1, 0, 2 }, AnalyticsEvent.allPlayerRank);
+    }
+
+    [Fact]
+    public void Rows_repeat_each_seats_drawn_avatar()
+    {
+        using var rig = new ResultRig();
+        var slots = new Dictionary<int, PlayerUI>();
+        rig.Finish(2, [2, 0], dress: slot =>
+        {
+            var holder = Ui.Create(Ui.CreateCanvas("Seat" + slot.playerIndex), "Avatar");
+            slot.profileBG = Ui.Image(holder, "BG", new Color(10, 20, (byte)(30 + slot.playerIndex)), new(190, 190));
+            slot.profileImage = AvatarLook.Build(holder, 164, out slot.initials);
+            SlotLook.Seat(slot, slot.playerIndex == 0 ? "" : "Bjorn Lund", 3, slot.playerIndex != 0, slot.profileBG.Color);
+            slots[slot.playerIndex] = slot;
+        });
+        Open(rig);
+        var rows = rig.Screen.rankRowUIs;
+        foreach (var (row, seat) in new[] { (rows[0], 2), (rows[1], 0) })
+        {
+            var slot = slots[seat];
+            Assert.Equal(slot.profileImage!.Color, row.playerPic!.Color);
+            Assert.Same(slot.profileImage.Texture, row.playerPic.Texture);
+            Assert.Equal(slot.profileBG!.Color, row.avatarBG!.Color);
+            Assert.Equal(slot.initials!.Text, row.playerPic.Transform.Find("Initials")!.GameObject.GetComponent<Label>()!.Text);
+            Assert.Equal(slot.profileImage.Transform.Find("Face")!.GameObject.ActiveSelf, row.playerPic.Transform.Find("Face")!.GameObject.ActiveSelf);
+        }
+        Assert.Equal("BL", slots[2].initials!.Text);
+        Assert.NotEqual(new Color(144, 202, 249), rows[0].playerPic!.Color);
     }
 
     [Fact]

@@ -77,6 +77,9 @@ public partial class Peg : Component
         MaterialTexture = pegSprite;
     }
 
+    /// <summary>The seat's colour index, used until the seat is taken and the peg initialized.</summary>
+    public void ShowSeatColour(int colour) => matIndex = colour;
+
     /// <summary>Tutorial set-up: the peg stands on the last given square, already walked.</summary>
     public void InitPegForFTUE(List<Tile> steps, BoardSprite? sprite, bool reachedHome)
     {
