@@ -37,7 +37,7 @@ public static partial class LobbyLayout
         home.bottomBar = BuildBottomBar(canvas, home).GameObject;
         LobbyPages.Wire(home);
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
-        RewardAdsLook.BuildLobby(canvas);
+        RewardAdsLook.BuildLobby(canvas, playArea);
         // The spin screen covers the lobby's pages and widgets; the top bar stays over it.
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);

@@ -119,6 +119,6 @@ public sealed class AdTests : IDisposable
     {
         Dicemoor.Engine.UI.UiSystem.Ensure(EngineHost.Current);
         var canvas = Dicemoor.Engine.UI.Ui.CreateCanvas("Lobby", 0);
-        return RewardAdsLook.BuildLobby(canvas).Ad;
+        return RewardAdsLook.BuildLobby(canvas, Dicemoor.Engine.UI.Ui.Create(canvas, "HomePage").Stretch()).Ad;
     }
 }

@@ -6,21 +6,24 @@ using V.Core;
 
 public static partial class RewardAdsLook
 {
-    /// <summary>The lobby's two ad buttons above the bottom bar: the treat-box ladder (left) and the rewarded ad (right).</summary>
-    public static (RewardAdsPanel Panel, RewardedAdManager Ad) BuildLobby(Canvas canvas)
+    /// <summary>
+    /// The lobby's two ad buttons on the home page, between the board picture and the mode cards: the treat-box
+    /// ladder (left) and the rewarded ad (right). On the page, they hide with it.
+    /// </summary>
+    public static (RewardAdsPanel Panel, RewardedAdManager Ad) BuildLobby(Canvas canvas, RectTransform page)
     {
         var panel = RewardAdsLook.BuildPanel(canvas);
-        var treats = ShellLook.Button(canvas, "TreatBoxButton", "Treats", new Vector2(190, 110), ShellLook.Gold);
-        treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 280), new Vector2(190, 110));
+        var treats = ShellLook.Button(page, "TreatBoxButton", "Treats", new Vector2(180, 86), ShellLook.Gold);
+        treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 525), new Vector2(180, 86));
         treats.OnClick.AddListener(() =>
         {
             EventManager.Raise(new PlaySoundEvent("ButtonTap"));
             panel.Show();
         });
 
-        var adButton = ShellLook.Button(canvas, "RewardedAdButton", "", new Vector2(190, 110), ShellLook.Play);
+        var adButton = ShellLook.Button(page, "RewardedAdButton", "", new Vector2(180, 86), ShellLook.Play);
         var rt = adButton.GetComponent<RectTransform>()!;
-        rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 280), new Vector2(190, 110));
+        rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 525), new Vector2(180, 86));
         // Wired while inactive so that its enable step sees every part.
         adButton.GameObject.SetActive(false);
         var ad = adButton.GameObject.AddComponent<RewardedAdManager>();
