@@ -47,7 +47,8 @@ public sealed class MatchLoopTests : IDisposable
             Assert.Equal(round + 1, run.Loaded.Count(n => n == "Main"));
             Assert.Null(Alive<ResultScreenManager>());
             Assert.Null(Alive<GameQuitPopup>());
-            Assert.Null(Alive<TopBarAnimations>());
+            // The match's bar goes with the match; the lobby carries its own.
+            Assert.All(EngineObject.FindObjectsOfType<TopBarAnimations>(), b => Assert.Equal("Main-UI", b.GameObject.Scene?.Name));
             Assert.Equal(device.Settings.GetInt("WalletCoins"), Wallet.Instance.GetCoins());
         }
     }
