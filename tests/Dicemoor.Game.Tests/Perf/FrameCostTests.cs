@@ -103,6 +103,6 @@ public sealed class FrameCostTests : IDisposable
         Report("match", cost);
         Assert.Equal(MatchmakingState.StartedMatch, Match?.State);
         Assert.Equal(0, cost.MedianBytes);
-        Assert.True(cost.MeanBytes < 2048, $"match frames allocate {cost.MeanBytes:F0} bytes each on average");
+        Assert.True(cost.MeanBytes < 1024, $"match frames allocate {cost.MeanBytes:F0} bytes each on average");
     }
 }
