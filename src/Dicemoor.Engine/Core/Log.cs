@@ -16,6 +16,9 @@ public sealed class LogHub
 
     public event Action<LogMessage>? MessageLogged;
 
+    /// <summary>True while someone hears messages; a stack trace is only worth capturing then.</summary>
+    public bool HasListeners => MessageLogged != null;
+
     public void Write(string text, LogKind kind, string stackTrace = "")
     {
         bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
@@ -38,6 +41,11 @@ public static class Log
     public static void Info(string text) => Hub.Write(text, LogKind.Log);
     public static void InfoFormat(string format, params object?[] args) => Hub.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), LogKind.Log);
     public static void Warning(string text) => Hub.Write(text, LogKind.Warning);
-    public static void Error(string text) => Hub.Write(text, LogKind.Error, Environment.StackTrace);
+    // Capturing a stack trace costs tens of kilobytes and a stack walk: only when someone will read it.
+    public static void Error(string text)
+    {
+        var hub = Hub;
+        hub.Write(text, LogKind.Error, hub.HasListeners ? Environment.StackTrace : "");
+    }
     public static void Exception(Exception e) => Hub.Write(e.Message, LogKind.Exception, e.ToString());
 }

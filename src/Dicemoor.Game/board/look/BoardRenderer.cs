@@ -8,6 +8,7 @@ public class BoardRenderer : Renderer
     public LudoBoard? board;
     private readonly Vector2[] tri = new Vector2[3];
     private readonly Vector2[] star = new Vector2[10];
+    private readonly Vector2[] spots = new Vector2[4];
 
     public override void Draw(IGraphics g, Camera camera)
     {
@@ -20,7 +21,7 @@ public class BoardRenderer : Renderer
         g.FillRoundedRect(new RectF(c0.X - 10, c0.Y - 10, side + 20, side + 20), 14, BoardLook.Frame);
         g.FillRect(new RectF(c0.X, c0.Y, side, side), BoardLook.Board);
         DrawBases(g, camera, extent, 1.5f * o);
-        foreach (var lane in board.allBoardTiles.GetRange(1, 4)) foreach (var t in lane) DrawSquare(g, camera, t, half);
+        for (int l = 1; l <= 4; l++) foreach (var t in board.allBoardTiles[l]) DrawSquare(g, camera, t, half);
         foreach (var t in board.CommonPathTiles) DrawSquare(g, camera, t, half);
         // The centre square is three lanes wide: the arms' inner squares meet its edge.
         DrawHomes(g, camera, 1.5f * o);
@@ -38,7 +39,8 @@ public class BoardRenderer : Renderer
             g.FillRoundedRect(new RectF(tl.X, tl.Y, size * ppu, size * ppu), 10, color);
             var ctl = camera.WorldToScreen(centre + new Vector2(-size * 0.36f, size * 0.36f));
             g.FillRoundedRect(new RectF(ctl.X, ctl.Y, size * 0.72f * ppu, size * 0.72f * ppu), 12, Color.White);
-            foreach (var spot in BasePegSpots(centre, size))
+            BasePegSpots(centre, size, spots);
+            foreach (var spot in spots)
             {
                 var p = camera.WorldToScreen(spot);
                 g.FillCircle(p, size * 0.13f * ppu, color.Lighter(0.35f));
@@ -50,8 +52,19 @@ public class BoardRenderer : Renderer
     /// <summary>The four peg spots of a base square with the given centre and side.</summary>
     public static Vector2[] BasePegSpots(Vector2 centre, float size)
     {
+        var spots = new Vector2[4];
+        BasePegSpots(centre, size, spots);
+        return spots;
+    }
+
+    /// <summary>Writes the four peg spots into the first four places of into; drawing reuses one buffer.</summary>
+    public static void BasePegSpots(Vector2 centre, float size, Span<Vector2> into)
+    {
         float d = size * 0.18f;
-        return [centre + new Vector2(-d, d), centre + new Vector2(d, d), centre + new Vector2(-d, -d), centre + new Vector2(d, -d)];
+        into[0] = centre + new Vector2(-d, d);
+        into[1] = centre + new Vector2(d, d);
+        into[2] = centre + new Vector2(-d, -d);
+        into[3] = centre + new Vector2(d, -d);
     }
 
     private void DrawSquare(IGraphics g, Camera camera, Tile t, float half)

@@ -60,7 +60,7 @@ public class DiceRenderer : Renderer
     {
         Span<Vector2> corners = stackalloc Vector2[8];
         float a = angle * MathF.PI / 180f, h = side / 2f, cut = side * 0.16f;
-        Vector2[] pts = [new(-h + cut, -h), new(h - cut, -h), new(h, -h + cut), new(h, h - cut), new(h - cut, h), new(-h + cut, h), new(-h, h - cut), new(-h, -h + cut)];
+        Span<Vector2> pts = [new(-h + cut, -h), new(h - cut, -h), new(h, -h + cut), new(h, h - cut), new(h - cut, h), new(-h + cut, h), new(-h, h - cut), new(-h, -h + cut)];
         for (int i = 0; i < 8; i++) corners[i] = c + Rotate(pts[i], a);
         if (glow) g.StrokeCircle(c, side * 0.8f, 3f, new Color(255, 230, 120, 200));
         g.FillPolygon(corners, skin?.Face ?? new Color(250, 250, 250));
