@@ -13,7 +13,7 @@ public class LocalisationTests : IDisposable
     private static Dictionary<string, string> Parse(string text)
     {
         var table = new Dictionary<string, string>();
-        Localisation.Parse(Encoding.Latin1.GetBytes(text), table);
+        Localisation.Parse(Encoding.UTF8.GetBytes(text), table);
         return table;
     }
 
@@ -28,6 +28,27 @@ public class LocalisationTests : IDisposable
         Assert.Equal("no newline", table["last"]);
         Assert.Equal(5, table.Count);
         Assert.Equal(Parse("a, 1\nb, 2\n"), Parse("a, 1\r\nb, 2\r\n"));
+    }
+
+    [Fact]
+    public void TextsAreReadAsUtf8AndAByteOrderMarkIsSkipped()
+    {
+        var table = new Dictionary<string, string>();
+        Localisation.Parse([0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("cafe, Café ½ — 日本\n")], table);
+        Assert.Equal("Café ½ — 日本", table["cafe"]);
+    }
+
+    [Theory]
+    [InlineData("../Localisation/English")] // would reach the real English file
+    [InlineData("../../assets/Localisation/English")]
+    public void ALanguageNameNeverLeavesTheLanguageFolder(string name)
+    {
+        PlayerPrefs.SetString(Localisation.PLAYER_PREFS, name);
+        Localisation.Init();
+        Assert.Equal("English", Localisation.CurrentLanguage);
+        Localisation.Switch(name);
+        Assert.True(fw.Logged("[Localisation] Unsupported language " + name + "."));
+        Assert.Equal("English", Localisation.CurrentLanguage);
     }
 
     [Fact]

@@ -94,7 +94,8 @@ public class SaveSystemTests : IDisposable
         var good = OpenOrNew();
         good.Save();
         var header = File.ReadAllText(fw.SavePath).Split('\n')[0];
-        File.WriteAllText(fw.SavePath, tail == "BROKEN" ? "{oops\n{}\n" : header + tail);
+        string broken = tail == "BROKEN" ? "{oops\n{}\n" : header + tail;
+        File.WriteAllText(fw.SavePath, broken);
 
         var system = Open();
         Assert.False(system.HasValidSave);
@@ -105,6 +106,8 @@ public class SaveSystemTests : IDisposable
         system.LoadedSave = new GameSave();
         system.Save();
         Assert.True(Open().HasValidSave);
+        // The unreadable file stays beside the fresh one.
+        Assert.Equal(broken, File.ReadAllText(fw.SavePath + ".bad"));
     }
 
     [Fact]

@@ -57,6 +57,21 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_corrupt_record_line_starts_a_fresh_save_and_keeps_the_old_file_aside()
+    {
+        using (var first = device.Launch()) first.RunUntilStarted();
+        string header = File.ReadAllText(device.SavePath).Split('\n')[0];
+        string broken = header + "\n{\"timers\":[}\n";
+        File.WriteAllText(device.SavePath, broken);
+
+        using (var run = device.Launch()) run.RunUntilStarted();
+        Assert.Equal(broken, File.ReadAllText(device.SavePath + ".bad"));
+        var lines = File.ReadAllText(device.SavePath).Split('\n');
+        Assert.StartsWith("{\"creationTime\"", lines[0]);
+        Assert.NotNull(new JsonTextSerializer().Deserialize<V.Dicemoor.SaveFile>(lines[1]));
+    }
+
+    [Fact]
     public void Loading_bar_passes_each_target_and_the_cover_fades_only_when_nearly_full()
     {
         device.Settings.SetInt(FTUEManager.CheckpointKey, 6);

@@ -1,16 +1,20 @@
+using System.Text;
+
 namespace V.Core;
 
 public static partial class Localisation
 {
-    // One pass over Latin-1 bytes: "id, text" per line; '|' is a line break, CR is dropped,
+    // One pass over UTF-8 text (a leading byte-order mark is skipped): "id, text" per line; '|' is a line break, CR is dropped,
     // spaces around id and text are trimmed, and the last entry for an id wins.
     internal static void Parse(byte[] bytes, Dictionary<string, string> into)
     {
+        string text = Encoding.UTF8.GetString(bytes);
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         var buffer = new char[READ_BUFFER];
         int length = 0, idEnd = -1;
-        for (int i = 0; i <= bytes.Length; i++)
+        for (int i = 0; i <= text.Length; i++)
         {
-            if (i == bytes.Length || bytes[i] == 10)
+            if (i == text.Length || text[i] == '\n')
             {
                 if (idEnd >= 0)
                 {
@@ -22,9 +26,8 @@ public static partial class Localisation
                 idEnd = -1;
                 continue;
             }
-            byte b = bytes[i];
-            if (!IsValidChar(b)) continue;
-            char c = (char)b;
+            char c = text[i];
+            if (!IsValidChar(c)) continue;
             if (idEnd < 0 && c == LINE_SPLIT)
             {
                 idEnd = length;

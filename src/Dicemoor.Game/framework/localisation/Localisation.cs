@@ -88,5 +88,5 @@ public static partial class Localisation
         Log.Info(sb.ToString());
     }
 
-    private static bool IsValidChar(byte b) => b != 13;
+    private static bool IsValidChar(char c) => c != '\r';
 }

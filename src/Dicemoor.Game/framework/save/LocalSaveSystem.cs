@@ -40,6 +40,7 @@ public class LocalSaveSystem<T, U> : SaveSystem<T, U> where T : SaveFile<U> wher
         catch (Exception e)
         {
             Log.Error(string.Format(CultureInfo.InvariantCulture, "SaveSystem error: Could not load SaveFileHeader: {0}.\n{1}", file, e.Message));
+            KeepAside(file);
             return null;
         }
     }
@@ -63,7 +64,18 @@ public class LocalSaveSystem<T, U> : SaveSystem<T, U> where T : SaveFile<U> wher
             Log.Error(string.Format(CultureInfo.InvariantCulture, "FileSaveSystem error: Could not load SaveFile: {0}.\n{1}", file, e.Message));
             loadedFile = null;
             header = null;
+            KeepAside(file);
             return null;
+        }
+    }
+
+    // The fresh save that follows replaces the file; a copy beside it keeps the player's data recoverable.
+    private static void KeepAside(string file)
+    {
+        try { File.Copy(file, file + ".bad", overwrite: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("SaveSystem: could not keep the unreadable file aside: " + e.Message);
         }
     }
 
