@@ -14,34 +14,39 @@ public static partial class GameConstants
         set => PlayerPrefs.SetInt("mylocation", value);
     }
 
-    /// <summary>The bot at the head of the stored queue; the same one until <see cref="removeCurrentBot"/>.</summary>
+    /// <summary>Bot indices still to be used as targets and attackers, next one first; null when none is stored.</summary>
+    public static List<int>? RndBotListForAttackAndRaid
+    {
+        get => ReadList<int>(BotQueueKey);
+        set => WriteList(BotQueueKey, value);
+    }
+
+    /// <summary>The bot of the next attack or raid; the same one, for the whole run, until <see cref="removeCurrentBot"/>.</summary>
     public static int getNextRandomBotIndex()
     {
-        var queue = BotQueue();
-        if (queue.Count == 0)
+        var state = run.Value;
+        if (state.CachedBot != -1) return state.CachedBot;
+        var queue = RndBotListForAttackAndRaid;
+        if (queue == null || queue.Count == 0)
         {
+            queue = new List<int>(BotTargetCount);
             for (int i = 0; i < BotTargetCount; i++) queue.Add(i);
             queue.Shuffle();
-            StoreQueue(queue);
+            RndBotListForAttackAndRaid = queue;
         }
-        return queue[0];
+        state.CachedBot = queue[0];
+        return state.CachedBot;
     }
 
+    /// <summary>Consumes the current bot; an emptied queue is stored as "null" so the next draw deals afresh.</summary>
     public static void removeCurrentBot()
     {
-        var queue = BotQueue();
-        if (queue.Count == 0) return;
-        queue.RemoveAt(0);
-        StoreQueue(queue);
+        var queue = RndBotListForAttackAndRaid;
+        if (queue != null)
+        {
+            if (queue.Count > 0) queue.RemoveAt(0);
+            RndBotListForAttackAndRaid = queue.Count > 0 ? queue : null;
+        }
+        run.Value.CachedBot = -1;
     }
-
-    private static List<int> BotQueue()
-    {
-        var list = new List<int>();
-        foreach (var part in PlayerPrefs.GetString(BotQueueKey, "").Split(',', StringSplitOptions.RemoveEmptyEntries))
-            if (int.TryParse(part, out int v) && v >= 0 && v < BotTargetCount) list.Add(v);
-        return list;
-    }
-
-    private static void StoreQueue(List<int> queue) => PlayerPrefs.SetString(BotQueueKey, string.Join(",", queue));
 }

@@ -14,13 +14,13 @@ public static partial class GameConstants
         set => shieldHooks.Value.OnShieldUpdated = value;
     }
 
-    /// <summary>The stored shields.</summary>
+    /// <summary>The stored shields; a write stores at least 0. The cap is the spin payout's business.</summary>
     public static int MyShields
     {
         get => PlayerPrefs.GetInt("Shields", 0);
         set
         {
-            PlayerPrefs.SetInt("Shields", value);
+            PlayerPrefs.SetInt("Shields", Math.Max(0, value));
             OnShieldUpdated?.Invoke();
         }
     }

@@ -1,0 +1,5 @@
+public enum BuildingStatus
+{
+    Unharmed = 0,
+    Damanged = 1,
+}

@@ -1,0 +1,6 @@
+/// <summary>The symbol order around one reel.</summary>
+[Serializable]
+public class WheelDefaultConfig
+{
+    public List<WheelItemType> config = new();
+}
