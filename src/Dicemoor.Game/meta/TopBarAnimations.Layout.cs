@@ -46,7 +46,7 @@ public partial class TopBarAnimations
                 break;
             case "SpinWheelEnable":
             case "HomeEnable":
-                HomeButton?.SetActive(true); PlayerProfile?.SetActive(false); break;
+                HomeButton?.SetActive(true); PlayerProfile?.SetActive(false); notificationBanner?.Transform.Parent?.GameObject.SetActive(false); break;
             case "SpinWheelEnableOff":
                 GameObject.SetActive(true); HomeButton?.SetActive(false); PlayerProfile?.SetActive(true); break;
         }

@@ -64,6 +64,8 @@ public partial class TopBarAnimations : Component
         EventManager.AddListener<PegMovePoint>(OnPegMovePoint);
         EventManager.AddListener<InGameCurrencyUpdate>(OnInGameCurrencyUpdate);
         EventManager.AddListener<TopCanvasChange>(OnTopCanvasChange);
+        EventManager.AddListener<VillageActionEvent>(OnVillageAction);
+        EventManager.AddListener<CurrencyHilightAnimation>(OnCurrencyHilight);
     }
 
     protected override void OnDisable()
@@ -71,6 +73,8 @@ public partial class TopBarAnimations : Component
         EventManager.RemoveListener<PegMovePoint>(OnPegMovePoint);
         EventManager.RemoveListener<InGameCurrencyUpdate>(OnInGameCurrencyUpdate);
         EventManager.RemoveListener<TopCanvasChange>(OnTopCanvasChange);
+        EventManager.RemoveListener<VillageActionEvent>(OnVillageAction);
+        EventManager.RemoveListener<CurrencyHilightAnimation>(OnCurrencyHilight);
         CompleteActionHandled = null;
     }
 

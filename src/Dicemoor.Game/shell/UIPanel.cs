@@ -6,4 +6,7 @@ public class UIPanel : Component
     public virtual void Show() => GameObject.SetActive(true);
 
     public virtual void Hide() => GameObject.SetActive(false);
+
+    /// <summary>Whether the panel counts as shown; a screen that hides only its content says so here.</summary>
+    public virtual bool IsShowing => GameObject.ActiveInHierarchy;
 }

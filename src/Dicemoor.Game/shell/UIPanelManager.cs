@@ -184,7 +184,7 @@ public partial class UIPanelManager : Component
         catch (Exception e) { MyConsole.Log = e.Message; }
         VisiblePanels.Clear();
         foreach (var p in Panels)
-            if (p.GameObject.ActiveInHierarchy) VisiblePanels.Add(p);
+            if (p.IsShowing) VisiblePanels.Add(p);
         if (VisiblePanels.Count > 0) TopPanel = VisiblePanels[^1];
         if (TopPanel is { IsDestroyed: false } top && top.GameObject.Name.Contains("Lobby", StringComparison.Ordinal))
             EnableTopBarButtons();
