@@ -22,7 +22,7 @@ public partial class BuildYourVillage
     /// <summary>The back key leaves like the home button, only in the own village with nothing running.</summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Dicemoor.Engine.Input.Key.Escape)) return;
+        if (!Dicemoor.Engine.Input.Input.GetKeyDown(Dicemoor.Engine.Input.Key.Escape)) return;
         var ftue = FTUEManager.instance;
         var panels = UIPanelManager.Instance;
         if ((ftue == null || ftue.IsFTUEComplete()) && totalUpgradesInProgress == 0 && panels.TopPanel == null && !panels.goDirectlyToSpin)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.Routines;
 using Dicemoor.Engine.Tweening;
 using Dicemoor.Engine.UI;
 using V.Core;
