@@ -25,7 +25,7 @@ public class VillageItem : Component
 
     private int shownLevel;
 
-    public RectTransform Rect => GetComponent<RectTransform>()!;
+    public RectTransform Rect => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     public void Set(VillageItemUpgrades config, BuildingItemUpgrades upgrades)
     {
