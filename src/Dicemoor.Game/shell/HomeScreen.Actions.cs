@@ -45,8 +45,8 @@ public partial class HomeScreen
         else matchSelectionScreen?.OnRapidModeClicked();
     }
 
-    /// <summary>The spin screen opens from here once the lobby carries one.</summary>
-    public void OnClickSpinWheel() { }
+    /// <summary>Opens the lobby's spin screen.</summary>
+    public void OnClickSpinWheel() => FindObjectOfType<SpinWheelController>()?.ShowSpinScreen();
 
     /// <summary>Bottom bar: hides every page, shows the chosen one, taps.</summary>
     public void TogglePanel(UIPanel panel)

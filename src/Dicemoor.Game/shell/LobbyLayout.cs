@@ -33,7 +33,9 @@ public static partial class LobbyLayout
         home.homeScreen = BuildPlayArea(homeGo, home).GameObject;
         home.bottomBar = BuildBottomBar(canvas, home).GameObject;
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
-        BuildTopBar(canvas);
+        SpinLobby.Build(canvas, home);
+        var bar = BuildTopBar(canvas);
+        SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
         BuildMessagePopup(canvas);
         return home;
     }

@@ -16,6 +16,8 @@ public partial class SpinWheel : Component
     public float spinTime = 3f;
     public bool isAntiClockwise;
     public Action? OnSpinDone;
+    /// <summary>Told the symbol count after each layout (the ring's look follows it).</summary>
+    public Action<int>? OnLaidOut;
 
     public float _finalAngle, _startAngle, _currentLerpRotationTime, desiredAngle;
     public bool _isSpinning;
@@ -48,6 +50,7 @@ public partial class SpinWheel : Component
             item.Initilize(itemList.config[i], step * i, dataSORef);
             wheelItemList.Add(item);
         }
+        OnLaidOut?.Invoke(n);
     }
 
     /// <summary>The first symbol of that type; null when the reel has none.</summary>

@@ -181,22 +181,22 @@ public partial class SpinWheelController
     }
 
     private bool greyed;
-    private Color? betBgColor;
 
     private void SetSpinLook(Color color)
     {
-        if (spinBtnImg != null) spinBtnImg.Color = greyed ? spinBtnNormalGreySprite : color;
+        if (spinBtnImg != null) spinBtnImg.Color = color;
     }
 
     // The busy look: spin button and bet background greyed until the wheel is ready again.
     private void SetGrey(bool grey)
     {
         greyed = grey;
-        if (grey) SetSpinLook(spinBtnNormalGreySprite);
-        if (betMutiplierBg == null) return;
-        betBgColor ??= betMutiplierBg.Color;
-        betMutiplierBg.Color = grey ? spinBtnNormalGreySprite : betBgColor.Value;
+        if (spinBtnImg != null) spinBtnImg.Grey = grey;
+        if (betMutiplierBg != null) betMutiplierBg.Grey = grey;
     }
+
+    /// <summary>True while the spin button and bet background wear the busy grey.</summary>
+    public bool IsGreyed => greyed;
 
     private static void PlaySound(string id) => EventManager.Raise(new PlaySoundEvent(id));
 }

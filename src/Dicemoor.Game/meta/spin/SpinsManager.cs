@@ -34,6 +34,11 @@ public partial class SpinsManager : Component
     public void Init()
     {
         int T = TimeToReFillSpins, R = SpinsToRefill, C = MaxSpins;
+        if (spinSlider != null)
+        {
+            spinSlider.MinValue = 0;
+            spinSlider.MaxValue = C;
+        }
         var start = StoredStart() ?? Now;
         long e = (long)Math.Truncate((Now - start).TotalSeconds);
         if (GameConstants.MySpins < C && e > T)
