@@ -17,6 +17,11 @@ public sealed class RandomFactory : IRandomFactory
     {
         long ticks = clock.UtcNow.Ticks;
         int n = Interlocked.Increment(ref made);
-        return HashCode.Combine(ticks, n);
+        // A fixed mix (not HashCode, which is salted per process) so a manual clock gives the same seeds every run.
+        ulong x = (ulong)ticks ^ ((ulong)n * 0x9E3779B97F4A7C15UL);
+        x ^= x >> 33;
+        x *= 0xFF51AFD7ED558CCDUL;
+        x ^= x >> 33;
+        return (int)x;
     }
 }

@@ -64,9 +64,19 @@ public class GameQuitPopup : UIPanel
         if (GamePlaySingleton.Instance.TopBarAnimation is { IsDestroyed: false, IsAnimating: true }) return null;
         Canvas canvas = Ui.CreateCanvas(CloneName, 50);
         if (parent != null) canvas.Transform.SetParent(parent, false);
-        var popup = canvas.GameObject.AddComponent<GameQuitPopup>();
-        PopupLook.Dim(canvas);
-        var card = PopupLook.CardPanel(canvas, "Card", new Vector2(820, 560));
+        Build(canvas.GameObject);
+        UIPanelManager.RegisterClonedPopup(canvas.GameObject);
+        return canvas.GameObject.GetComponent<GameQuitPopup>();
+    }
+
+    /// <summary>Puts the popup and its look on the object: a dimmed backdrop, the question, "Yes" and "No".</summary>
+    public static void Build(GameObject go)
+    {
+        var popup = go.AddComponent<GameQuitPopup>();
+        var root = go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
+        if (go.GetComponent<Canvas>() == null) root.Stretch();
+        PopupLook.Dim(root);
+        var card = PopupLook.CardPanel(root, "Card", new Vector2(820, 560));
         var title = Ui.Label(card, "Title", "<b>Leave the match?</b>", 60f);
         title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(760, 90));
         var body = Ui.Label(card, "Body", "Your entry coins will not be returned.", 38f, Dicemoor.Engine.Graphics.Color.White.WithAlpha(0.85f));
@@ -74,7 +84,5 @@ public class GameQuitPopup : UIPanel
         body.Wrap = true;
         popup.YesBtn = PopupLook.Button(card, "YesBtn", "Yes", new Vector2(-190, -170), new Vector2(300, 110), PopupLook.Red);
         popup.NoBtn = PopupLook.Button(card, "NoBtn", "No", new Vector2(190, -170), new Vector2(300, 110), PopupLook.Green);
-        UIPanelManager.RegisterClonedPopup(canvas.GameObject);
-        return popup;
     }
 }

@@ -7,6 +7,8 @@ using Dicemoor.Engine.UI;
 public static class MatchScreenBuilder
 {
     public const float SlotWidth = 500f, SlotHeight = 340f;
+    /// <summary>Upper slots start below the top bar's strip.</summary>
+    public const float TopSlotGap = 120f;
     private static readonly Color Panel = new(20, 28, 52, 215);
 
     public static UIMatch Build(InGameMatchData data)
@@ -16,6 +18,7 @@ public static class MatchScreenBuilder
         ui.inGameMatchData = data;
         for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
         ui.matchMakingUI = Searching(canvas);
+        EmojiChatBuilder.Attach(ui, canvas);
         return ui;
     }
 
@@ -24,7 +27,7 @@ public static class MatchScreenBuilder
     {
         bool left = seat is 0 or 1, top = seat is 1 or 2;
         var rt = Ui.Create(canvas, "PlayerUI" + seat);
-        rt.Anchor(new Vector2(left ? 0 : 1, top ? 1 : 0), new Vector2(left ? 30 : -30, top ? -40 : 40), new Vector2(SlotWidth, SlotHeight));
+        rt.Anchor(new Vector2(left ? 0 : 1, top ? 1 : 0), new Vector2(left ? 30 : -30, top ? -TopSlotGap : 40), new Vector2(SlotWidth, SlotHeight));
         var slot = rt.GameObject.AddComponent<PlayerUI>();
         slot.playerIndex = seat;
         var profile = Ui.Create(rt, "Profile");

@@ -57,6 +57,8 @@ public partial class PlayerUI
     /// <summary>The roll-phase ring: current of max seconds left.</summary>
     public void OnChangeTurnTimer(float current, float max, bool showAlert)
     {
+        // Only the slot whose turn runs hears this; the match's first turn comes without a turn-order event.
+        turnindex = playerIndex;
         if (Indicator != null) Indicator.GameObject.SetActive(true);
         if (FirstRollCompleted)
         {

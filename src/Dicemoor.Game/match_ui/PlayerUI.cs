@@ -63,6 +63,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         EventManager.AddListener<PegMoveData>(OnPegMoveData);
         EventManager.AddListener<StopMatch>(OnStopMatch);
         EventManager.AddListener<TileOrderMake>(OnTileOrderMake);
+        EventManager.AddListener<EmojiChatEvent>(TriggerEmojiChatNew);
         if (listensToRolls) EventManager.AddListener<DiceReRoll>(OnDiceReRoll);
     }
 
@@ -72,6 +73,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         EventManager.RemoveListener<PegMoveData>(OnPegMoveData);
         EventManager.RemoveListener<StopMatch>(OnStopMatch);
         EventManager.RemoveListener<TileOrderMake>(OnTileOrderMake);
+        EventManager.RemoveListener<EmojiChatEvent>(TriggerEmojiChatNew);
         EventManager.RemoveListener<DiceReRoll>(OnDiceReRoll);
     }
 
@@ -94,7 +96,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         SlotLook.Seat(this, name, avatar, isBot, seatColor);
         cumulativeAutoPegMoveAvailable = lives;
         for (int i = 0; i < healths.Count; i++) healths[i].GameObject.SetActive(i < lives);
-        SpawnDice(isBot);
+        SpawnDice(isBot, diceName);
         if (!listensToRolls)
         {
             listensToRolls = true;
@@ -123,7 +125,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         return colours != null && playerIndex < colours.Length ? colours[playerIndex] : playerIndex;
     }
 
-    private void SpawnDice(bool isBot)
+    private void SpawnDice(bool isBot, string diceName)
     {
         if (DiceAnimationController != null) return;
         FollowAnchor();
@@ -134,7 +136,9 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         go.AddComponent<PlayParticleOnSkeleton>();
         go.AddComponent<CircleCollider2D>().Radius = 0.4f;
         go.AddComponent<DiceTap>();
-        go.AddComponent<DiceRenderer>().SortingOrder = 90;
+        var look = go.AddComponent<DiceRenderer>();
+        look.SortingOrder = 90;
+        look.Skin = SlotLook.DiceSkin(isBot, diceName);
         // The tutorial match's two rolls point at the human's dice.
         if (!isBot) { ForceClickArena.Mark(go, 0); ForceClickArena.Mark(go, 2); }
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);

@@ -22,6 +22,33 @@ public static class SlotLook
         var face = slot.profileImage?.Transform.Find("Face");
         face?.GameObject.SetActive(!isBot);
         if (slot.Frame != null) slot.Frame.Color = frames[0];
+        if (!isBot) OwnCosmetics(slot);
+    }
+
+    /// <summary>The human's avatar and frame are the ones equipped in the inventory.</summary>
+    private static void OwnCosmetics(PlayerUI slot)
+    {
+        var profile = ProfileInventoryData.Instance;
+        if (profile.profilePic == null) _ = UIPanelManager.Instance.InventoryAsset;
+        if (profile.profilePic is { } pic && slot.profileImage != null)
+        {
+            slot.profileImage.Texture = slot.PlayerPic = pic.Texture;
+            slot.profileImage.Color = Color.White;
+            slot.profileImage.Transform.Find("Face")?.GameObject.SetActive(false);
+        }
+        if (profile.currentFrame is { } frame && slot.Frame != null)
+        {
+            slot.Frame.Texture = slot.FrameSpr = frame.Texture;
+            slot.Frame.Color = Color.White;
+        }
+    }
+
+    /// <summary>The look of a dice skin: the bot's own skin name, else the human's equipped dice.</summary>
+    public static CosmeticLook? DiceSkin(bool isBot, string diceName)
+    {
+        string name = isBot && diceName.Length > 0 ? diceName : ProfileInventoryData.Instance.CurrentDice?.Name ?? "";
+        if (name.Length == 0) return null;
+        return UIPanelManager.Instance.InventoryAsset.DicePreview(InventoryAsset.getDiceName(name.ToLowerInvariant()))?.ItemObject;
     }
 
     public static string Initials(string name)

@@ -17,7 +17,7 @@ public class UIMatchOver : Component
     public GameObject? matchOverPanel;
     public bool IsShowResult;
     public bool IsEnabledFTUE;
-    /// <summary>Opens the quit popup; the match interface scene sets it to its own builder.</summary>
+    /// <summary>Opens the quit popup instead of the panel manager's template when set.</summary>
     public Func<GameQuitPopup?>? spawnQuitPopup;
 
     private RuntimeMatchData? hooked;
@@ -68,7 +68,9 @@ public class UIMatchOver : Component
         {
             if (Time.RealtimeSinceStartup - UIPanelManager.Instance.CloseTime < PopupCloseGuardSeconds) return;
             if (UIPanelManager.HasClonedPopup(GameQuitPopup.CloneName) || !complete) return;
-            (spawnQuitPopup ?? (() => GameQuitPopup.Spawn(null)))();
+            if (spawnQuitPopup != null) spawnQuitPopup();
+            // Spawned with the back-key mark, so the next back key closes it again.
+            else UIPanelManager.Instance.SpawnPopupAndAction(GameQuitPopup.TypeName, true);
             return;
         }
         var home = GamePlaySingleton.Instance.ResultScreen?.homeBtnObj;

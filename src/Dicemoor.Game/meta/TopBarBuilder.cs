@@ -12,7 +12,8 @@ public static class TopBarBuilder
         var bar = canvas.GameObject.AddComponent<TopBarAnimations>();
         var strip = Ui.Image(canvas, "Strip", Color.Hex("#16213e").WithAlpha(0.92f), new Vector2(1080, 130));
         strip.RectTransform.Anchor(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080, 130));
-        var wallet = canvas.GameObject.AddComponent<Orlan.WalletSystem.Wallet>();
+        // One wallet per scene set: a second copy would save its stale balances over the first's when unloaded.
+        var wallet = EngineObject.FindObjectOfType<Orlan.WalletSystem.Wallet>() ?? canvas.GameObject.AddComponent<Orlan.WalletSystem.Wallet>();
         bar.hammerCounter = Counter(strip, "Hammers", -340, SetupArt.Hammer(), out var hammers);
         bar.coinCounter = Counter(strip, "Coins", 0, SetupArt.Coin(), out var coins);
         bar.gemCounter = Counter(strip, "Gems", 340, SetupArt.Gem(), out var gems);

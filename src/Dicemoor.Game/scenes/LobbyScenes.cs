@@ -13,7 +13,6 @@ public static class LobbyScenes
 {
     public const string Main = "Main";
     public const string MainUI = "Main-UI";
-    public const string StakesAsset = "match/stakes";
 
     private static readonly Color Ink = Color.Hex("#1b2340");
     private static readonly Color Cream = Color.Hex("#f1ede4");
@@ -25,7 +24,8 @@ public static class LobbyScenes
         var data = new GameObject("DataManager").AddComponent<DataManager>();
         data.roomData = new RoomData
         {
-            wageringSystem = Resources.Load<WageringSystem>(StakesAsset) ?? new WageringSystem(),
+            // The very table the match pays from, so the boxes show what the match charges and wins.
+            wageringSystem = MatchContent.Stakes(),
             inGameMatchData = BoardContent.MatchData(),
         };
     }

@@ -30,6 +30,7 @@ public static class LudoMatchScene
         dm.roomData = new RoomData { wageringSystem = stakes, inGameMatchData = data };
         new GameObject("Wallet").AddComponent<Wallet>();
         var ui = MatchScreenBuilder.Build(data);
+        DeveloperPanels.AttachToMatch(data);
         var board = BoardBuilder.Build(data, withLook: true);
         var clock = new GameObject("TurnCounter");
         var counter = clock.AddComponent<TurnCounterController>();

@@ -23,15 +23,25 @@ public static class MatchScenes
         LudoMatchScene.Build(data, MatchContent.Stakes(), box);
     }
 
+    /// <summary>
+    /// The interface over the match: the top bar the hammers and rewards fly into, the settings button
+    /// (sound, rules, quit) between the upper seats, and the match-over watcher with the result panel.
+    /// </summary>
     public static void BuildMatchUI(Scene scene)
     {
-        var canvas = Ui.CreateCanvas("MatchCanvas", 10);
-        var back = Ui.Button(canvas, "BackButton", "Lobby", new Vector2(240, 96), () => V.Core.EventManager.Raise(new MainMenu_Event()), Color.Hex("#e63946"));
-        back.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(150, -80), new Vector2(240, 96));
-        // The match ends on the result screen, whose home button leads back to the lobby.
-        var results = Ui.CreateCanvas("ResultCanvas", 30);
-        var screen = ResultScreenBuilder.Build(results);
-        var over = results.GameObject.AddComponent<UIMatchOver>();
+        UiSystem.Ensure(EngineHost.Current);
+        TopBarBuilder.Build();
+        var canvas = Ui.CreateCanvas("MatchCanvas", 20);
+        var settings = Ui.Button(canvas, "SettingsButton", "", new Vector2(110, 110), () => V.Core.EventManager.Raise(new SettingEvent()), Color.Hex("#3f8fe0"));
+        settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(110, 110));
+        settings.GameObject.GetComponent<Image>()!.Shape = ImageShape.Circle;
+        var gear = Ui.Image(settings, "Gear", Color.White, new Vector2(56, 56));
+        gear.Shape = ImageShape.Ring;
+        gear.RingThickness = 14f;
+        gear.RaycastTarget = false;
+
+        var screen = ResultScreenBuilder.Build(canvas);
+        var over = new GameObject("UIMatchOver").AddComponent<UIMatchOver>();
         over.data = GamePlaySingleton.Instance.UIMatch?.inGameMatchData;
         over.matchOverPanel = screen.GameObject;
     }

@@ -1,19 +1,24 @@
 using Dicemoor.Engine;
+using V.Core;
+using VelaX;
 
 /// <summary>
-/// The analytics facade. Events are positional 21-slot text arrays; slot 0 is the event name.
-/// The per-match counters live here for the whole run and are reset by the match flow.
+/// The analytics facade. Events are positional 21-slot text arrays; slot 0 is the event name. Each
+/// event goes to the local outlets at once and to the analytics client, the mobile analytics outlet
+/// and the attribution outlet through their gates. The per-match counters live here for the whole
+/// run and are reset by the match flow.
 /// </summary>
 public partial class AnalyticsEvent : Component
 {
     public const int Slots = 21;
+    public const string DeviceUniqueIdentifierKey = "deviceUniqueIdentifier";
 
     private sealed class State
     {
         public List<int> DiceRolls = [0, 0, 0, 0];
-        public List<int> TurnCounters = [0, 0, 0, 0];
+        public List<int> TurnCounters = [1, 0, 0, 0];
         public List<int> PegsAtHome = [0, 0, 0, 0];
-        public List<int> Ranks = [0, 0, 0, 0];
+        public List<int> Ranks = new();
         public int KillsByBots, KillsByPlayer;
         public bool HammerCollected, AutoMoveUsed;
         public string RigType = "", RigCondition = "";
@@ -22,6 +27,18 @@ public partial class AnalyticsEvent : Component
     }
 
     private static readonly HostLocal<State> state = new(() => new State());
+    private static readonly HostLocal<HostSlot<AnalyticsEvent>> slot = new(() => new HostSlot<AnalyticsEvent>());
+
+    /// <summary>Log switch; it also gates the attribution outlet. Off on a facade made by <see cref="Instance"/>.</summary>
+    public bool ShowLog;
+    public readonly List<string[]> pendingEventsList = new();
+    public readonly List<string[]> pendingMobileAnalyticsEvents = new();
+    public bool isSessionInit;
+    public object?[] analyticdatas = new object?[20];
+    private VelaAnalytics? client;
+
+    /// <summary>The facade: the stored one, else one in the scenes, else a new "AnalyticsEvent" object. Kept across loads.</summary>
+    public static AnalyticsEvent Instance => PersistentService.Resolve(slot, "AnalyticsEvent");
 
     public static List<int> allPlayersDiceRolls { get => state.Value.DiceRolls; set => state.Value.DiceRolls = value; }
     public static List<int> allPlayerTurnCounters { get => state.Value.TurnCounters; set => state.Value.TurnCounters = value; }
@@ -37,37 +54,43 @@ public partial class AnalyticsEvent : Component
     /// <summary>The last events sent (newest last), kept for inspection; at most 64.</summary>
     public static IReadOnlyCollection<string[]> RecentEvents => state.Value.Recent;
 
-    public static string match_Id =>
-        Dicemoor.Engine.Platform.PlayerPrefs.GetString("deviceUniqueIdentifier", "device_") +
-        Dicemoor.Engine.Platform.PlayerPrefs.GetInt("TotalMatchesStarted", 0);
-
-    /// <summary>Copies the slots into a fresh 21-slot array and hands it on.</summary>
-    /// <summary>
-    /// Copies the slots into a fresh 21-slot array, fills the tutorial flag (unless the caller did),
-    /// the environment and the device id, and hands it to every outlet. More than 21 slots are refused.
-    /// </summary>
-    public static void SendEvent(string[] slots, bool isRematch)
-    {
-        if (slots.Length > Slots) return;
-        var full = new string[Slots];
-        for (int i = 0; i < Slots; i++) full[i] = i < slots.Length ? slots[i] ?? "" : "";
-        if (!isRematch) full[14] = FTUEManager.Incomplete ? "True" : "False";
-        full[19] = AnalyticsSettings.Current.environment;
-        full[20] = Dicemoor.Engine.Platform.DeviceInfo.Current.DeviceId;
-        var recent = state.Value.Recent;
-        recent.Enqueue(full);
-        while (recent.Count > 64) recent.Dequeue();
-        foreach (var outlet in Outlets) outlet.Send(full);
-    }
-
-    /// <summary>Where events go; the local file outlet is there from the first event.</summary>
+    /// <summary>Local receivers that get every event at once; the file outlet is there from the first event.</summary>
     public static List<IAnalyticsOutlet> Outlets => state.Value.Outlets ??= new List<IAnalyticsOutlet> { new LocalAnalyticsOutlet(AnalyticsSettings.Current.outletFile) };
 
-    public static void SendAnalytics(EventType type, params object[] values)
+    public static string match_Id =>
+        Dicemoor.Engine.Platform.PlayerPrefs.GetString(DeviceUniqueIdentifierKey, DeviceId + "_") +
+        Dicemoor.Engine.Platform.PlayerPrefs.GetInt("TotalMatchesStarted", 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string DeviceId => Dicemoor.Engine.Platform.DeviceInfo.Current.DeviceId;
+
+    protected override void Awake()
     {
-        var slots = new string[1 + values.Length];
-        slots[0] = type.ToString();
-        for (int i = 0; i < values.Length; i++) slots[i + 1] = values[i]?.ToString() ?? "";
-        SendEvent(slots, false);
+        PersistentService.Claim(slot, this);
+        isSessionInit = false;
+        client = VelaAnalytics.Instance;
+        client.OnInitializationComplete.Add(onSessionCreated);
     }
+
+    protected override void OnDestroy()
+    {
+        client?.OnInitializationComplete.Remove(onSessionCreated);
+        PersistentService.Release(slot, this);
+    }
+
+    /// <summary>The client's session reply: on success the held events go out in order; the device key is stored either way.</summary>
+    public void onSessionCreated(VelaAnalytics.InitializationStatus status)
+    {
+        if (status.IsInitialized)
+        {
+            isSessionInit = true;
+            var held = pendingEventsList.ToArray();
+            pendingEventsList.Clear();
+            foreach (var e in held) VelaAnalytics.Instance.LogEvent(e, null);
+        }
+        Dicemoor.Engine.Platform.PlayerPrefs.SetString(DeviceUniqueIdentifierKey, DeviceId + "_");
+    }
+
+    public static string Param19() => "";
+
+    public static string Param20() => "";
 }

@@ -11,4 +11,7 @@ public sealed class LogAnalytics_Event : GameEvent
         this.eventName = eventName;
         this.parameters = parameters ?? new();
     }
+
+    public string EventName => eventName;
+    public Dictionary<string, object> Content => parameters;
 }

@@ -13,6 +13,7 @@ public class AddonManager : Component
     public InGameSoundFX? InGameSoundFX;
     public PegSO? PegSO;
     public InGameMatchData? InGameMatchData;
+    public InventoryAsset? InventoryAsset;
     /// <summary>The web pages come from the consent settings asset, like the consent panel's.</summary>
     public string TermsUrl = "";
     public string PrivacyUrl = "";
@@ -28,6 +29,11 @@ public class AddonManager : Component
         if (InGameSoundFX != null) manager.InGameSoundFX = InGameSoundFX;
         if (PegSO != null) manager.PegSO = PegSO;
         if (InGameMatchData != null) manager.InGameMatchData = InGameMatchData;
+        if (InventoryAsset != null)
+        {
+            manager.InventoryAsset = InventoryAsset;
+            InventoryAsset.LoadFromAssets();
+        }
     }
 
     /// <summary>Opens the terms for 0 and the privacy policy for any other index.</summary>

@@ -62,8 +62,11 @@ public partial class HomeScreen
         {
             if (toggle.GameObject.Name != e.toggleName) continue;
             toggle.IsOn = true;
-            return;
+            break;
         }
+        if (e.toggleName != "Store" || storePage == null) return;
+        if (e.special == "cash") storePage.CoinPanelOpen(null);
+        else if (e.special == "gems") storePage.GemsPanelOpen(null);
     }
 
     public void EnableDisableLobby(bool shouldEnable)

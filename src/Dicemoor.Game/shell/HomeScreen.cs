@@ -22,6 +22,8 @@ public partial class HomeScreen : UIPanel
     public List<Toggle> staticFtueToggles = new();
     public Button? ClassicInfo, RapidInfo, MapButton;
     public GameConfigData? gameConfigData;
+    public StorePage? storePage;
+    public InventoryPage? inventoryPage;
     public List<UIPanel> AllPanels = new();
     public List<Toggle> AllToggles = new();
 
@@ -52,7 +54,7 @@ public partial class HomeScreen : UIPanel
     private IEnumerator ReloadPagesNextFrame()
     {
         yield return new Dicemoor.Engine.Routines.WaitForSeconds(Time.DeltaTime);
-        // The inventory pages reload here once the cosmetics pages exist in the lobby.
+        inventoryPage?.LoadData();
     }
 
     protected override void Start()

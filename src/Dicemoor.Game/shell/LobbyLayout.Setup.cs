@@ -15,7 +15,7 @@ public static partial class LobbyLayout
         handler.InGameMatchData = matchData;
         var back = ShellLook.Rounded(root, "Card", ShellLook.Deep, Vector2.Zero, 0f);
         back.RectTransform.Stretch();
-        var title = ShellLook.Text(root, "Title", "Set up your match", 70f, ShellLook.Gold, true);
+        var title = ShellLook.Text(root, "Title", "Set up your match", 62f, ShellLook.Gold, true);
         title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 110));
 
         var classic = Tab(root, "ClassicTab", "Classic", -250, ShellLook.Sky, out handler.classicHighlight);
@@ -36,16 +36,19 @@ public static partial class LobbyLayout
         four.OnClick.AddListener(() => home.OnClickMode(2));
 
         var stakes = ShellLook.Text(root, "StakeTitle", "Entry", 44f, Color.White.WithAlpha(0.8f), true);
-        stakes.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -640), new Vector2(600, 60));
+        stakes.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -670), new Vector2(600, 60));
         for (int i = 0; i < 3; i++) wagering.wageringBoxUIs.Add(StakeBox(root, wagering, i));
+
+        BuildColourChoice(root, matchData);
 
         var play = ShellLook.Button(root, "GamePlayButton", "PLAY", new Vector2(620, 160), ShellLook.Play);
         play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(620, 160));
         play.GameObject.Find("Text")!.GetComponent<Label>()!.FontSize = 76f;
         play.OnClick.AddListener(() => PlayGame(play));
         handler.PlayButton = play;
-        var backButton = ShellLook.Button(root, "BackButton", "Back", new Vector2(220, 100), ShellLook.Danger);
-        backButton.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(30, -45), new Vector2(220, 100));
+        var backButton = ShellLook.Button(root, "BackButton", "Back", new Vector2(190, 100), ShellLook.Danger);
+        // Narrow enough to leave the centred title clear.
+        backButton.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(25, -45), new Vector2(190, 100));
         backButton.OnClick.AddListener(() =>
         {
             handler.Hide();
@@ -54,6 +57,30 @@ public static partial class LobbyLayout
         handler.BackButton = backButton;
         root.GameObject.SetActive(false);
         return handler;
+    }
+
+    /// <summary>The human's colour: one disc per colour id (Blue, Green, Red, Yellow), a ring on the chosen one.</summary>
+    private static void BuildColourChoice(RectTransform root, InGameMatchData? matchData)
+    {
+        var row = Ui.Create(root, "ColourChoice");
+        row.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -1250), new Vector2(800, 150));
+        var picker = row.GameObject.AddComponent<PlayerPegColorSelection>();
+        picker.InGameMatchData = matchData;
+        string[] colours = ["#3f8fe0", "#3fb95a", "#e2553f", "#f6c343"];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            int id = i;
+            var disc = ShellLook.Button(row, "Colour" + i, "", new Vector2(120, 120), Color.Hex(colours[i]));
+            disc.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-285 + i * 190, 0);
+            disc.GameObject.GetComponent<Image>()!.Shape = ImageShape.Circle;
+            disc.OnClick.AddListener(() => picker.OnSelectPlayerColor(id));
+            var ring = Ui.Image(disc, "Selected", Color.Clear, new Vector2(150, 150));
+            ring.Shape = ImageShape.Circle;
+            ring.OutlineColor = ShellLook.Gold;
+            ring.OutlineWidth = 10f;
+            ring.RaycastTarget = false;
+            picker.pegColorSelectionRingList.Add(ring.GameObject);
+        }
     }
 
     /// <summary>One start per tap: the button shuts until the set-up screen is shown again.</summary>
@@ -90,7 +117,7 @@ public static partial class LobbyLayout
     private static WageringBoxUI StakeBox(Component parent, WageringUIManager row, int index)
     {
         var card = ShellLook.Button(parent, "Stake" + (index + 1), "", new Vector2(300, 360), ShellLook.Panel);
-        card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(-320 + index * 320, -900), new Vector2(300, 360));
+        card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2(-320 + index * 320, -820), new Vector2(300, 360));
         var box = card.GameObject.AddComponent<WageringBoxUI>();
         box.row = row;
         box.titleText = ShellLook.Text(card, "Title", "WIN", 40f, ShellLook.Ink, true);

@@ -17,6 +17,7 @@ public static partial class LobbyLayout
         var addons = new GameObject("AddonManager").AddComponent<AddonManager>();
         addons.Popups = ShellPopups.CreateAsset();
         addons.InGameMatchData = matchData;
+        addons.InventoryAsset = CosmeticsCatalogue.Load().CreateAsset();
 
         var canvas = Ui.CreateCanvas("LobbyCanvas", 0);
         var sky = Ui.Image(canvas, "Background", ShellLook.Night, Vector2.Zero);
@@ -30,12 +31,16 @@ public static partial class LobbyLayout
         var homeGo = Ui.Create(canvas, "LobbyHomeScreen").Stretch();
         var home = homeGo.GameObject.AddComponent<HomeScreen>();
         home.InGameMatchData = matchData;
-        home.homeScreen = BuildPlayArea(homeGo, home).GameObject;
+        var playArea = BuildPlayArea(homeGo, home);
+        home.homeScreen = playArea.GameObject;
+        LobbyPages.Build(canvas, home, playArea);
         home.bottomBar = BuildBottomBar(canvas, home).GameObject;
+        LobbyPages.Wire(home);
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);
         SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
+        RewardAdsLook.BuildLobby(canvas);
         BuildMessagePopup(canvas);
         return home;
     }

@@ -12,6 +12,7 @@ public static class ShellPopups
         asset.Add<AppQuitPopup>("AppQuitPopup", BuildQuit);
         asset.Add<MainMenuPopup>("MainMenuPopup", BuildLobbySettings);
         asset.Add<GameMinorSetting>("GameMinorSetting", BuildMatchSettings);
+        asset.Add<GameQuitPopup>(GameQuitPopup.TypeName, GameQuitPopup.Build);
         asset.Add<ToastMessagePanel>("ToastMessagePanel", BuildToast);
         asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
         return asset;

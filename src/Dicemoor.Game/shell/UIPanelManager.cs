@@ -64,6 +64,7 @@ public partial class UIPanelManager : Component
         EngineHost.Current.Scenes.SceneLoaded += OnSceneLoaded;
         EngineHost.Current.Scenes.SceneUnloaded += OnSceneUnloaded;
         sceneHooks = true;
+        InitialSpawn();
     }
 
     protected override void OnEnable()

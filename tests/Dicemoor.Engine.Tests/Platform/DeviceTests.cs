@@ -39,9 +39,10 @@ public sealed class DeviceTests
 
         Assert.True(Application.OpenUrl("https://example.org/terms?a=1&b=2"));
         Assert.True(Application.OpenUrl("http://example.org"));
-        foreach (string bad in new[] { "file:///etc/passwd", "javascript:alert(1)", "--help", "example.org", "", "https://x.org/\nrm -rf", "ftp://x.org" })
+        Assert.True(Application.OpenUrl("mailto:sound@example.org?subject=Sound%20settings"));
+        foreach (string bad in new[] { "file:///etc/passwd", "javascript:alert(1)", "--help", "example.org", "", "https://x.org/\nrm -rf", "ftp://x.org", "mailto:", "mailto:nobody" })
             Assert.False(Application.OpenUrl(bad), bad);
-        Assert.Equal(new[] { "https://example.org/terms?a=1&b=2", "http://example.org/" }, opener.Opened);
+        Assert.Equal(new[] { "https://example.org/terms?a=1&b=2", "http://example.org/", "mailto:sound@example.org?subject=Sound%20settings" }, opener.Opened);
 
         Assert.Equal(NetworkReachability.NotReachable, Application.InternetReachability);
         Assert.False(host.QuitRequested);

@@ -78,6 +78,42 @@ public class MatchFlowTests
         Assert.Equal(18, counter.turnTime);
     }
 
+    [Fact]
+    public void An_outcome_heard_after_its_turn_ended_leaves_the_next_seat_its_roll_time()
+    {
+        using var m = new MatchFixture(4, autopilot: false);
+        m.RunToMatchStart();
+        var counter = m.Manager.turnCounter!;
+        m.Manager.OnChangeTurn(false);
+        m.Host.Advance(1.1);
+        m.Manager.OnChangeTurn(false);
+        Assert.Equal(2, m.Manager.playerIndex);
+        EventManager.Raise(new PlayerDiceOutCome(1, 3));
+        Assert.True(counter.turnTimer < 0.5f);
+    }
+
+    [Fact]
+    public void The_roll_ring_drains_from_the_first_turn_of_the_match()
+    {
+        using var m = new MatchFixture(4, autopilot: false);
+        m.RunToMatchStart();
+        m.Host.RunUntil(() => m.Data.TurnTimer > 2f, 400);
+        Assert.Equal(0, m.Manager.playerIndex);
+        float fill = m.Screen.activePlayersUI[0].turnTimer!.FillAmount;
+        Assert.InRange(fill, 0.3f, 0.7f);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    public void A_human_who_never_touches_the_dice_plays_on_by_timer_until_the_lives_run_out(int seats)
+    {
+        using var m = new MatchFixture(seats, autopilot: false);
+        m.RunToMatchStart();
+        m.RunToMatchOver(20 * 60 * 10);
+        Assert.Equal(0, m.Screen.activePlayersUI[0].cumulativeAutoPegMoveAvailable);
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(4, 1)]

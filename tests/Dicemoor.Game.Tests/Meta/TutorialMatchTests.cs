@@ -43,10 +43,10 @@ public sealed class TutorialMatchTests : IDisposable
             run.Host.RunUntil(() => run.Loaded.Contains("Match-UI"), 1500);
             var area = FTUEManager.instance!.clickableAreaHandlerRef!;
             run.Host.RunUntil(() => area.GameObject.ActiveSelf, 1500);
-            // Outside the hole the dims catch the tap: the lobby button stays unreachable.
-            run.Input.Tap(UiTap("BackButton"));
+            // Outside the hole the dims catch the tap: the settings button stays unreachable.
+            run.Input.Tap(UiTap("SettingsButton"));
             run.Host.RunFrames(5);
-            Assert.Equal(0, run.Loaded.Count(n => n == "Main") - 1);
+            Assert.Null(EngineObject.FindObjectOfType<GameMinorSetting>());
 
             var dice = EngineObject.FindObjectsOfType<DiceAnimationController>().First(d => d.PlayerIndex == 0);
             TapStep(run, 0, () => WorldTap(dice.GameObject));

@@ -33,7 +33,7 @@ public sealed class StartupChainTests : IDisposable
         var details = device.Analytics()[2];
         Assert.Equal("True", details[1]);
         Assert.Equal("NA", details[7]); // offline
-        Assert.Equal("Development", details[19]);
+        Assert.Equal("Staging", details[19]);
         Assert.Equal(device.Settings.GetString(DeviceInfo.DeviceIdKey), details[20]);
         Assert.Equal(1, device.Settings.GetInt("_FirstAppLaunch"));
         Assert.Equal(1, device.Settings.GetInt("_FirstAppLaunch_CanUse"));

@@ -121,6 +121,9 @@ public partial class MatchManager
     private void OnDiceRolled(PlayerDiceOutCome e)
     {
         EventManager.Raise(new ToggleTimer_Event(true));
+        // A roll with nothing to move ends its turn while this event is still being heard: the
+        // catch-up belongs to the seat that rolled, not to the seat whose turn has just begun.
+        if (board != null && e.PlayerIndex != board.GetCurrentPlayerUIIndex()) return;
         if (turnCounter != null && turnCounter.turnTimer < runtimeMatchData.DiceRollTime)
             turnCounter.IncrementTurnTimer(runtimeMatchData.DiceRollTime - turnCounter.turnTimer);
     }

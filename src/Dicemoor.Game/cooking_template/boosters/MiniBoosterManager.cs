@@ -1,0 +1,25 @@
+using Dicemoor.Engine;
+
+namespace V.Tessarin;
+
+/// <summary>Restores the mini-booster windows of the difficulty in force when a match starts.</summary>
+public class MiniBoosterManager : Component
+{
+    public RuntimeMatchData? runtimeMatchData;
+    public GameDifficultyManger? gameDifficultyManger;
+
+    protected override void OnEnable()
+    {
+        if (runtimeMatchData != null) runtimeMatchData.OnGameStateChanged += OnStateChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (runtimeMatchData != null) runtimeMatchData.OnGameStateChanged -= OnStateChanged;
+    }
+
+    private void OnStateChanged()
+    {
+        if (runtimeMatchData?.State == MatchmakingState.StartedMatch) gameDifficultyManger?.MiniBoosterSettings?.Set();
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Physics;
+using V.Core;
+
+namespace V.Tessarin.Example;
+
+public static partial class CookingScenes
+{
+    private static readonly Sprite CellMine = new("cell_mine", Color.Hex("#f6e7cf"), "", SpriteShape.RoundedSquare);
+    private static readonly Sprite CellMinePremium = new("cell_mine_premium", Color.Hex("#f6e7cf"), "", SpriteShape.RoundedSquare, Color.Hex("#ffd700"));
+    private static readonly Sprite CellTheirs = new("cell_theirs", Color.Hex("#8e7aa8"), "", SpriteShape.RoundedSquare);
+    private static readonly Sprite CellTheirsPremium = new("cell_theirs_premium", Color.Hex("#8e7aa8"), "", SpriteShape.RoundedSquare, Color.Hex("#ffd700"));
+    private static readonly Sprite PlateSprite = new("plate", Color.Hex("#eeeeee"), "", SpriteShape.Plate);
+    private static readonly Sprite CustomerSprite = new("customer", Color.Hex("#f2b880"), "", SpriteShape.Circle);
+    private static readonly Sprite StationSprite = new("station", Color.Hex("#555a64"), "", SpriteShape.RoundedSquare);
+
+    /// <summary>The grid cell template: a background, an icon and a tap collider; 0.8 world units wide.</summary>
+    public static readonly Prefab CellTemplate = new("GridCell", go =>
+    {
+        var cell = go.AddComponent<GridCell>();
+        cell.playerSprite = new GridCellBackground { normalBackground = CellMine, premiumBackground = CellMinePremium };
+        cell.opponentSprite = new GridCellBackground { normalBackground = CellTheirs, premiumBackground = CellTheirsPremium };
+        cell.background = go.AddComponent<SpriteRenderer>();
+        cell.background.size = 0.8f;
+        cell.background.SortingOrder = 1;
+        cell.icon = Child(go, "Icon", 0.55f, 2);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
+    });
+
+    private static SpriteRenderer Child(GameObject parent, string name, float size, int order, Vector3? at = null)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.LocalPosition = at ?? Vector3.Zero;
+        var r = child.AddComponent<SpriteRenderer>();
+        r.size = size;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    /// <summary>One side: customers, plates and preparators above (side 1) or below (side 0) the grid.</summary>
+    private static ExampleSideObjects BuildSide(int side, RuntimeMatchData record, CookingContent c)
+    {
+        float dir = side == 0 ? -1f : 1f;
+        var go = new GameObject(side == 0 ? "Player" : "Opponent");
+        var objs = go.AddComponent<ExampleSideObjects>();
+        objs.ownMovement = new PlayerSlideMovement { animationDuration = 0.35f, showPosition = Vector3.Zero, hidePosition = new Vector3(0, 0.9f * dir, 0) };
+        objs.difficultyManager = c.Difficulty;
+
+        var customersRow = new GameObject("Customers");
+        customersRow.Transform.SetParent(go.Transform, false);
+        customersRow.Transform.LocalPosition = new Vector3(0, 5.6f * dir, 0);
+        var row = customersRow.AddComponent<WorldSpaceLayout>();
+        row.layoutType = WorldSpaceLayout.Type.Horizontal;
+        row.cellSize = 2.2f;
+        var customers = new List<Consumer>();
+        for (int i = 0; i < c.File.customers; i++)
+        {
+            var cgo = new GameObject("Customer" + i);
+            cgo.Transform.SetParent(customersRow.Transform, false);
+            var face = cgo.AddComponent<SpriteRenderer>();
+            face.sprite = CustomerSprite;
+            face.size = 0.9f;
+            var customer = cgo.AddComponent<Consumer>();
+            customer.Id = i;
+            customer.isLocalPlayerConsumer = side == 0;
+            customer.ingredientSize = 0.42f;
+            var pictures = new GameObject("Order");
+            pictures.Transform.SetParent(cgo.Transform, false);
+            pictures.Transform.LocalPosition = new Vector3(0.95f, 0, 0);
+            customer.graphics = pictures.Transform;
+            var bar = new GameObject("Patience");
+            bar.Transform.SetParent(cgo.Transform, false);
+            bar.Transform.LocalPosition = new Vector3(0.4f, -0.75f, 0);
+            var slider = bar.AddComponent<WorldSlider>();
+            slider.SortingOrder = 7;
+            var timer = cgo.AddComponent<ConsumerTimer>();
+            timer.consumer = customer;
+            timer.timerSlider = slider;
+            var mini = cgo.AddComponent<ConsumerBoosterManager>();
+            mini.runtimeMatchData = record;
+            mini.gameDifficultyManger = c.Difficulty;
+            mini.miniBoosters = c.MiniBoosters;
+            mini.consumer = customer;
+            mini.consumerTimer = timer;
+            mini.boosterGraphics = Child(cgo, "MiniBooster", 0.35f, 8, new Vector3(-0.45f, 0.45f, 0));
+            mini.boosterGraphicsParent = mini.boosterGraphics.GameObject;
+            cgo.AddComponent<CircleCollider2D>().Radius = 0.5f;
+            customers.Add(customer);
+        }
+        objs.consumers = customers.ToArray();
+        objs.consumersLayout = row;
+
+        var plates = new List<Assembly>();
+        for (int i = 0; i < c.File.plates; i++)
+        {
+            var pgo = new GameObject("Plate" + i);
+            pgo.Transform.SetParent(go.Transform, false);
+            pgo.Transform.LocalPosition = new Vector3((i - (c.File.plates - 1) / 2f) * 1.1f, 3.6f * dir, 0);
+            var r = pgo.AddComponent<SpriteRenderer>();
+            r.sprite = PlateSprite;
+            r.size = 0.95f;
+            var plate = pgo.AddComponent<Assembly>();
+            plate.Id = i;
+            plate.graphics = pgo.Transform;
+            pgo.AddComponent<CircleCollider2D>().Radius = 0.48f;
+            plates.Add(plate);
+        }
+        objs.assemblyPoints = plates.ToArray();
+
+        var preparators = new List<IngredientPreparator>();
+        for (int k = 0; k < c.File.ingredientPreparators.Count; k++)
+        {
+            var e = c.File.ingredientPreparators[k];
+            var sgo = new GameObject(e.type);
+            sgo.Transform.SetParent(go.Transform, false);
+            sgo.Transform.LocalPosition = new Vector3(k == 0 ? -2.9f : 2.9f, 3.6f * dir, 0);
+            var station = sgo.AddComponent<IngredientPreparator>();
+            station.type = e.type;
+            station.preparationPoints = new IngredientPreparator.PreparationPoint[e.points];
+            for (int i = 0; i < e.points; i++)
+            {
+                var at = new Vector3(0, (i - (e.points - 1) / 2f) * 0.75f, 0);
+                var back = Child(sgo, "Point" + i, 0.7f, 1, at);
+                back.sprite = StationSprite;
+                var tap = back.GameObject.AddComponent<PreparatorPointTap>();
+                tap.preparator = station;
+                tap.index = i;
+                back.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.7f, 0.7f);
+                var icon = Child(back.GameObject, "Icon", 0.5f, 3);
+                icon.enabled = false;
+                var gauge = icon.GameObject.AddComponent<WorldSlider>();
+                gauge.width = 0.6f;
+                gauge.height = 0.08f;
+                gauge.Visible = false;
+                gauge.SortingOrder = 7;
+                station.preparationPoints[i] = new IngredientPreparator.PreparationPoint
+                {
+                    Icon = icon, TimerImage = gauge, CanOverPrepare = e.canOverPrepare,
+                };
+            }
+            preparators.Add(station);
+        }
+        objs.ingredientPreparators = preparators.ToArray();
+        return objs;
+    }
+
+    private static Prefab BotTemplate(RuntimeMatchData record, CookingContent c, PlayerObjectReferences references) => new("BotAI", go =>
+    {
+        var factory = go.AddComponent<BotProfileFactory>();
+        factory.easyProfiles = c.BotProfiles;
+        var bot = go.AddComponent<BotAI>();
+        bot.runtimeMatchData = record;
+        bot.sceneObjectReferences = references;
+    });
+}

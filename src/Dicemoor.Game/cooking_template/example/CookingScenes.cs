@@ -1,0 +1,91 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Physics;
+using Dicemoor.Engine.Scenes;
+using V.Core;
+
+namespace V.Tessarin.Example;
+
+/// <summary>The template's example scenes: "WorldExample" holds the match, "InterfaceExample" its screen.</summary>
+public static partial class CookingScenes
+{
+    public const string World = "WorldExample";
+    public const string Interface = "InterfaceExample";
+
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(World, BuildWorld);
+        scenes.Register(Interface, BuildInterface);
+    }
+
+    /// <summary>The content shared by both example scenes of a host; loaded once.</summary>
+    public static CookingContent Content => content.Value;
+    private static readonly HostLocal<CookingContent> content = new(CookingContent.Load);
+
+    public static void BuildWorld(Scene scene)
+    {
+        var camera = Camera.Main;
+        camera.Position = Vector2.Zero;
+        camera.OrthographicSize = 7.2f;
+        camera.Background = Color.Hex("#2d1e2f");
+        var c = Content;
+        c.Difficulty.SetCurrentVariation(0, 0);
+        var record = new RuntimeMatchData
+        {
+            ArenaSetup = new ArenaSetup
+            {
+                IngredientsData = c.Ingredients, RecipesData = c.Recipes,
+                PlayerMovement = null,
+            },
+        };
+
+        var root = new GameObject("Match");
+        root.AddComponent<PauseManager>();
+        root.AddComponent<TimeManager>();
+        var turnCounter = root.AddComponent<TurnCounterController>();
+        var gridObject = new GameObject("Grid");
+        gridObject.Transform.Position = new Vector3(0, 0.2f, 0);
+        var layout = gridObject.AddComponent<WorldSpaceGrid>();
+        layout.maxLines = c.Difficulty.CurrentGridSize;
+        var grid = gridObject.AddComponent<GameplayGrid>();
+        grid.cellTemplate = CellTemplate;
+
+        var boosters = root.AddComponent<BoosterManager>();
+        boosters.boosterInventory = c.Boosters;
+        boosters.runtimeMatchData = record;
+        var perks = root.AddComponent<PerksManager>();
+        perks.grid = grid;
+        perks.boosterInventory = c.Boosters;
+        perks.runtimeMatchData = record;
+        var mini = root.AddComponent<MiniBoosterManager>();
+        mini.runtimeMatchData = record;
+        mini.gameDifficultyManger = c.Difficulty;
+
+        var human = BuildSide(0, record, c);
+        var bot = BuildSide(1, record, c);
+        human.Player = human.GameObject.AddComponent<LocalHuman>();
+        boosters.playerSceneObjects = perks.playerSceneObjects = human.Player.sceneObjectReferences;
+        var opponentRefs = new PlayerObjectReferences();
+        boosters.opponentSceneObjects = perks.opponentSceneObjects = opponentRefs;
+
+        var manager = root.AddComponent<ExampleMatchManager>();
+        manager.grid = grid;
+        manager.turnCounter = turnCounter;
+        manager.boosterManager = boosters;
+        manager.playerObjs = new[] { human, bot };
+        manager.runtimeMatchData = record;
+        manager.gameDifficultyManger = c.Difficulty;
+        manager.botPlayer = BotTemplate(record, c, opponentRefs);
+        manager.networkHuman = new Prefab("NetworkHuman", go =>
+        {
+            var seat = go.AddComponent<NetworkHuman>();
+            seat.runtimeMatchData = record;
+            seat.boosterInventory = c.Boosters;
+            seat.sceneObjectReferences = opponentRefs;
+        });
+        record.ArenaSetup.PlayerMovement = new PlayerStaticMovement();
+        // The example starts its match as soon as the scene runs.
+        record.State = MatchmakingState.StartedMatch;
+    }
+}

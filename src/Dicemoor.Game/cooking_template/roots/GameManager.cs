@@ -1,0 +1,105 @@
+using System.Collections;
+using Dicemoor.Engine;
+using V.Core;
+using V.Tessarin.Example;
+
+namespace V.Example;
+
+/// <summary>The template's example app root: its own save, the menu scene of its table, and quick games.</summary>
+public class GameManager : AppBase<SaveFile, SaveHeader>
+{
+    protected Stopwatch? stopwatch;
+    public ProfileData profileData = new();
+    public TutorialSystem? tutorialSystem;
+    public DailyRewardData dailyRewardsData = new();
+    protected V.Core.AnalyticsManager? analyticsManager;
+
+    /// <summary>The example's scene table: the screen as main menu, the world with the screen on top as match.</summary>
+    public static ScenesLink SceneTable()
+    {
+        var table = new ScenesLink();
+        table.scenes.Add(new ScenesLink.Scene { sceneType = SceneType.MainMenu, scene = new SceneReference(CookingScenes.Interface) });
+        table.scenes.Add(new ScenesLink.Scene
+        {
+            sceneType = SceneType.Match, scene = new SceneReference(CookingScenes.World),
+            uiScenes = new[] { new SceneReference(CookingScenes.Interface) },
+        });
+        return table;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        analyticsManager = new V.Core.AnalyticsManager();
+        analyticsManager.AddPlatform(new AnalyticsPlatform_Mobile());
+        analyticsManager.Init();
+    }
+
+    protected override SaveFile GenerateNewSave() => new();
+
+    protected override void OnDisable() => EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+
+    protected override IEnumerator LoadData()
+    {
+        Log.Info("[GameManager] Loading files...");
+        var save = saveFile!;
+        stopwatch = new Stopwatch(save.timerData);
+        profileData.Profile = save.profile;
+        dailyRewardsData.SavedData = save.dailyRewardsData;
+        while (!stopwatch.IsInitialized) yield return null;
+        Timers.Init(save.timers, stopwatch.GetTime());
+        loading?.SetProgress(0.5f);
+        Log.Info("[GameManager] Done loading files.");
+    }
+
+    protected override IEnumerator LoadScenes()
+    {
+        Log.Info("[GameManager] Loading scenes...");
+        yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null));
+        loading?.SetProgress(1f);
+        Log.Info("[GameManager] Done loading scenes.");
+        while (loading != null && loading.Percentage < 0.99f) yield return null;
+        if (loading != null) yield return StartCoroutine(loading.FadeOut());
+        LoadedMainMenu();
+        tutorialSystem?.Play(saveFile!.tutorialData, 0);
+    }
+
+    public virtual void LoadedMainMenu()
+    {
+        Log.Info("[GameManager] Started main scene...");
+        LinkMainMenuUI();
+        EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+        EventManager.AddListener<QuickGame_Event>(StartQuickGame);
+    }
+
+    public virtual void LinkMainMenuUI() { }
+
+    public virtual void StartQuickGame(QuickGame_Event e)
+    {
+        EventManager.Raise(new V.PVP.SearchForOpponent_Event(true));
+        StartCoroutine(LoadScene(scenes?.GetScene(SceneType.Match), StartedQuickGame));
+    }
+
+    public virtual void StartedQuickGame() => Log.Info("[GameManager] Start quick match");
+
+    protected override IEnumerator OnFocus(bool hasFocus)
+    {
+        yield return StartCoroutine(base.OnFocus(hasFocus));
+        EventManager.Raise(new Events.AppFocus(hasFocus));
+        if (stopwatch == null) yield break;
+        if (!hasFocus)
+        {
+            stopwatch.Start();
+            SaveAll();
+            yield break;
+        }
+        while (!stopwatch.IsInitialized) yield return null;
+        Timers.AdvanceTime(stopwatch.GetTime());
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        stopwatch?.Start();
+        base.OnApplicationQuit();
+    }
+}

@@ -1,0 +1,8 @@
+namespace V.Tessarin;
+
+public enum SpriteShape
+{
+    Circle,
+    RoundedSquare,
+    Plate,
+}

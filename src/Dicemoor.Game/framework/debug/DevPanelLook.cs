@@ -1,0 +1,90 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+
+/// <summary>Plain widgets for the developer panels: dark cards, small labels, sliders, fields and buttons.</summary>
+public static class DevPanelLook
+{
+    public const int SortOrder = 400;
+    public static readonly Color Card = new(16, 20, 30, 235);
+    public static readonly Color Dim = new(44, 50, 66);
+    public static readonly Color Green = new(46, 170, 80);
+    public static readonly Color Red = new(200, 60, 60);
+
+    /// <summary>A developer canvas with one card at the top-left pixel offset.</summary>
+    public static RectTransform Panel(GameObject owner, string name, Vector2 at, Vector2 size)
+    {
+        var canvas = Ui.CreateCanvas(name, SortOrder);
+        canvas.GameObject.Transform.SetParent(owner.Transform, false);
+        var card = Ui.Image(canvas, "Card", Card, size);
+        card.Shape = ImageShape.RoundedRect;
+        card.CornerRadius = 16;
+        Place(card.RectTransform, at);
+        return card.RectTransform;
+    }
+
+    /// <summary>Puts a widget at a top-left offset inside its parent.</summary>
+    public static RectTransform Place(RectTransform rt, Vector2 at)
+    {
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0, 1);
+        rt.Pivot = new Vector2(0, 1);
+        rt.AnchoredPosition = new Vector2(at.X, -at.Y);
+        return rt;
+    }
+
+    public static Label Text(Component parent, string name, string text, Vector2 at, Vector2 size, float fontSize = 28f)
+    {
+        var label = Ui.Label(parent, name, text, fontSize);
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RectTransform.SizeDelta = size;
+        Place(label.RectTransform, at);
+        return label;
+    }
+
+    public static Button Button(Component parent, string name, string caption, Vector2 at, Vector2 size, Action? onClick = null, Color? color = null)
+    {
+        var b = Ui.Button(parent, name, caption, size, onClick, color ?? Dim);
+        Place(b.GetComponent<RectTransform>()!, at);
+        return b;
+    }
+
+    public static Slider Slider(Component parent, string name, Vector2 at, Vector2 size)
+    {
+        var track = Ui.Image(parent, name, Dim, size);
+        track.Shape = ImageShape.RoundedRect;
+        track.CornerRadius = size.Y / 2;
+        Place(track.RectTransform, at);
+        var fill = Ui.Image(track, "Fill", Green, Vector2.Zero);
+        fill.RaycastTarget = false;
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = Vector2.One;
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        return slider;
+    }
+
+    public static InputField Input(Component parent, string name, Vector2 at, Vector2 size)
+    {
+        var box = Ui.Image(parent, name, Color.White, size);
+        Place(box.RectTransform, at);
+        var field = box.GameObject.AddComponent<InputField>();
+        field.TextComponent = Ui.Label(box, "Value", "", 26f, Color.Black);
+        field.TextComponent.RectTransform.Stretch(8, 8);
+        field.CharacterLimit = 12;
+        return field;
+    }
+
+    public static Dropdown Dropdown(Component parent, string name, Vector2 at, Vector2 size, params string[] options)
+    {
+        var b = Button(parent, name, "", at, size);
+        var list = b.GameObject.AddComponent<Dropdown>();
+        list.Options.AddRange(options);
+        list.ItemHeight = size.Y;
+        list.CaptionText = Ui.Label(b, "Caption", "", 24f);
+        list.CaptionText.RectTransform.Stretch();
+        list.RefreshShownValue();
+        return list;
+    }
+}

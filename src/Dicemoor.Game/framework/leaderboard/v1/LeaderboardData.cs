@@ -1,0 +1,24 @@
+namespace V.Core.Leaderboard;
+
+/// <summary>The ranked players, best first; <see cref="OnDataChanged"/> runs after every change.</summary>
+public class LeaderboardData
+{
+    private List<CoreProfile>? players;
+    public Action? OnDataChanged;
+
+    public List<CoreProfile> Players
+    {
+        get => players ??= new List<CoreProfile>();
+        set
+        {
+            players = value;
+            OnDataChanged?.Invoke();
+        }
+    }
+
+    public void AddPlayer(CoreProfile player)
+    {
+        Players.Add(player);
+        OnDataChanged?.Invoke();
+    }
+}

@@ -1,0 +1,2 @@
+/// <summary>Empty bot-chat data asset.</summary>
+public class AIBotChat { }

@@ -1,0 +1,148 @@
+using System.Globalization;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.UI;
+using V.Core;
+
+/// <summary>
+/// The lobby's rewarded-ad button: a "RV_Lobby" video pays 500 coins with a coin trail, then the
+/// button rests 300 s with a countdown. The end of the rest is kept in "NEXTADWATCHTIME" (trusted UTC).
+/// </summary>
+public partial class RewardedAdManager : Component
+{
+    public const string AdPlacementName = "RV_Lobby";
+    public const long NextAdCooldownTime = 300;
+    public const int RewardForWatchignAd = 500;
+    public const string CONST_NEXTADWATCHTIME = "NEXTADWATCHTIME";
+    public static readonly Color Dimmed = new(128, 128, 128);
+
+    public Button? AdIconButton;
+    public GameObject? CoinImage, ref_coinForTrail, shineGO;
+    public Label? RewardText;
+    public Image? ClickChange, skeletonAnimation;
+    public DateTime nextWatchAdTime;
+    public int coinsInTrail = 10;
+    public readonly List<GameObject> tweens = new();
+    public Transform? coinTrailTargetPosition;
+    private bool shining, repeating, hooked;
+    private float shineTime;
+    private Action? showCooldown, trail;
+    private VTAdMediationManager? notices;
+
+    private static DateTime Now => TrustedClock.Current.UtcNow;
+
+    protected override void OnEnable()
+    {
+        showCooldown ??= ShowCooldowntime;
+        trail ??= CoinsTrailAnimation;
+        notices = VTAdMediationManager.Instance;
+        notices.RewardedVideoAvailabilityChanged += RewardedVideoAvailabilityChangedEvent;
+        if (AdIconButton != null && !hooked) { AdIconButton.OnClick.AddListener(ShowRewardedAds); hooked = true; }
+        string stored = PlayerPrefs.GetString(CONST_NEXTADWATCHTIME, "");
+        nextWatchAdTime = TrustedClock.TryParse(stored, out var t) ? t.ToUniversalTime() : Now;
+        if (AdIconButton != null) AdIconButton.Interactable = false;
+        CoinImage?.SetActive(false);
+        StopShine();
+        ShowCooldowntime();
+        if (Now <= nextWatchAdTime) { InvokeRepeating(showCooldown, 1f, 1f); repeating = true; }
+    }
+
+    protected override void OnDisable()
+    {
+        if (notices != null) notices.RewardedVideoAvailabilityChanged -= RewardedVideoAvailabilityChangedEvent;
+        if (repeating) { CancelInvoke(showCooldown!); repeating = false; }
+        if (hooked) { AdIconButton?.OnClick.RemoveListener(ShowRewardedAds); hooked = false; }
+    }
+
+    public void ShowCooldowntime()
+    {
+        var now = Now;
+        if (now <= nextWatchAdTime)
+        {
+            var left = nextWatchAdTime - now;
+            if (RewardText != null)
+                RewardText.Text = string.Format(CultureInfo.InvariantCulture, "{0,0:00}:{1,0:00}:{2,0:00}", left.Hours, left.Minutes, left.Seconds);
+            if (skeletonAnimation != null) skeletonAnimation.Color = Dimmed;
+            return;
+        }
+        if (VTAdMediationManager.Instance.isRewardedVideoAvailable(AdPlacementName))
+        {
+            if (AdIconButton != null) AdIconButton.Interactable = true;
+            shineGO?.SetActive(true);
+        }
+        CoinImage?.SetActive(true);
+        if (RewardText != null) RewardText.Text = RewardForWatchignAd.ToString(CultureInfo.InvariantCulture);
+        if (repeating) { CancelInvoke(showCooldown!); repeating = false; }
+        shining = true;
+        shineTime = 0f;
+        if (skeletonAnimation != null) skeletonAnimation.Color = Color.White;
+    }
+
+    public void RewardedVideoAvailabilityChangedEvent(bool available)
+    {
+        if (!repeating) ShowCooldowntime();
+    }
+
+    public void ShowRewardedAds()
+    {
+        if (ClickChange != null) ClickChange.Color = Dimmed;
+        Invoke(ResetChange, 0.1f);
+        var ads = VTAdMediationManager.Instance;
+        if (!ads.isRewardedVideoAvailable(AdPlacementName)) return;
+        AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_CLICKED, null), false);
+        ads.ShowRewardedVideo(AdPlacementName, GetReward);
+    }
+
+    public void GetReward(RewardedVideoPlacement placement)
+    {
+        var wallet = Orlan.WalletSystem.Wallet.Instance;
+        int balanceBefore = wallet.GetCoins();
+        wallet.AddCoins(RewardForWatchignAd);
+        nextWatchAdTime = Now.AddSeconds(NextAdCooldownTime);
+        PlayerPrefs.SetString(CONST_NEXTADWATCHTIME, TrustedClock.ToTimeStamp(nextWatchAdTime));
+        coinsInTrail = 10;
+        InvokeRepeating(trail!, 0.5f, 0.15f);
+        CoinImage?.SetActive(false);
+        StopShine();
+        if (AdIconButton != null) AdIconButton.Interactable = false;
+        ShowCooldowntime();
+        if (!repeating) { InvokeRepeating(showCooldown!, 1f, 1f); repeating = true; }
+        // The coin balance as it stood before the credit, as a counting wallet would still show it.
+        AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_WATCHED_SUCCESS, balanceBefore), false);
+    }
+
+    private static string[] AdSlots(AnalyticsEvent.EventType type, int? balance)
+    {
+        var slots = new string[16];
+        slots[0] = type.ToString();
+        slots[1] = "rewarded";
+        slots[2] = AdPlacementName;
+        slots[3] = "Coin|" + RewardForWatchignAd;
+        if (type == AnalyticsEvent.EventType.AD_WATCHED_SUCCESS) slots[4] = "true";
+        int coins = balance ?? Orlan.WalletSystem.Wallet.Instance.GetCoins();
+        slots[15] = string.Format(CultureInfo.InvariantCulture, "Source|{0}|{1}", RewardForWatchignAd, coins);
+        return slots;
+    }
+
+    public void ResetChange()
+    {
+        if (ClickChange != null) ClickChange.Color = Color.White;
+    }
+
+    private void StopShine()
+    {
+        shining = false;
+        shineGO?.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!shining || shineGO == null) return;
+        shineTime = (shineTime + Time.DeltaTime) % 2f;
+        var rt = shineGO.GetComponent<RectTransform>();
+        if (rt == null) return;
+        float x = shineTime < 1f ? -50f : -50f + 140f * (shineTime - 1f);
+        rt.AnchoredPosition = new System.Numerics.Vector2(x, rt.AnchoredPosition.Y);
+    }
+}

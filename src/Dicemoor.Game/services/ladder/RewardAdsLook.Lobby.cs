@@ -1,0 +1,43 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+using V.Core;
+
+public static partial class RewardAdsLook
+{
+    /// <summary>The lobby's two ad buttons above the bottom bar: the treat-box ladder (left) and the rewarded ad (right).</summary>
+    public static (RewardAdsPanel Panel, RewardedAdManager Ad) BuildLobby(Canvas canvas)
+    {
+        var panel = RewardAdsLook.BuildPanel(canvas);
+        var treats = ShellLook.Button(canvas, "TreatBoxButton", "Treats", new Vector2(190, 110), ShellLook.Gold);
+        treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 280), new Vector2(190, 110));
+        treats.OnClick.AddListener(() =>
+        {
+            EventManager.Raise(new PlaySoundEvent("ButtonTap"));
+            panel.Show();
+        });
+
+        var adButton = ShellLook.Button(canvas, "RewardedAdButton", "", new Vector2(190, 110), ShellLook.Play);
+        var rt = adButton.GetComponent<RectTransform>()!;
+        rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 280), new Vector2(190, 110));
+        // Wired while inactive so that its enable step sees every part.
+        adButton.GameObject.SetActive(false);
+        var ad = adButton.GameObject.AddComponent<RewardedAdManager>();
+        ad.AdIconButton = adButton;
+        ad.skeletonAnimation = adButton.GetComponent<Image>();
+        ad.ClickChange = ad.skeletonAnimation;
+        var coin = ShellLook.CurrencyIcon(adButton, "Coin", "coin", 54f);
+        coin.RectTransform.AnchoredPosition = new Vector2(-55, 0);
+        coin.RaycastTarget = false;
+        ad.CoinImage = coin.GameObject;
+        ad.ref_coinForTrail = coin.GameObject;
+        ad.RewardText = ShellLook.Text(adButton, "Reward", "", 38f, Color.White, true);
+        ad.RewardText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(25, 0), new Vector2(130, 60));
+        var shine = Ui.Image(adButton, "Shine", Color.White.WithAlpha(0.35f), new Vector2(26, 100));
+        shine.RaycastTarget = false;
+        ad.shineGO = shine.GameObject;
+        adButton.GameObject.SetActive(true);
+        return (panel, ad);
+    }
+}

@@ -1,0 +1,4 @@
+namespace LocalNotifications;
+
+/// <summary>How strongly a channel's notifications interrupt.</summary>
+public enum Importance { None = 0, Low = 2, Default = 3, High = 4 }

@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Text.Json;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
+using LocalNotifications;
+using V.Core;
+
+/// <summary>
+/// The game's local notifications: two come-back reminders at every start, the village's attack and
+/// raid reminders whenever the village changes in play, and the replay at start of the announced
+/// bot actions that fell due while the game was closed.
+/// </summary>
+public partial class NotificationManager : Component
+{
+    public const string AfterInstall24 = "AfterInstall_24hrs", AfterInstall72 = "AfterInstall_72hrs";
+    public const string ARNotificationPrefix = "AR_Notification_", OfflineNotificationsKey = "OfflineNotifications";
+    public const float ReplayGapSeconds = 0.4f;
+
+    public LocalNotificationsManager? localNotificationsManager;
+    public GameConfigData? gameConfig;
+    public NotificationSettings? settings;
+    public List<OfflineNotification> notification = new();
+    private bool listening;
+
+    private NotificationSettings Settings => settings ??= NotificationSettings.Instance;
+    private NotificationSettings.City? City => Settings.CityAt(GameConstants.MyLocation);
+    private ARSSystem? Row => (gameConfig ??= MatchUiContent.Config()).ARSSystemData is { } rows &&
+        GameConstants.MyLocation >= 0 && GameConstants.MyLocation < rows.Count ? rows[GameConstants.MyLocation] : null;
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start()
+    {
+        localNotificationsManager ??= new LocalNotificationsManager(Settings.channels);
+        localNotificationsManager.OnInitialized.Add(LocalNotificationsManager_OnInitialized);
+        StartCoroutine(localNotificationsManager.Initialize());
+        EventManager.AddListener<ScheduleNotificationEvent>(AttackRaidNotificationEvent);
+        listening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (listening) EventManager.RemoveListener<ScheduleNotificationEvent>(AttackRaidNotificationEvent);
+        localNotificationsManager?.OnInitialized.Remove(LocalNotificationsManager_OnInitialized);
+    }
+
+    public void LocalNotificationsManager_OnInitialized(bool initialized)
+    {
+        var s = Settings;
+        localNotificationsManager!.ScheduleOrReplaceNotification(AfterInstall24, s.title, s.comeBackText, Importance.Default, s.firstReminderSeconds, -1, s.smallIcon);
+        localNotificationsManager.ScheduleOrReplaceNotification(AfterInstall72, s.title, s.comeBackText, Importance.Default, s.secondReminderSeconds, -1, s.smallIcon);
+        StartCoroutine(CheckNotificationOccurredInOffline());
+    }
+
+    /// <summary>The stored announced actions; none when absent, "null" or unreadable. Stored scheduled times are kept.</summary>
+    public static List<OfflineNotification>? OfflineNotifications
+    {
+        get
+        {
+            string text = PlayerPrefs.GetString(OfflineNotificationsKey, "");
+            if (text.Length == 0 || text == "null") return null;
+            try { return JsonSerializer.Deserialize<List<OfflineNotification>>(text, Options); }
+            catch (JsonException) { return null; }
+        }
+        set => PlayerPrefs.SetString(OfflineNotificationsKey, value == null ? "null" : JsonSerializer.Serialize(value, Options));
+    }
+
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    public IEnumerator CheckNotificationOccurredInOffline()
+    {
+        yield return null;
+        var stored = OfflineNotifications;
+        if (stored == null)
+        {
+            CancelAllAttackRaidNotifications();
+            yield break;
+        }
+        notification = stored;
+        foreach (var entry in stored)
+        {
+            if (entry == null || entry.scheduledTime >= new DateTimeOffset(Clock.Now)) continue;
+            PlayerPrefs.SetInt("CityNewsNotSeenYet", 1);
+            Log.Warning("<color=red>" + entry.action + " occurred while offline</color>");
+            VillageActionsWhenOffline(entry.action, entry.scheduledTime.UtcDateTime);
+            yield return new Dicemoor.Engine.Routines.WaitForSeconds(ReplayGapSeconds);
+        }
+        CancelAllAttackRaidNotifications();
+    }
+
+    public void VillageActionsWhenOffline(BuildYourVillage.VillageAction action, DateTime utc)
+    {
+        int bot = GameConstants.getNextRandomBotIndex();
+        if (action == BuildYourVillage.VillageAction.Attack)
+        {
+            EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Attack, GameConstants.MyShields > 0, true, bot, false, utc));
+            return;
+        }
+        int percent = Row?.playerPercentToDisburseForRaidOnHomeScreen ?? 0;
+        int amount = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency() * percent / 100;
+        EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Raid, amount, true, bot, false, utc));
+    }
+}
