@@ -45,11 +45,16 @@ public static class MapSceneBuilder
         wallet.eventCurrencyAmountText = ShellLook.Text(bar, "Hammers", "0", 46f, Color.White, true);
         ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-120, 0);
         var stars = ShellLook.Text(bar, "Stars", "", 40f, ShellLook.Gold, true);
-        stars.RectTransform.AnchoredPosition = new Vector2(300, 0);
+        stars.RectTransform.AnchoredPosition = new Vector2(250, 0);
         stars.GameObject.AddComponent<StarCounter>();
         var home = ShellLook.Button(bar, "Home", "Home", new Vector2(180, 90), ShellLook.Sky);
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
+
+        var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
+        var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
+        world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
+        world.OnClick.AddListener(() => worldMap.GameObject.SetActive(true));
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
         screen.VillageLayout = layout;
