@@ -1,0 +1,31 @@
+using System.Numerics;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+
+/// <summary>Builds the lobby's free hammer button by code.</summary>
+public static class FreeHammerLook
+{
+    public static RewardedHammerManager Build(Canvas canvas)
+    {
+        var root = Ui.Create(canvas, "FreeHammer");
+        root.Anchor(new Vector2(0f, 0f), new Vector2(125, 410), new Vector2(190, 110));
+        root.GameObject.SetActive(false);
+        var button = ShellLook.Button(root, "AdIconButton", "", new Vector2(190, 110), ShellLook.Hammer);
+        var glow = button.GetComponent<Image>()!;
+        glow.GameObject.AddComponent<PulseScale>().Enabled = false;
+        var icon = ShellLook.CurrencyIcon(button, "Icon", "hammer", 64f);
+        icon.RectTransform.AnchoredPosition = new Vector2(-55, 0);
+        var text = ShellLook.Text(button, "RewardText", "", 32f, Color.White, true);
+        text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(25, 0), new Vector2(130, 60));
+        var template = Ui.Create(root, "HammerTrail");
+        template.AnchoredPosition = new Vector2(-55, 0);
+        var m = root.GameObject.AddComponent<RewardedHammerManager>();
+        m.AdIconButton = button;
+        m.RewardText = text;
+        m.ref_hammerForTrail = template.GameObject;
+        m.ClickChange = icon;
+        m.skeletonAnimation = glow;
+        root.GameObject.SetActive(true);
+        return m;
+    }
+}
