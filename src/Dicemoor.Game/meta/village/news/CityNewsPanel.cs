@@ -1,8 +1,26 @@
-using Dicemoor.Engine.Platform;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
 
-/// <summary>The lobby's city news: bot attacks and raids on the player, newest first.</summary>
-public static class CityNewsPanel
+/// <summary>The lobby's city news: bot attacks and raids on the player, newest first, read afresh at each showing.</summary>
+public class CityNewsPanel : UIPanel
 {
+    public List<CityNewsRow> cityNewsRow = new();
+    public Color attackIcon = CityNewsLook.AttackColor, shieldIcon = CityNewsLook.ShieldColor, raidIcon = CityNewsLook.RaidColor;
+    public Label? emptyLIstMsg;
+
+    protected override void OnEnable()
+    {
+        var rows = Rows(cityNewsRow.Count);
+        if (rows == null)
+        {
+            emptyLIstMsg?.GameObject.SetActive(true);
+            return;
+        }
+        for (int i = 0; i < rows.Count; i++)
+            cityNewsRow[i].Show(rows[i], rows[i].icon switch { "raid" => raidIcon, "attack" => attackIcon, _ => shieldIcon });
+    }
+
     /// <summary>The rows to show, at most <paramref name="rows"/>; null when no history is stored (the empty message).</summary>
     public static List<CityNewsEntry>? Rows(int rows)
     {
