@@ -8,7 +8,7 @@ public static class FreeHammerLook
     public static RewardedHammerManager Build(Canvas canvas)
     {
         var root = Ui.Create(canvas, "FreeHammer");
-        root.Anchor(new Vector2(0f, 0f), new Vector2(125, 410), new Vector2(190, 110));
+        root.Anchor(new Vector2(0f, 1f), new Vector2(115, -770), new Vector2(190, 110));
         root.GameObject.SetActive(false);
         var button = ShellLook.Button(root, "AdIconButton", "", new Vector2(190, 110), ShellLook.Hammer);
         var glow = button.GetComponent<Image>()!;

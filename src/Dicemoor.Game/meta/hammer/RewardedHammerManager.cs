@@ -38,6 +38,7 @@ public partial class RewardedHammerManager : Component
     public string CurrentAnimation { get; private set; } = IdleAnimation;
 
     private Action? tick, trail;
+    private Color? skeletonBase, clickBase;
     private bool ticking;
 
     private static DateTime Now => TrustedClock.Current.UtcNow;
@@ -85,14 +86,21 @@ public partial class RewardedHammerManager : Component
     /// <summary>The tap: a short grey flash, then the reward at once (no video is shown).</summary>
     public void ShowRewardedAds()
     {
-        if (ClickChange != null) ClickChange.Color = new Color(128, 128, 128, 255);
+        if (ClickChange != null) ClickChange.Color = Tinted(ClickChange.Color, ref clickBase, new Color(128, 128, 128, 255));
         Invoke(ResetChange, 0.1f);
         GetReward(AdPlacementName);
     }
 
     public void ResetChange()
     {
-        if (ClickChange != null) ClickChange.Color = Color.White;
+        if (ClickChange != null) ClickChange.Color = Tinted(ClickChange.Color, ref clickBase, Color.White);
+    }
+
+    /// <summary>The picture's own colour times the tint, so white leaves it as drawn.</summary>
+    private static Color Tinted(Color current, ref Color? original, Color tint)
+    {
+        var c = original ??= current;
+        return new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), c.A);
     }
 
     private void StartTicking()
@@ -113,7 +121,7 @@ public partial class RewardedHammerManager : Component
     {
         CurrentAnimation = animation;
         if (skeletonAnimation == null) return;
-        skeletonAnimation.Color = tint;
+        skeletonAnimation.Color = Tinted(skeletonAnimation.Color, ref skeletonBase, tint);
         if (skeletonAnimation.GetComponent<PulseScale>() is { } pulse) pulse.Enabled = animation == ReadyAnimation;
     }
 }

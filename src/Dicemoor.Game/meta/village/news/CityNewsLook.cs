@@ -15,7 +15,7 @@ public static class CityNewsLook
     {
         var panel = BuildPanel(canvas);
         var button = ShellLook.Button(canvas, "CityNews", "News", new Vector2(190, 110), ShellLook.Sky);
-        button.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0f), new Vector2(-125, 410), new Vector2(190, 110));
+        button.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-115, -770), new Vector2(190, 110));
         var badge = Ui.Image(button, "Badge", ShellLook.Danger, new Vector2(44, 44));
         badge.Shape = ImageShape.Circle;
         badge.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(0, 0), new Vector2(44, 44));
