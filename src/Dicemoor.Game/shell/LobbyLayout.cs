@@ -41,7 +41,7 @@ public static partial class LobbyLayout
         var bar = BuildTopBar(canvas);
         SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
         RewardAdsLook.BuildLobby(canvas);
-        VillageLobby.Build(canvas);
+        VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
         return home;
     }

@@ -11,11 +11,11 @@ public static class CityNewsLook
 
     public static Color AvatarColor(int avatarId) => Color.Hex(avatarColors[Math.Abs(avatarId) % avatarColors.Length]);
 
-    public static CityNewsIcon BuildLobby(Canvas canvas)
+    public static CityNewsIcon BuildLobby(Canvas canvas, Dicemoor.Engine.Component? page = null)
     {
         var panel = BuildPanel(canvas);
-        var button = ShellLook.Button(canvas, "CityNews", "News", new Vector2(190, 110), ShellLook.Sky);
-        button.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-115, -770), new Vector2(190, 110));
+        var button = ShellLook.Button(page ?? canvas, "CityNews", "News", new Vector2(170, 100), ShellLook.Sky);
+        button.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-14, page == null ? -770 : -580), new Vector2(170, 100));
         var badge = Ui.Image(button, "Badge", ShellLook.Danger, new Vector2(44, 44));
         badge.Shape = ImageShape.Circle;
         badge.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(0, 0), new Vector2(44, 44));
