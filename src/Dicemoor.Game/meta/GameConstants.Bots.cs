@@ -17,8 +17,19 @@ public static partial class GameConstants
     /// <summary>Bot indices still to be used as targets and attackers, next one first; null when none is stored.</summary>
     public static List<int>? RndBotListForAttackAndRaid
     {
-        get => ReadList<int>(BotQueueKey);
+        get => ReadList<int>(BotQueueKey) ?? LegacyQueue();
         set => WriteList(BotQueueKey, value);
+    }
+
+    // Earlier builds kept the queue as comma-separated numbers; such a queue is read on, not dealt anew.
+    private static List<int>? LegacyQueue()
+    {
+        string text = PlayerPrefs.GetString(BotQueueKey, "");
+        if (text.Length == 0 || text[0] == '[' || text == "null") return null;
+        var list = new List<int>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            if (int.TryParse(part, out int v) && v >= 0 && v < BotTargetCount) list.Add(v);
+        return list.Count > 0 ? list : null;
     }
 
     /// <summary>The bot of the next attack or raid; the same one, for the whole run, until <see cref="removeCurrentBot"/>.</summary>

@@ -72,6 +72,7 @@ public static partial class GameConstants
         try { return Dicemoor.Engine.Assets.Json.Deserialize<List<T>>(text); }
         catch (JsonException e)
         {
+            if (text[0] != '[') return null;
             Log.Warning("Stored list " + key + " unreadable: " + e.Message);
             return null;
         }

@@ -37,10 +37,11 @@ public static partial class LobbyLayout
         home.bottomBar = BuildBottomBar(canvas, home).GameObject;
         LobbyPages.Wire(home);
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
+        RewardAdsLook.BuildLobby(canvas);
+        // The spin screen covers the lobby's pages and widgets; the top bar stays over it.
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);
         SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
-        RewardAdsLook.BuildLobby(canvas);
         VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
         return home;

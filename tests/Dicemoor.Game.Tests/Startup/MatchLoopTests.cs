@@ -47,8 +47,8 @@ public sealed class MatchLoopTests : IDisposable
             Assert.Equal(round + 1, run.Loaded.Count(n => n == "Main"));
             Assert.Null(Alive<ResultScreenManager>());
             Assert.Null(Alive<GameQuitPopup>());
-            // The lobby has its own top bar; the match's must be gone.
-            Assert.All(EngineObject.FindObjectsOfType<TopBarAnimations>(), bar => Assert.NotEqual("Match-UI", bar.GameObject.Scene?.Name));
+            // The match's bar goes with the match; the lobby carries its own.
+            Assert.All(EngineObject.FindObjectsOfType<TopBarAnimations>(), b => Assert.Equal("Main-UI", b.GameObject.Scene?.Name));
             Assert.Equal(device.Settings.GetInt("WalletCoins"), Wallet.Instance.GetCoins());
         }
     }

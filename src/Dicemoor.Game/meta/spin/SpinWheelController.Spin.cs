@@ -49,7 +49,8 @@ public partial class SpinWheelController
         GameConstants.SpinCount += 1;
         for (int i = 0; i < wheels.Count && i < outcome.wheelOutcome.Length; i++) wheels[i].Spin(outcome.wheelOutcome[i]);
         PlaySound("SpinWheelRotation");
-        if (GameConstants.isAutoSpinEnabled && SpinFtueHand != null) DestroyHand();
+        // The tap used the hand's hint; it comes back after the result while hints are left.
+        if (SpinFtueHand != null) DestroyHand();
         if (GameConstants.SpinCount == 1) AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_1);
     }
 

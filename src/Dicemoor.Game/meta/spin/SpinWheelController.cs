@@ -86,7 +86,7 @@ public partial class SpinWheelController : UIPanel
         BuildYourVillage.betMultiplier = currentBetMultiplier;
         HandleSpinButtonUI();
         AddToPanels();
-        GreenArc?.SetActive(false);
+        DisableResultGratification();
         RewardText?.GameObject.SetActive(false);
         RewardPic?.GameObject.SetActive(false);
         EventManager.AddListener<LoadHomeEvent>(GoToHomePage);

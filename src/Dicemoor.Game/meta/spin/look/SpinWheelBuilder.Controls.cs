@@ -9,15 +9,15 @@ public static partial class SpinWheelBuilder
 
     private static void BuildHeader(RectTransform content, SpinWheelController c)
     {
-        var title = ShellLook.Text(content, "Title", "SPIN WHEEL", 92f, Gold, true);
-        title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -190), new Vector2(900, 110));
+        var title = ShellLook.Text(content, "Title", "SPIN WHEEL", 74f, Gold, true);
+        title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(40, -195), new Vector2(560, 90));
         var back = ShellLook.Button(content, "BackButton", "<", new Vector2(110, 110), ShellLook.Danger);
-        back.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(40, -190), new Vector2(110, 110));
+        back.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 1f), new Vector2(40, -250), new Vector2(110, 110));
         c.BackButton = back;
 
         var m = c.spinsManagerRef!;
         var bar = ShellLook.Rounded(content, "SpinBar", Ink.WithAlpha(0.8f), new Vector2(620, 70), 35f);
-        bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(40, -320), new Vector2(620, 70));
+        bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(40, -295), new Vector2(620, 64));
         bar.OutlineColor = Gold;
         bar.OutlineWidth = 4f;
         var icon = Ui.Create(bar, "SpinIcon").Anchor(new Vector2(0f, 0.5f), new Vector2(-50, 0), new Vector2(100, 100));
@@ -33,24 +33,24 @@ public static partial class SpinWheelBuilder
         m.spinSlider = slider;
         m.spinSliderText = ShellLook.Text(bar, "Count", "0 / 50", 40f, Color.White, true);
         m.spinSliderText.RectTransform.Stretch();
-        var timer = Ui.Create(content, "RefillTimer").Anchor(new Vector2(0.5f, 1f), new Vector2(40, -395), new Vector2(600, 56));
+        var timer = Ui.Create(content, "RefillTimer").Anchor(new Vector2(0.5f, 1f), new Vector2(230, -362), new Vector2(300, 50));
         m.spinTimerParentObj = timer.GameObject;
         m.spinTimerText = ShellLook.Text(timer, "Time", "IN 00:10:00", 36f, Color.White.WithAlpha(0.85f), true);
         m.spinTimerText.RectTransform.Stretch();
         m.extraSpinsCountText = ShellLook.Text(content, "ExtraSpins", "", 38f, Color.Hex("#7dffb0"), true);
-        m.extraSpinsCountText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(40, -395), new Vector2(600, 56));
+        m.extraSpinsCountText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(40, -362), new Vector2(600, 50));
     }
 
     private static void BuildControls(RectTransform content, SpinWheelController c)
     {
         var top = ShellLook.Text(content, "RewardText", "", 78f, Color.White, true);
-        top.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(40, -390), new Vector2(700, 110));
+        top.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(40, -520), new Vector2(700, 100));
         c.RewardText = top;
-        var pic = Ui.Create(content, "RewardPic").Anchor(new Vector2(0.5f, 0.5f), new Vector2(-260, -390), new Vector2(110, 110));
+        var pic = Ui.Create(content, "RewardPic").Anchor(new Vector2(0.5f, 0.5f), new Vector2(-260, -520), new Vector2(100, 100));
         c.RewardPic = pic.GameObject.AddComponent<SpinIcon>();
 
         var win = ShellLook.Rounded(content, "WinDisplay", Ink.WithAlpha(0.85f), new Vector2(420, 100), 50f);
-        win.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -510), new Vector2(420, 100));
+        win.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -625), new Vector2(420, 96));
         win.OutlineColor = Gold;
         win.OutlineWidth = 4f;
         var winIcon = Ui.Create(win, "Icon").Anchor(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(80, 80));
@@ -59,14 +59,14 @@ public static partial class SpinWheelBuilder
         c.rewardAmount.RectTransform.Stretch(100, 20, 0, 0);
 
         var bet = ShellLook.Button(content, "BetButton", "", new Vector2(300, 150), ShellLook.Sky);
-        bet.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(-300, 250), new Vector2(300, 150));
+        bet.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(-300, 80), new Vector2(300, 150));
         c.betMutiplierBtn = bet;
         c.betMutiplierBg = bet.GetComponent<Image>();
         c.betMiltiplierText = ShellLook.Text(bet, "BetText", "Bet x 1", 52f, Color.White, true);
         c.betMiltiplierText.RectTransform.Stretch();
 
         var spin = ShellLook.Button(content, "SpinButton", "", new Vector2(480, 190), Color.Hex("#36c964"));
-        spin.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(160, 230), new Vector2(480, 190));
+        spin.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(160, 60), new Vector2(480, 190));
         c.spinBtn = spin;
         c.spinBtnImg = spin.GetComponent<Image>();
         var word = ShellLook.Text(spin, "SpinWord", "SPIN", 88f, Color.White, true);
@@ -75,7 +75,7 @@ public static partial class SpinWheelBuilder
         c.spinBtnText.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(460, 50));
         spin.GameObject.AddComponent<SpinPressRelay>().controller = c;
 
-        var hand = Ui.Create(content, "TutorialHand").Anchor(new Vector2(0.5f, 0f), new Vector2(160, 450), new Vector2(90, 110));
+        var hand = Ui.Create(content, "TutorialHand").Anchor(new Vector2(0.5f, 0f), new Vector2(160, 215), new Vector2(90, 110));
         hand.GameObject.AddComponent<SpinPointer>().Color = Color.Hex("#ffcf3f");
         hand.GameObject.AddComponent<PulseScale>().amount = 0.15f;
         hand.GameObject.SetActive(false);

@@ -39,7 +39,7 @@ public static partial class SpinWheelBuilder
         widget.amountText = ShellLook.Text(plus, "Amount", "+0", 90f, Color.Hex("#7dffb0"), true);
         widget.amountText.RectTransform.Stretch();
         widget.From = Ui.Create(content, "AmountFrom").Anchor(new Vector2(0.5f, 0.5f), WheelCentre, Vector2.Zero);
-        widget.Target = Ui.Create(content, "AmountTarget").Anchor(new Vector2(0.5f, 0.5f), new Vector2(40, 640), Vector2.Zero);
+        widget.Target = Ui.Create(content, "AmountTarget").Anchor(new Vector2(0.5f, 0.5f), new Vector2(40, 633), Vector2.Zero);
         plus.GameObject.SetActive(false);
         c.AmountAnimate = plus;
 

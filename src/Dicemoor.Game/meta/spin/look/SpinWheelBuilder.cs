@@ -9,7 +9,7 @@ using Dicemoor.Engine.UI;
 /// </summary>
 public static partial class SpinWheelBuilder
 {
-    public static readonly Vector2 WheelCentre = new(0, 170);
+    public static readonly Vector2 WheelCentre = new(0, 30);
     /// <summary>Outer radius and ring width of each reel, outermost first.</summary>
     private static readonly (float radius, float width, float icon)[] reels = [(440f, 130f, 96f), (305f, 125f, 84f), (175f, 120f, 70f)];
     private static readonly float[] reelSeconds = [2.4f, 2.9f, 3.4f];
