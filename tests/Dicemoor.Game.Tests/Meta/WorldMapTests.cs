@@ -88,3 +88,31 @@ public sealed class WorldMapTests : IDisposable
         Assert.True(screen.worldMapUIs[6].IsGrey);
     }
 }
+
+public sealed class ZoomInOutAnimationTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public ZoomInOutAnimationTests() { PlatformServices.InstallHeadless(host); host.RunFrames(1); }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 1)]
+    public void Counter_gives_that_many_pulses_and_leaves_the_object_at_nine_tenths(int counter, int pulses)
+    {
+        var go = new GameObject("Pulse");
+        go.SetActive(false);
+        var zoom = go.AddComponent<ZoomInOutAnimation>();
+        zoom.Counter = counter;
+        go.SetActive(true);
+        host.Advance(0.5 * pulses - 0.1);
+        Assert.NotNull(go.GetComponent<ZoomInOutAnimation>());
+        host.Advance(0.3);
+        Assert.Equal(pulses, zoom.Pulses);
+        Assert.Null(go.GetComponent<ZoomInOutAnimation>());
+        Assert.Equal(0.9f, go.Transform.LocalScale.X, 0.001f);
+    }
+}
