@@ -1,7 +1,7 @@
 using Dicemoor.Engine;
 
 /// <summary>The map scene's mode and multipliers, set before the "Map" scene loads.</summary>
-public static class BuildYourVillage
+public partial class BuildYourVillage : UIBase
 {
     public enum VillageAction { Normal = 0, Attack = 1, Raid = 2 }
 

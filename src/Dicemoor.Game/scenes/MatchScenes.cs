@@ -4,7 +4,7 @@ using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Scenes;
 using Dicemoor.Engine.UI;
 
-/// <summary>"Match" holds the board of the chosen mode; "Match-UI" a way back to the lobby. "Map" is a placeholder.</summary>
+/// <summary>"Match" holds the board of the chosen mode; "Match-UI" a way back to the lobby. "Map" is the village.</summary>
 public static class MatchScenes
 {
     public const string Match = "Match";
@@ -48,8 +48,6 @@ public static class MatchScenes
 
     public static void BuildMap(Scene scene)
     {
-        var canvas = Ui.CreateCanvas("MapCanvas");
-        var label = Ui.Label(canvas, "Title", "Map", 80f);
-        label.RectTransform.Stretch();
+        MapSceneBuilder.Build();
     }
 }

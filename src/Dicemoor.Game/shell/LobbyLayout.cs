@@ -42,6 +42,7 @@ public static partial class LobbyLayout
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);
         SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
+        VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
         return home;
     }

@@ -191,7 +191,7 @@ public class ResultScreenTests
     private static void Arm(ResultRig rig, int hammers)
     {
         PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 3);
-        PlayerPrefs.SetString("RndBotListForAttackAndRaid", "5,6");
+        GameConstants.RndBotListForAttackAndRaid = [5, 6];
         rig.Screen.gameConfigData = new GameConfigData
         {
             ARSSystemData = [new() { botAttackProbabilityOnMatchComplete = 20, botRaidProbabilityOnMatchComplete = 30,

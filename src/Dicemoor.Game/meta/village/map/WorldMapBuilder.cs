@@ -1,0 +1,65 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+
+/// <summary>Builds the world map overlay: a clipped strip of city cards, London at the bottom.</summary>
+public static class WorldMapBuilder
+{
+    public const float CardHeight = 300f;
+
+    /// <summary>Strip height of a card's centre; the first three match the screen's resting positions.</summary>
+    public static float CardHeightInStrip(int index) => index switch
+    {
+        0 => WorldMapScreen.FirstCityPosition,
+        1 => WorldMapScreen.SecondCityPosition,
+        _ => WorldMapScreen.LaterCityPosition - (index - 2) * (CardHeight + 30f),
+    };
+
+    /// <summary>Makes the screen, hidden, under <paramref name="canvas"/>.</summary>
+    public static WorldMapScreen Build(Component canvas, WorldMapData data)
+    {
+        var root = Ui.Create(canvas, "WorldMapScreen").Stretch();
+        root.GameObject.SetActive(false);
+        var shade = Ui.Image(root, "Shade", ShellLook.Night, Vector2.Zero);
+        shade.RectTransform.Stretch();
+        var viewport = Ui.Create(root, "Viewport").Stretch(0, 0, 180, 40);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Ui.Create(viewport, "Content");
+        content.SetSize(900, 10);
+        var title = ShellLook.Text(root, "Title", "World Map", 64f, ShellLook.Gold, true);
+        title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(800, 100));
+        var close = ShellLook.Button(root, "Close", "X", new Vector2(110, 110), ShellLook.Danger);
+        close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(110, 110));
+
+        var cards = new List<WordMapUICard>();
+        int count = Math.Max(data.worldMapDataContainer.worldMapLists.Count, 1);
+        for (int i = 0; i < count; i++) cards.Add(Card(content, i));
+        var screen = root.GameObject.AddComponent<WorldMapScreen>();
+        screen.thisScreen = ScreenManager.UIScreens.WorldMapScreen;
+        screen.canGoBackToPreviousScreen = true;
+        screen.worldMapDataSO = data;
+        screen.worldMapUIs = cards;
+        screen.ContentPosition = content;
+        close.OnClick.AddListener(() => root.GameObject.SetActive(false));
+        return screen;
+    }
+
+    private static WordMapUICard Card(RectTransform content, int index)
+    {
+        var bg = ShellLook.Rounded(content, "City" + index, ShellLook.Panel, new Vector2(860, CardHeight), 36f);
+        bg.RectTransform.AnchoredPosition = new Vector2(0, -CardHeightInStrip(index));
+        var card = bg.GameObject.AddComponent<WordMapUICard>();
+        card.root = bg.GameObject;
+        card.displayImage = ShellLook.Rounded(bg, "Picture", Color.White, new Vector2(820, CardHeight - 40), 28f);
+        var hill = Ui.Image(card.displayImage, "Hill", Color.Hex("#5d9c4c"), new Vector2(700, 160));
+        hill.Shape = ImageShape.Circle;
+        hill.RectTransform.AnchoredPosition = new Vector2(0, -90);
+        card.displayName = ShellLook.Text(bg, "Name", "", 56f, ShellLook.Ink, true);
+        card.displayName.RectTransform.AnchoredPosition = new Vector2(0, 60);
+        var btn = card.displayImage.GameObject.AddComponent<Button>();
+        btn.OnClick.AddListener(card.onMapBtnClick);
+        card.mapBtn = btn;
+        return card;
+    }
+}
