@@ -24,7 +24,7 @@ public partial class NotificationManager : Component
 
     private NotificationSettings Settings => settings ??= NotificationSettings.Instance;
     private NotificationSettings.City? City => Settings.CityAt(GameConstants.MyLocation);
-    private ARSSystem? Row => (gameConfig ??= MatchUiContent.Config()).ARSSystemData is { } rows &&
+    private ARSSystem? Row => (gameConfig ??= VillageContent.Tuning).ARSSystemData is { } rows &&
         GameConstants.MyLocation >= 0 && GameConstants.MyLocation < rows.Count ? rows[GameConstants.MyLocation] : null;
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
