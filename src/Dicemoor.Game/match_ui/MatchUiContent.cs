@@ -28,5 +28,4 @@ public static class MatchUiContent
     }
 
     public static WageringSystem Stakes() => Load<WageringSystem>("WageringSystem.json");
-    public static GameConfigData Config() => Load<GameConfigData>("GameConfigData.json");
 }

@@ -49,7 +49,7 @@ public static class ResultScreenBuilder
         screen.rematchBtnObj = rematch.GameObject;
         screen.SpinWheel = spin;
         foreach (var b in new[] { home.GameObject, rematch.GameObject, spin.GameObject }) b.SetActive(false);
-        screen.gameConfigData = MatchUiContent.Config();
+        screen.gameConfigData = VillageContent.Tuning;
         GamePlaySingleton.Instance.ResultScreen = screen;
         return screen;
     }

@@ -1,12 +1,17 @@
 using Dicemoor.Engine.Platform;
 
-/// <summary>Stored progress of the spin and map lessons that follow the first match.</summary>
+/// <summary>
+/// Stored progress of the spin and map lessons that follow the first match. This is the only code that
+/// reads or writes these keys; callers that may run without a manager use the static forms.
+/// </summary>
 public partial class FTUEManager
 {
     public const string TuteSpinStateKey = "TuteSpinState", SpinTempStateKey = "tutespintempstate",
         SpinCounterKey = "TuteSpinWheelCounter", MapLevelKey = "MapLevel", SelectedKey = "FTUE_SELECTED";
 
-    public string GetSpinFtueState() => PlayerPrefs.GetString(TuteSpinStateKey, "");
+    public string GetSpinFtueState() => StoredSpinFtueState;
+
+    public static string StoredSpinFtueState => PlayerPrefs.GetString(TuteSpinStateKey, "");
 
     /// <summary>Marks a spin lesson finished, once; NONE marks nothing.</summary>
     public void SetSpinFtueState(SPINFTUESTATE state) => MarkSpinLesson(state);
@@ -23,6 +28,10 @@ public partial class FTUEManager
         PlayerPrefs.SetString(TuteSpinStateKey, text);
         PlayerPrefs.Save();
     }
+
+    /// <summary>True once the lesson's name is in the stored text.</summary>
+    public static bool SpinLessonPassed(SPINFTUESTATE state) =>
+        PlayerPrefs.GetString(TuteSpinStateKey, "").Contains(state.ToString(), StringComparison.Ordinal);
 
     public bool IsSpinTuteCompleted => StoredSpinTuteCompleted;
 
@@ -47,16 +56,30 @@ public partial class FTUEManager
         PlayerPrefs.Save();
     }
 
-    public int GetTuteSpinCounter() => PlayerPrefs.GetInt(SpinCounterKey, FTUEConstants.SPINWHEELHANDCOUNTER);
+    public int GetTuteSpinCounter() => StoredSpinCounter;
+
+    public static int StoredSpinCounter => PlayerPrefs.GetInt(SpinCounterKey, FTUEConstants.SPINWHEELHANDCOUNTER);
 
     /// <summary>Counts the spin hand down by one (never below 0) and hides the forced-click area.</summary>
     public void SetSpinWheelCounter()
     {
-        int counter = GetTuteSpinCounter();
-        if (counter <= 0) return;
+        if (StepSpinCounter()) DisableClickableArea();
+    }
+
+    /// <summary>Counts the spin hand down and hides the current manager's forced-click area, if any.</summary>
+    public static void CountSpinHandDown()
+    {
+        if (instance is { } manager) manager.SetSpinWheelCounter();
+        else StepSpinCounter();
+    }
+
+    private static bool StepSpinCounter()
+    {
+        int counter = StoredSpinCounter;
+        if (counter <= 0) return false;
         PlayerPrefs.SetInt(SpinCounterKey, counter - 1);
         PlayerPrefs.Save();
-        DisableClickableArea();
+        return true;
     }
 
     public int GetMapLevel => StoredMapLevel;

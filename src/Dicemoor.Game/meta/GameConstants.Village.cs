@@ -13,6 +13,8 @@ public static partial class GameConstants
 
     public static int GetLocationStars(int location) => PlayerPrefs.GetInt(StarsKey(location), 0);
 
+    public static void SetLocationStars(int location, int stars) => PlayerPrefs.SetInt(StarsKey(location), stars);
+
     private static string StarsKey(int location) => "Stars" + location.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The village save as raw JSON text (a <see cref="buildingUpdagradeSaveDataList"/>); empty when absent.</summary>

@@ -12,7 +12,7 @@ public partial class HomeScreen : UIPanel
 {
     public const string GameModeKey = "GameMode";
     public const string GameTypeKey = "GameType";
-    public const string FtueSelectedKey = "FTUE_SELECTED";
+    public const string FtueSelectedKey = FTUEManager.SelectedKey;
 
     public GameObject? ColorAndPegSelectionMenu;
     public InGameMatchData? InGameMatchData;

@@ -31,6 +31,7 @@ public static partial class LobbyLayout
         var homeGo = Ui.Create(canvas, "LobbyHomeScreen").Stretch();
         var home = homeGo.GameObject.AddComponent<HomeScreen>();
         home.InGameMatchData = matchData;
+        home.gameConfigData = VillageContent.Tuning;
         var playArea = BuildPlayArea(homeGo, home);
         home.homeScreen = playArea.GameObject;
         LobbyPages.Build(canvas, home, playArea);

@@ -45,6 +45,19 @@ public sealed class VillageTests : IDisposable
     }
 
     [Fact]
+    public void Shipped_tuning_has_one_row_per_city_with_map_and_after_match_values()
+    {
+        var rows = VillageContent.Tuning.ARSSystemData;
+        Assert.Equal(7, rows.Count);
+        Assert.All(rows, r =>
+        {
+            Assert.True(r.hammerBalance.y > r.hammerBalance.x && r.percentToDisburseForRaid > 0);
+            Assert.True(r.botAttackProbabilityOnMatchComplete > 0 && r.HammerThresholdForRaid > 0);
+        });
+        Assert.True(VillageContent.Tuning.freeHammerReward.hammerRewardCount > 0);
+    }
+
+    [Fact]
     public void Upgrades_cost_the_level_price_earn_a_star_and_a_repair_costs_without_a_star()
     {
         var wallet = Wallet.Instance;

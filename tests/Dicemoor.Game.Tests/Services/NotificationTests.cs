@@ -132,7 +132,7 @@ public sealed class NotificationTests : IDisposable
         var cached = m.localNotificationsManager!._localNotificationsCaching;
         Assert.Equal(attackText, cached.GetNotificationByLocalId("AR_Notification_0")!.AndroidNotification.Text);
         Assert.Equal("raided", cached.GetNotificationByLocalId("AR_Notification_1")!.AndroidNotification.Text);
-        var stored = NotificationManager.OfflineNotifications!;
+        var stored = GameConstants.OfflineNotifications!;
         Assert.Equal([BuildYourVillage.VillageAction.Attack, BuildYourVillage.VillageAction.Raid], stored.Select(n => n.action));
         Assert.Equal(new DateTimeOffset(run.Clock.Now).AddSeconds(7200), stored[1].scheduledTime);
     }
@@ -145,7 +145,7 @@ public sealed class NotificationTests : IDisposable
         Village((1, 1), (0, 0));
         var m = Manager(run, City(3600, 7200));
         EventManager.Raise(new ScheduleNotificationEvent());
-        Assert.Empty(NotificationManager.OfflineNotifications!);
+        Assert.Empty(GameConstants.OfflineNotifications!);
         Assert.Null(m.localNotificationsManager!._localNotificationsCaching.GetNotificationByLocalId("AR_Notification_0"));
     }
 
@@ -176,7 +176,7 @@ public sealed class NotificationTests : IDisposable
             Assert.All(actions, a => Assert.False(a.E.fromInGameEvent));
             Assert.Equal(device.Now.AddHours(-3).AddSeconds(3600), actions[0].E.actionTimestamp, TimeSpan.FromSeconds(1));
             Assert.Equal(1, PlayerPrefs.GetInt("CityNewsNotSeenYet"));
-            Assert.Null(NotificationManager.OfflineNotifications);
+            Assert.Null(GameConstants.OfflineNotifications);
 
             var pending = Scheduler.List();
             Assert.DoesNotContain(m.localNotificationsManager!._localNotificationsCaching._cachedNotifications, n => n.LocalId.StartsWith("AR_Notification_"));

@@ -81,9 +81,9 @@ public sealed class SpinPayoutTests : IDisposable
     {
         var data = Data([Row(OutComeCategory.AllAttack, SpinWheelRewardType.Attack, 1, 3)]);
         device.Settings.SetInt("Spins", 40);
-        device.Settings.SetString(SpinFtueProgress.StateKey, "");
+        device.Settings.SetString(FTUEManager.TuteSpinStateKey, "");
         using var run = new SpinRun(device, data);
-        device.Settings.SetString(SpinFtueProgress.StateKey, "START,");
+        device.Settings.SetString(FTUEManager.TuteSpinStateKey, "START,");
         int requests = 0;
         V.Core.EventManager.AddListener<LoadSceneEvent>(_ => requests++);
         run.SpinAndSettle();

@@ -42,8 +42,8 @@ public sealed class SpinRun : IDisposable
     public SpinRun(SpinDevice device, SpinWheelData data, bool withBar = true)
     {
         Host = device.Host();
-        device.Settings.SetString(SpinFtueProgress.StateKey, "START,ATTACK,SHIELD,RAID,");
-        device.Settings.SetInt(SpinFtueProgress.CounterKey, 0);
+        device.Settings.SetString(FTUEManager.TuteSpinStateKey, "START,ATTACK,SHIELD,RAID,");
+        device.Settings.SetInt(FTUEManager.SpinCounterKey, 0);
         Host.Scenes.Register("Main-UI", _ =>
         {
             var canvas = Ui.CreateCanvas("Canvas");

@@ -50,9 +50,9 @@ public partial class SpinWheelController
         bool screen = BuildYourVillage.HasAttackAndRaidScreen;
         var lesson = attack ? SPINFTUESTATE.ATTACK : SPINFTUESTATE.RAID;
         // Without the map's attack screen the lesson could never finish, so the outcome is not replayed.
-        if (screen && !SpinFtueProgress.Passed(lesson))
+        if (screen && !FTUEManager.SpinLessonPassed(lesson))
         {
-            SpinFtueProgress.SetSpinTempState(lesson.ToString());
+            FTUEManager.StoreSpinTempState(lesson.ToString());
             if (attack) AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_ATTACK_SCREEN);
             if (spinWheelDataSORef != null) spinWheelDataSORef.currentSpinIndex -= 1;
         }
@@ -81,12 +81,12 @@ public partial class SpinWheelController
     private void PayShield(int A)
     {
         GreenEffectEnabled();
-        if (!SpinFtueProgress.Passed(SPINFTUESTATE.SHIELD))
+        if (!FTUEManager.SpinLessonPassed(SPINFTUESTATE.SHIELD))
         {
             ShowDialogue("DEFEND", " Shields will automatically defend your Village against Attacks ",
                 () => FTUESpinStateConstants.SpinStatesCheckAndTrigger(AnalyticsEvent.EventType.FTUE_SPINWHEEl_SHIELD));
-            SpinFtueProgress.SetSpinFtueState(SPINFTUESTATE.SHIELD);
-            SpinFtueProgress.SetSpinTempState(SPINFTUESTATE.NONE.ToString());
+            FTUEManager.MarkSpinLesson(SPINFTUESTATE.SHIELD);
+            FTUEManager.StoreSpinTempState(SPINFTUESTATE.NONE.ToString());
             SpinActivate();
         }
         int held = GameConstants.MyShields, cap = GameConstants.MaxShieldCount;

@@ -40,7 +40,7 @@ public partial class SpinWheelController
     /// <summary>On opening: the intro dialogue before the first lesson, then the hand on the spin button.</summary>
     public void InitialFTUE()
     {
-        FTUESTATE = SpinFtueProgress.GetSpinFtueState();
+        FTUESTATE = FTUEManager.StoredSpinFtueState;
         if (FTUESTATE.Length == 0)
         {
             GamePlaySingleton.Instance.TopBarAnimation?.HomeInteractable(false);
@@ -49,19 +49,19 @@ public partial class SpinWheelController
             SpinDialogue?.SetText("SPIN WHEEL", "Spin to Attack, Raid, Defend and Earn Coins, Cash and Spins", true);
             SpinDialogue?.CloseAction(() =>
             {
-                if (SpinFtueProgress.GetTuteSpinCounter() > 0) FTUEHandGesture();
+                if (FTUEManager.StoredSpinCounter > 0) FTUEHandGesture();
                 GamePlaySingleton.Instance.TopBarAnimation?.HomeInteractable(true);
             });
         }
-        if (!(SpinDialogue?.IsShowing ?? false) && SpinFtueProgress.GetTuteSpinCounter() > 0) FTUEHandGesture();
+        if (!(SpinDialogue?.IsShowing ?? false) && FTUEManager.StoredSpinCounter > 0) FTUEHandGesture();
         if (GameConstants.isAutoSpinEnabled) DestroyHand();
     }
 
     /// <summary>After each result: one hand hint fewer; the hand comes back while any are left.</summary>
     public void SpinActivate()
     {
-        SpinFtueProgress.SetSpinWheelCounter();
-        if (SpinFtueProgress.GetTuteSpinCounter() > 0 && !(SpinDialogue?.IsShowing ?? false) && SpinFtueHand == null &&
+        FTUEManager.CountSpinHandDown();
+        if (FTUEManager.StoredSpinCounter > 0 && !(SpinDialogue?.IsShowing ?? false) && SpinFtueHand == null &&
             !GameConstants.isAutoSpinEnabled)
             FTUEHandGesture();
         if (GameConstants.isAutoSpinEnabled) DestroyHand();

@@ -38,7 +38,7 @@ public class SpinWheelDialogue : Component
     {
         if (OkBtn != null && OkBtn.GameObject.ActiveSelf) return;
         GameObject.SetActive(false);
-        if (SpinFtueProgress.GetSpinFtueState().Length == 0) SpinFtueProgress.SetSpinFtueState(SPINFTUESTATE.START);
+        if (FTUEManager.StoredSpinFtueState.Length == 0) FTUEManager.MarkSpinLesson(SPINFTUESTATE.START);
         closeaction?.Invoke();
     }
 }

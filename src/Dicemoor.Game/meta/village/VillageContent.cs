@@ -3,7 +3,7 @@ using Json = Dicemoor.Engine.Assets.Json;
 
 /// <summary>
 /// The village design data of this host: cities and buildings ("meta/Villages.json"), attack, raid and
-/// free-hammer tuning ("meta/VillageTuning.json"), and the world map ("meta/WorldMap.json").
+/// free-hammer tuning for every screen that reads it ("meta/GameConfigData.json"), and the world map ("meta/WorldMap.json").
 /// Read once per host; tests may put their own in place.
 /// </summary>
 public static class VillageContent
@@ -20,7 +20,7 @@ public static class VillageContent
 
     public static GameConfigData Tuning
     {
-        get => cache.Value.Tuning ??= Load<GameConfigData>("VillageTuning");
+        get => cache.Value.Tuning ??= Load<GameConfigData>("GameConfigData");
         set => cache.Value.Tuning = value;
     }
 

@@ -6,11 +6,9 @@ using Dicemoor.Engine.Platform;
 // The village's attack and raid reminders.
 public partial class NotificationManager
 {
-    public const string BuildingsKey = "myBuildingsUpgrades";
-
     public void AttackRaidNotificationEvent(ScheduleNotificationEvent e)
     {
-        OfflineNotifications = null;
+        GameConstants.OfflineNotifications = null;
         Log.Warning("<color=red>Cancelled Local Notification</color>");
         ScheduleAttackRaidNotifications();
     }
@@ -21,7 +19,7 @@ public partial class NotificationManager
         notification = new List<OfflineNotification>();
         var city = City;
         var s = Settings;
-        if (city == null || localNotificationsManager == null) { OfflineNotifications = notification; return; }
+        if (city == null || localNotificationsManager == null) { GameConstants.OfflineNotifications = notification; return; }
         int attackable = AttackableBuildings(GameConstants.MyLocation);
         int hammers = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency();
         int threshold = Row?.HammerThresholdForRaid ?? 0;
@@ -53,21 +51,21 @@ public partial class NotificationManager
             Log.Warning(line + entry.notifictationTimeInSeconds + " seconds</color>");
             notification.Add(new OfflineNotification(entry.action, entry.notifictationTimeInSeconds));
         }
-        OfflineNotifications = notification;
+        GameConstants.OfflineNotifications = notification;
     }
 
     public void CancelAllAttackRaidNotifications()
     {
         int count = City?.offlineNotifications.Count ?? 0;
         for (int i = 0; i < count; i++) localNotificationsManager?.CancelNotification(ARNotificationPrefix + i);
-        OfflineNotifications = null;
+        GameConstants.OfflineNotifications = null;
         Log.Warning("<color=red>Cancelled Local Notification</color>");
     }
 
     /// <summary>Buildings of the city's saved village above level 1, or at level 1 and not damaged.</summary>
     public static int AttackableBuildings(int city)
     {
-        string text = PlayerPrefs.GetString(BuildingsKey, "");
+        string text = GameConstants.myBuildingsUpgrades;
         if (text.Length == 0) return 0;
         try
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 using LocalNotifications;
@@ -13,7 +12,7 @@ using V.Core;
 public partial class NotificationManager : Component
 {
     public const string AfterInstall24 = "AfterInstall_24hrs", AfterInstall72 = "AfterInstall_72hrs";
-    public const string ARNotificationPrefix = "AR_Notification_", OfflineNotificationsKey = "OfflineNotifications";
+    public const string ARNotificationPrefix = "AR_Notification_";
     public const float ReplayGapSeconds = 0.4f;
 
     public LocalNotificationsManager? localNotificationsManager;
@@ -24,7 +23,7 @@ public partial class NotificationManager : Component
 
     private NotificationSettings Settings => settings ??= NotificationSettings.Instance;
     private NotificationSettings.City? City => Settings.CityAt(GameConstants.MyLocation);
-    private ARSSystem? Row => (gameConfig ??= MatchUiContent.Config()).ARSSystemData is { } rows &&
+    private ARSSystem? Row => (gameConfig ??= VillageContent.Tuning).ARSSystemData is { } rows &&
         GameConstants.MyLocation >= 0 && GameConstants.MyLocation < rows.Count ? rows[GameConstants.MyLocation] : null;
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
@@ -52,25 +51,10 @@ public partial class NotificationManager : Component
         StartCoroutine(CheckNotificationOccurredInOffline());
     }
 
-    /// <summary>The stored announced actions; none when absent, "null" or unreadable. Stored scheduled times are kept.</summary>
-    public static List<OfflineNotification>? OfflineNotifications
-    {
-        get
-        {
-            string text = PlayerPrefs.GetString(OfflineNotificationsKey, "");
-            if (text.Length == 0 || text == "null") return null;
-            try { return JsonSerializer.Deserialize<List<OfflineNotification>>(text, Options); }
-            catch (JsonException) { return null; }
-        }
-        set => PlayerPrefs.SetString(OfflineNotificationsKey, value == null ? "null" : JsonSerializer.Serialize(value, Options));
-    }
-
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public IEnumerator CheckNotificationOccurredInOffline()
     {
         yield return null;
-        var stored = OfflineNotifications;
+        var stored = GameConstants.OfflineNotifications;
         if (stored == null)
         {
             CancelAllAttackRaidNotifications();
@@ -80,7 +64,7 @@ public partial class NotificationManager : Component
         foreach (var entry in stored)
         {
             if (entry == null || entry.scheduledTime >= new DateTimeOffset(Clock.Now)) continue;
-            PlayerPrefs.SetInt("CityNewsNotSeenYet", 1);
+            GameConstants.CityNewsNotSeenYet = true;
             Log.Warning("<color=red>" + entry.action + " occurred while offline</color>");
             VillageActionsWhenOffline(entry.action, entry.scheduledTime.UtcDateTime);
             yield return new Dicemoor.Engine.Routines.WaitForSeconds(ReplayGapSeconds);

@@ -131,7 +131,7 @@ public partial class ScrollRightLeft
     /// <summary>Developer shortcut: marks city <see cref="MapLevelFake"/> complete and moves on.</summary>
     public void LocalChangesForStart()
     {
-        PlayerPrefs.SetInt("Stars" + MapLevelFake, StarsToComplete);
+        GameConstants.SetLocationStars(MapLevelFake, StarsToComplete);
         if (GameConstants.MyLocation < OriginalAssets.Count - 1) GameConstants.MyLocation = MapLevelFake + 1;
     }
 }
