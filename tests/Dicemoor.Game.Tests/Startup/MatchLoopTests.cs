@@ -131,4 +131,18 @@ public sealed class MatchLoopTests : IDisposable
         run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
         Assert.Equal(new[] { 3, 0, 1, 2 }, Match!.PlayersColorId.Take(4));
     }
+
+    [Fact]
+    public void The_human_slot_shows_the_own_avatar_name_and_frame_while_opponents_are_searched()
+    {
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        EventManager.Raise(new QuickGame_Event());
+        run.Host.RunUntil(() => GamePlaySingleton.Instance.UIMatch?.matchMakingUI?.GameObject.ActiveInHierarchy == true, 2000);
+        var slot = GamePlaySingleton.Instance.UIMatch!.playersUI[0]!;
+        Assert.Empty(GamePlaySingleton.Instance.UIMatch.activePlayersUI);
+        Assert.Equal("You", slot.nameLabel!.Text);
+        Assert.Same(ProfileInventoryData.Instance.profilePic!.Texture, slot.profileImage!.Texture);
+        Assert.Same(ProfileInventoryData.Instance.currentFrame!.Texture, slot.Frame!.Texture);
+    }
 }
