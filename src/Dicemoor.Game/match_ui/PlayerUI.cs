@@ -155,6 +155,13 @@ public partial class PlayerUI : Component, IReRollSeatSlot
 
     public void SetFrame(int index) => SlotLook.Frame(this, index);
 
+    /// <summary>The human's own avatar, name and frame, shown while the search runs and before the seat is taken.</summary>
+    public void ShowOwnProfile()
+    {
+        seatColor = BoardLook.SeatColor(SeatColourCode());
+        SlotLook.Seat(this, "", 0, false, seatColor);
+    }
+
     public void EnableDisableSearchingUI(bool on)
     {
         if (searchingUI == null || profileUI == null) return;

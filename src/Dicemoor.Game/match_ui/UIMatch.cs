@@ -92,6 +92,7 @@ public partial class UIMatch : Component, IReRollMatchScreen
     {
         foreach (var s in playersUI) s?.GameObject.SetActive(false);
         playersUI[0]?.GameObject.SetActive(true);
+        playersUI[0]?.ShowOwnProfile();
         int seats = InGameMatchData.MaxNumberOfPlayersPerMatch;
         bool tutorial = FTUEManager.instance?.ShouldShowFTUE(1) == true;
         IEnumerable<int> opponents = seats == 2 ? [2] : Enumerable.Range(1, Math.Max(0, Math.Min(3, seats - 1)));

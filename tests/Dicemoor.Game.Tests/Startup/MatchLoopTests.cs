@@ -131,4 +131,59 @@ public sealed class MatchLoopTests : IDisposable
         run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
         Assert.Equal(new[] { 3, 0, 1, 2 }, Match!.PlayersColorId.Take(4));
     }
+
+    [Fact]
+    public void The_human_slot_shows_the_own_avatar_name_and_frame_while_opponents_are_searched()
+    {
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        EventManager.Raise(new QuickGame_Event());
+        run.Host.RunUntil(() => GamePlaySingleton.Instance.UIMatch?.matchMakingUI?.GameObject.ActiveInHierarchy == true, 2000);
+        var slot = GamePlaySingleton.Instance.UIMatch!.playersUI[0]!;
+        Assert.Empty(GamePlaySingleton.Instance.UIMatch.activePlayersUI);
+        Assert.Equal("You", slot.nameLabel!.Text);
+        Assert.Same(ProfileInventoryData.Instance.profilePic!.Texture, slot.profileImage!.Texture);
+        Assert.Same(ProfileInventoryData.Instance.currentFrame!.Texture, slot.Frame!.Texture);
+    }
+
+    [Fact]
+    public void A_rapid_match_won_by_tapping_dice_and_pegs_shows_the_win_and_pays_into_the_balance()
+    {
+        using var run = device.Launch();
+        run.Host.FrameSeconds = 0.05f;
+        run.RunUntilStarted();
+        Tap(run, Alive<HomeScreen>()!.GameObject.Find("HomePage/PlayButton")!);
+        var setup = Alive<MatchSelectionScreenHandler>()!;
+        Tap(run, setup.GameObject.Find("RapidTab")!);
+        int before = Wallet.Instance.GetCoins();
+        Tap(run, setup.PlayButton!.GameObject);
+        run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
+
+        var screen = GamePlaySingleton.Instance.UIMatch!;
+        for (int frame = 0; frame < 60 * 20 * 40 && Match!.State != MatchmakingState.MatchOver; frame++)
+        {
+            run.Host.RunFrames(1);
+            var board = GamePlaySingleton.Instance.Ludoboard;
+            var me = screen.GetCurrentPlayerUI;
+            if (board == null || me == null || me.playerIndex != 0) continue;
+            var mine = board.availablePegsToMove.Where(p => p.playerIndex == 0 && p.IsHighight).ToList();
+            if (mine.Count > 0)
+            {
+                var peg = mine.OrderByDescending(p => p.CellIndex).First();
+                run.Input.Tap(Dicemoor.Engine.Graphics.Camera.Main.WorldToScreen(new System.Numerics.Vector2(peg.Transform.Position.X, peg.Transform.Position.Y)));
+            }
+            else if (me.IsRollAllowd)
+            {
+                var dice = me.DiceAnimationController!.Transform.Position;
+                run.Input.Tap(Dicemoor.Engine.Graphics.Camera.Main.WorldToScreen(new System.Numerics.Vector2(dice.X, dice.Y)));
+            }
+            run.Host.RunFrames(5);
+        }
+        run.Host.Advance(UIMatchOver.ResultDelaySeconds + 0.1);
+        var result = Alive<ResultScreenManager>()!;
+        Assert.Equal("YOU WIN!", result.winloosetext!.Text);
+        run.Host.RunUntil(() => result.homeBtnObj!.ActiveInHierarchy, 4000);
+        Assert.True(Wallet.Instance.GetCoins() > before);
+        Assert.Equal(device.Settings.GetInt("WalletCoins"), Wallet.Instance.GetCoins());
+    }
 }
