@@ -87,7 +87,16 @@ public partial class LudoBoard
             b.baseColor = BoardLook.SeatColor(color);
             SpriteIndex.Add(color);
             // Pegs wait in their yards before the seat is taken: show them in the seat's colour.
-            if (s < pieces.Count) foreach (var peg in pieces[s].Pegs) peg.ShowSeatColour(color);
+            // Seats 1 and 3 never play in a 2-seat match, so their yards stay empty from the start.
+            if (s < pieces.Count)
+            {
+                bool unused = InGameMatchData.MaxNumberOfPlayersPerMatch == 2 && s % 2 == 1;
+                foreach (var peg in pieces[s].Pegs)
+                {
+                    peg.ShowSeatColour(color);
+                    if (unused) peg.GameObject.SetActive(false);
+                }
+            }
             b.baseScale = new Vector3(1.3f, 1.3f, 0.39f);
             b.baseBorderPosition = borders[s];
             if (b.homeTile == null)

@@ -41,6 +41,20 @@ public class LudoBoardTests : BoardFixture
     }
 
     [Theory]
+    [InlineData(4, new[] { true, true, true, true })]
+    [InlineData(2, new[] { true, false, true, false })]
+    public void Only_playing_seats_show_pegs_in_their_yards_before_anyone_is_seated(int seats, bool[] shown)
+    {
+        InstallPlatform(new Dicemoor.Engine.Platform.SystemRandomSource(1));
+        InGameMatchData.currentGameType = GameType.Classic;
+        InGameMatchData.MaxNumberOfPlayersPerMatch = seats;
+        LoadScene("Board", _ => Board = BoardBuilder.Build(ShippedData(), withLook: false));
+        Host.RunFrames(1);
+        for (int s = 0; s < 4; s++)
+            Assert.All(Board.pieces[s].Pegs, p => Assert.Equal(shown[s], p.GameObject.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(GameType.Classic, new[] { 8, 21, 34, 47 })]
     [InlineData(GameType.Rapid, new[] { 6, 15, 24, 33 })]
     public void Each_path_walks_the_ring_from_its_start_around_to_two_before_it(GameType type, int[] starts)

@@ -55,6 +55,7 @@ public static class MapSceneBuilder
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
         world.OnClick.AddListener(() => worldMap.GameObject.SetActive(true));
+        MapOpenCheat.Create();
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
         screen.VillageLayout = layout;
