@@ -1,3 +1,5 @@
+using V.Core;
+
 namespace V.Tessarin.Tests;
 
 public class RecipeRulesTests : KitchenFixture
@@ -41,9 +43,10 @@ public class RecipeRulesTests : KitchenFixture
         order.Optionals![0].IsRequired = true;
         var half = new Recipe(def);
         half.TakesIngredient(bun, false);
-        Assert.Equal((false, "order_is_wrong"), half.CompareWithOrderRecipe(order));
+        Assert.All(new[] { "order_is_wrong", "order_is_incomplete" }, id => Assert.NotEqual(id, Localisation.T(id)));
+        Assert.Equal((false, Localisation.T("order_is_wrong")), half.CompareWithOrderRecipe(order));
         var noExtra = Filled(def);
-        Assert.Equal((false, "order_is_incomplete"), noExtra.CompareWithOrderRecipe(order));
+        Assert.Equal((false, Localisation.T("order_is_incomplete")), noExtra.CompareWithOrderRecipe(order));
         noExtra.Optionals![0].IsRequired = true;
         noExtra.TakesIngredient(lettuce, false);
         Assert.Equal((true, ""), noExtra.CompareWithOrderRecipe(order));

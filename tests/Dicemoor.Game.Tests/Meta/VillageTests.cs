@@ -45,7 +45,7 @@ public sealed class VillageTests : IDisposable
     }
 
     [Fact]
-    public void Shipped_tuning_has_one_row_per_city_with_map_and_after_match_values()
+    public void Shipped_tuning_has_one_row_per_city_with_map_match_lobby_and_reminder_values()
     {
         var rows = VillageContent.Tuning.ARSSystemData;
         Assert.Equal(7, rows.Count);
@@ -53,6 +53,12 @@ public sealed class VillageTests : IDisposable
         {
             Assert.True(r.hammerBalance.y > r.hammerBalance.x && r.percentToDisburseForRaid > 0);
             Assert.True(r.botAttackProbabilityOnMatchComplete > 0 && r.HammerThresholdForRaid > 0);
+            // The lobby raids on rolls from the attack value up to the raid value, so the raid value must lie above it.
+            Assert.InRange(r.botAttackProbabilityOnHomeScreen, 1, 49);
+            Assert.True(r.botRaidProbabilityOnHomeScreen > r.botAttackProbabilityOnHomeScreen && r.playerPercentToDisburseForRaidOnHomeScreen > 0);
+            Assert.Contains(r.offlineNotifications, n => n.action == BuildYourVillage.VillageAction.Attack && n.notifictationTimeInSeconds > 0);
+            Assert.Contains(r.offlineNotifications, n => n.action == BuildYourVillage.VillageAction.Raid && n.notifictationTimeInSeconds > 0);
+            Assert.All(new[] { r.attackSuccessMsg, r.attackFailMsg, r.raidSuccessMsg }, m => Assert.False(string.IsNullOrWhiteSpace(m)));
         });
         Assert.True(VillageContent.Tuning.freeHammerReward.hammerRewardCount > 0);
     }

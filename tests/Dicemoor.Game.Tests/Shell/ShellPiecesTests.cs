@@ -102,6 +102,27 @@ public class ShellPiecesTests
     }
 
     [Theory]
+    [InlineData(0, "Attack")]
+    [InlineData(99, "")]
+    public void Lobby_start_rolls_the_shipped_tuning_with_the_random_draw(int draw, string expected)
+    {
+        using var rig = new ShellRig();
+        rig.Load();
+        var row = VillageContent.Tuning.ARSSystemData[0];
+        GameConstants.MyLocation = 0;
+        GameConstants.RndBotListForAttackAndRaid = [4, 2];
+        rig.Host.Services.Set<Dicemoor.Engine.Platform.IRandomSource>(new Dicemoor.Engine.Platform.ScriptedRandom(draw));
+        var seen = new List<VillageActionEvent>();
+        EventManager.AddListener<VillageActionEvent>(e => seen.Add(e));
+        var home = new GameObject("Home").AddComponent<HomeScreen>();
+        home.gameConfigData = VillageContent.Tuning;
+        rig.Host.RunFrames(2);
+        Assert.True(row.botAttackProbabilityOnHomeScreen > 0);
+        Assert.Equal(expected, seen.Count == 0 ? "" : seen[0].action.ToString());
+        if (expected != "") Assert.Equal((4, true), (seen[0].onBotIndex, seen[0].onPlayer));
+    }
+
+    [Theory]
     [InlineData(1, 0, 2)]
     [InlineData(2, 1, 4)]
     [InlineData(3, 2, 4)]
