@@ -82,12 +82,14 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal("There are no registered channels available.", ex.Message);
     }
 
-    private static NotificationSettings City(int attackSeconds, int raidSeconds) => new()
+    private static GameConfigData City(int attackSeconds, int raidSeconds) => new()
     {
-        cities =
+        ARSSystemData =
         {
-            new NotificationSettings.City
+            new ARSSystem
             {
+                HammerThresholdForRaid = 500,
+                playerPercentToDisburseForRaidOnHomeScreen = 10,
                 offlineNotifications =
                 {
                     new() { action = BuildYourVillage.VillageAction.Attack, notifictationTimeInSeconds = attackSeconds },
@@ -98,15 +100,13 @@ public sealed class NotificationTests : IDisposable
         },
     };
 
-    private static GameConfigData Config => new() { ARSSystemData = { new ARSSystem { HammerThresholdForRaid = 500, playerPercentToDisburseForRaidOnHomeScreen = 10 } } };
-
-    private static NotificationManager Manager(ServicesRun run, NotificationSettings settings)
+    private static NotificationManager Manager(ServicesRun run, GameConfigData config)
     {
         var go = new GameObject("NotificationManager");
         go.SetActive(false);
         var m = go.AddComponent<NotificationManager>();
-        m.settings = settings;
-        m.gameConfig = Config;
+        m.settings = new NotificationSettings();
+        m.gameConfig = config;
         go.SetActive(true);
         run.Host.RunFrames(2);
         return m;

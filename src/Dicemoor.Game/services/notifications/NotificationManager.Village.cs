@@ -17,12 +17,12 @@ public partial class NotificationManager
     {
         int shields = GameConstants.MyShields;
         notification = new List<OfflineNotification>();
-        var city = City;
+        var city = Row;
         var s = Settings;
         if (city == null || localNotificationsManager == null) { GameConstants.OfflineNotifications = notification; return; }
         int attackable = AttackableBuildings(GameConstants.MyLocation);
         int hammers = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency();
-        int threshold = Row?.HammerThresholdForRaid ?? 0;
+        int threshold = city.HammerThresholdForRaid;
         for (int i = 0; i < city.offlineNotifications.Count; i++)
         {
             var entry = city.offlineNotifications[i];
@@ -56,7 +56,7 @@ public partial class NotificationManager
 
     public void CancelAllAttackRaidNotifications()
     {
-        int count = City?.offlineNotifications.Count ?? 0;
+        int count = Row?.offlineNotifications.Count ?? 0;
         for (int i = 0; i < count; i++) localNotificationsManager?.CancelNotification(ARNotificationPrefix + i);
         GameConstants.OfflineNotifications = null;
         Log.Warning("<color=red>Cancelled Local Notification</color>");

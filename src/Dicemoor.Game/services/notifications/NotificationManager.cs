@@ -22,7 +22,7 @@ public partial class NotificationManager : Component
     private bool listening;
 
     private NotificationSettings Settings => settings ??= NotificationSettings.Instance;
-    private NotificationSettings.City? City => Settings.CityAt(GameConstants.MyLocation);
+    /// <summary>The current city's tuning row: its reminders and their texts live with the rest of the city's tuning.</summary>
     private ARSSystem? Row => (gameConfig ??= VillageContent.Tuning).ARSSystemData is { } rows &&
         GameConstants.MyLocation >= 0 && GameConstants.MyLocation < rows.Count ? rows[GameConstants.MyLocation] : null;
 

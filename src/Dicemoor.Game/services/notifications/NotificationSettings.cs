@@ -2,24 +2,10 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Assets;
 using LocalNotifications;
 
-/// <summary>Notification texts, delays, channels and the per-city village reminders, from "services/notifications".</summary>
+/// <summary>Notification title, come-back texts and delays, and channels, from "services/notifications". The per-city village reminders are in the city tuning.</summary>
 public sealed class NotificationSettings
 {
     public const string AssetPath = "services/notifications";
-
-    [Serializable]
-    public sealed class City
-    {
-        public List<OfflineNotificationEntry> offlineNotifications = new();
-        public string attackSuccessMsg = "", attackFailMsg = "", raidSuccessMsg = "";
-    }
-
-    [Serializable]
-    public sealed class OfflineNotificationEntry
-    {
-        public BuildYourVillage.VillageAction action;
-        public int notifictationTimeInSeconds;
-    }
 
     private static readonly HostLocal<NotificationSettings> loaded =
         new(() => Resources.Load<NotificationSettings>(AssetPath) ?? new NotificationSettings());
@@ -31,9 +17,6 @@ public sealed class NotificationSettings
     public string smallIcon = "icon";
     public SerializableAndroidNotificationChannel[] channels =
         [new SerializableAndroidNotificationChannel { id = "default", name = "Reminders", description = "Reminders to come back" }];
-    public List<City> cities = new();
 
     public static NotificationSettings Instance => loaded.Value;
-
-    public City? CityAt(int index) => index >= 0 && index < cities.Count ? cities[index] : null;
 }
