@@ -40,7 +40,7 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static bool TryParseHex(string text, out Color color)
     {
         color = White;
-        var s = text.StartsWith('#') ? text[1..] : text;
+        var s = text.AsSpan(text.StartsWith('#') ? 1 : 0);
         if (s.Length != 6 && s.Length != 8) return false;
         if (!uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) return false;
         if (s.Length == 6) v = (v << 8) | 0xFF;

@@ -14,6 +14,8 @@ public class SpinConfetti : Graphic
     private static readonly Color[] colors =
         [Color.Hex("#ff595e"), Color.Hex("#ffca3a"), Color.Hex("#8ac926"), Color.Hex("#1982c4"), Color.Hex("#ff70a6"), Color.Hex("#ffffff")];
 
+    private static readonly Color CoinRim = Color.Hex("#d08b00"), CoinFace = Color.Hex("#ffcf3f");
+
     private float clock;
 
     protected override void OnEnable() => clock = 0f;
@@ -25,6 +27,8 @@ public class SpinConfetti : Graphic
         var min = s.LocalMin;
         var size = s.Size;
         float unit = s.ScaleX;
+        // One quad buffer for every piece: a stack buffer inside the loop would grow the stack per piece.
+        Span<Vector2> quad = stackalloc Vector2[4];
         for (int i = 0; i < MaxParticles; i++)
         {
             // Fixed pseudo-random lane, phase and sway per piece.
@@ -38,15 +42,14 @@ public class SpinConfetti : Graphic
             {
                 float r = (10f + 6f * h3) * unit;
                 float squash = MathF.Abs(MathF.Cos(clock * 5f + h1 * 9f));
-                g.FillCircle(p, r, EffectiveColor(Color.Hex("#d08b00"), s));
-                g.FillCircle(p, r * MathF.Max(0.3f, squash) * 0.8f, EffectiveColor(Color.Hex("#ffcf3f"), s));
+                g.FillCircle(p, r, EffectiveColor(CoinRim, s));
+                g.FillCircle(p, r * MathF.Max(0.3f, squash) * 0.8f, EffectiveColor(CoinFace, s));
                 continue;
             }
             float w = (8f + 8f * h3) * unit, hgt = (5f + 4f * h1) * unit;
             float angle = clock * (2f + 3f * h3) + h1 * 6f;
             var dx = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var dy = new Vector2(-dx.Y, dx.X);
-            Span<Vector2> quad = stackalloc Vector2[4];
             quad[0] = p - dx * w - dy * hgt;
             quad[1] = p + dx * w - dy * hgt;
             quad[2] = p + dx * w + dy * hgt;
