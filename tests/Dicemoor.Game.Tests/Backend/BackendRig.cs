@@ -41,9 +41,9 @@ public abstract class BackendRig : IDisposable
     /// <summary>Steps frames until the condition holds (at most 10 minutes of stepped time).</summary>
     protected void RunUntil(Func<bool> condition) => Engine.RunUntil(condition, 60 * 600);
 
-    protected static string Header(HttpRequestSpec r, string name) => r.Header(name) ?? "<none>";
+    protected static string Header(OutgoingHttpRequest r, string name) => r.Header(name) ?? "<none>";
 
-    protected static string HeaderNames(HttpRequestSpec r) => string.Join(",", r.Headers.Select(h => h.Key));
+    protected static string HeaderNames(OutgoingHttpRequest r) => string.Join(",", r.Headers.Select(h => h.Key));
 
     protected void Authorise(string userId = "u-1", string authKey = "auth-1")
     {

@@ -73,7 +73,7 @@ public sealed partial class DownloadManager
         while (entry != null)
         {
             Log.Info("<color=green><b>Downloading from " + entry.url + "</b></color>");
-            var exchange = BackendTransport.Current.Send(new HttpRequestSpec { Url = entry.url, TimeoutSeconds = TransferTimeoutSeconds });
+            var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = entry.url, TimeoutSeconds = TransferTimeoutSeconds });
             double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
             do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
             if (!exchange.IsDone) exchange.Abort();

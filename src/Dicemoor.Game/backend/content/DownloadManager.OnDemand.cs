@@ -10,7 +10,7 @@ public sealed partial class DownloadManager
     /// <summary>Downloads one file outside the index; with <paramref name="aSaveLocally"/> it is kept in the cache folder of <paramref name="savePath"/>.</summary>
     public IEnumerator _DownloadOnDemand(string aName, string aURL, bool aSaveLocally, string savePath, delAssetDownloadCallback? aOnFinished)
     {
-        var exchange = BackendTransport.Current.Send(new HttpRequestSpec { Url = aURL, TimeoutSeconds = TransferTimeoutSeconds });
+        var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = aURL, TimeoutSeconds = TransferTimeoutSeconds });
         double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
         do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
         if (!exchange.IsDone) exchange.Abort();

@@ -47,7 +47,7 @@ public sealed partial class DownloadManager : ComponentSingleton<DownloadManager
         _OnFinished = onFinished;
         SetStatus("Getting Latest File..");
         yield return new Dicemoor.Engine.Routines.WaitForSecondsRealtime(1f);
-        var exchange = BackendTransport.Current.Send(new HttpRequestSpec { Url = url, TimeoutSeconds = TransferTimeoutSeconds });
+        var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = url, TimeoutSeconds = TransferTimeoutSeconds });
         double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
         do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
         if (!exchange.IsDone) exchange.Abort();

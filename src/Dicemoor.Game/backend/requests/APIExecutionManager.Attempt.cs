@@ -14,7 +14,7 @@ public sealed partial class APIExecutionManager
         if (request.m_retryDelay > 0) yield return new WaitForSeconds(request.m_retryDelay);
         VelaLog.Debug("API EXEC " + request.m_url);
         int timeout = Settings.TimeOut * GetTimeoutMultiplier(request.m_attempt);
-        var outgoing = new HttpRequestSpec
+        var outgoing = new OutgoingHttpRequest
         {
             Method = request.m_eventType.ToString(),
             Url = request.m_url,

@@ -15,7 +15,7 @@ public sealed class HttpClientTransport : IHttpTransport
 
     public HttpClientTransport(HttpClient client) => this.client = client ?? throw new ArgumentNullException(nameof(client));
 
-    public IHttpExchange Send(HttpRequestSpec request)
+    public IHttpExchange Send(OutgoingHttpRequest request)
     {
         var exchange = new Exchange();
         var message = new HttpRequestMessage(new HttpMethod(request.Method), request.Url);

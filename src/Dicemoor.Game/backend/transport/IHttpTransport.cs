@@ -5,5 +5,5 @@ namespace VelaX;
 /// <summary>Starts HTTP exchanges without blocking; the backend polls them once per frame.</summary>
 public interface IHttpTransport
 {
-    IHttpExchange Send(HttpRequestSpec request);
+    IHttpExchange Send(OutgoingHttpRequest request);
 }

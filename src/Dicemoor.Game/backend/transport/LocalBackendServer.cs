@@ -12,16 +12,16 @@ public sealed class LocalBackendServer : IHttpTransport
     {
         public string Method = "";
         public string UrlPart = "";
-        public Func<HttpRequestSpec, StandInReply> Reply = null!;
+        public Func<OutgoingHttpRequest, StandInReply> Reply = null!;
     }
 
     private readonly List<Route> routes = new();
 
     /// <summary>Every request received, oldest first.</summary>
-    public List<HttpRequestSpec> Requests { get; } = new();
+    public List<OutgoingHttpRequest> Requests { get; } = new();
 
     /// <summary>Answer for a request no route matches: 404.</summary>
-    public Func<HttpRequestSpec, StandInReply> Fallback { get; set; } = _ => StandInReply.Text("not found", 404);
+    public Func<OutgoingHttpRequest, StandInReply> Fallback { get; set; } = _ => StandInReply.Text("not found", 404);
 
     /// <summary>Installs this server as the current host's transport.</summary>
     public static LocalBackendServer Install()
@@ -32,7 +32,7 @@ public sealed class LocalBackendServer : IHttpTransport
     }
 
     /// <summary>Answers requests of a method ("*" any) whose URL contains the text; a later route wins over an earlier one.</summary>
-    public LocalBackendServer On(string method, string urlPart, Func<HttpRequestSpec, StandInReply> reply)
+    public LocalBackendServer On(string method, string urlPart, Func<OutgoingHttpRequest, StandInReply> reply)
     {
         routes.Insert(0, new Route { Method = method, UrlPart = urlPart, Reply = reply });
         return this;
@@ -45,9 +45,9 @@ public sealed class LocalBackendServer : IHttpTransport
         return On(method, urlPart, _ => replies[Math.Min(next++, replies.Length - 1)]);
     }
 
-    public List<HttpRequestSpec> RequestsTo(string urlPart) => Requests.FindAll(r => r.Url.Contains(urlPart, StringComparison.Ordinal));
+    public List<OutgoingHttpRequest> RequestsTo(string urlPart) => Requests.FindAll(r => r.Url.Contains(urlPart, StringComparison.Ordinal));
 
-    public IHttpExchange Send(HttpRequestSpec request)
+    public IHttpExchange Send(OutgoingHttpRequest request)
     {
         Requests.Add(request);
         StandInReply? reply = null;

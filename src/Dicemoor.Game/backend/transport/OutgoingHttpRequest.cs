@@ -1,7 +1,7 @@
 namespace VelaX;
 
 /// <summary>One HTTP request as the transport sends it: method, URL, headers in order, body, time-out.</summary>
-public sealed class HttpRequestSpec
+public sealed class OutgoingHttpRequest
 {
     public string Method = "GET";
     public string Url = "";
