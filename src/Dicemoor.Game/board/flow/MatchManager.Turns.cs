@@ -99,10 +99,15 @@ public partial class MatchManager
     public int NextTurnIndex(int from)
     {
         int seats = Math.Max(1, Seats);
-        int next = (from + 1) % seats;
-        if (seats == 4 && board != null)
-            for (int i = 0; i < 4 && board.IsWinnerGet(next); i++) next = (next + 1) % 4;
-        return next;
+        return SkipFinishedSeats((from + 1) % seats);
+    }
+
+    /// <summary>The seat itself or, in a 4-seat match, the first seat from it that has not finished.</summary>
+    private int SkipFinishedSeats(int seat)
+    {
+        if (Seats == 4 && board != null)
+            for (int i = 0; i < 4 && board.IsWinnerGet(seat); i++) seat = (seat + 1) % 4;
+        return seat;
     }
 
     private void GiveTurn()
@@ -190,8 +195,7 @@ public partial class MatchManager
         if (currentPlayer != null) currentPlayer.IsActive = false;
         playerIndex = index;
         if (!runtimeMatchData.isOnline || index == 0) OnTurnChanged?.Invoke();
-        if (Seats == 4 && board != null)
-            for (int i = 0; i < 4 && board.IsWinnerGet(playerIndex); i++) playerIndex = (playerIndex + 1) % 4;
+        playerIndex = SkipFinishedSeats(playerIndex);
         GiveTurn();
     }
 }

@@ -6,7 +6,6 @@ using Dicemoor.Engine.Graphics;
 public class BoardRenderer : Renderer
 {
     public LudoBoard? board;
-    private readonly Vector2[] tri = new Vector2[3];
     private readonly Vector2[] star = new Vector2[10];
     private readonly Vector2[] spots = new Vector2[4];
 
@@ -109,8 +108,7 @@ public class BoardRenderer : Renderer
         }
         for (int i = 0; i < 10; i += 2)
         {
-            tri[0] = c; tri[1] = star[i]; tri[2] = star[(i + 1) % 10];
-            g.FillTriangle(tri[0], tri[1], tri[2], color);
+            g.FillTriangle(c, star[i], star[(i + 1) % 10], color);
             g.FillTriangle(c, star[(i + 9) % 10], star[i], color);
         }
     }

@@ -10,6 +10,7 @@ public class BannerPlayer : Component
 {
     public float Seconds = 1.2f;
     private float elapsed;
+    private CanvasGroup? group;
 
     /// <summary>Progress of the current run; 1 or more once it has ended.</summary>
     public float NormalizedTime => Seconds <= 0f ? 1f : elapsed / Seconds;
@@ -17,6 +18,8 @@ public class BannerPlayer : Component
     protected override void OnEnable()
     {
         elapsed = 0f;
+        // Looked up on each show: the banner's look may be built after this player was added.
+        group = GetComponent<CanvasGroup>();
         Apply();
     }
 
@@ -33,6 +36,6 @@ public class BannerPlayer : Component
         float pop = t < 0.2f ? t / 0.2f : 1f;
         float scale = pop < 1f ? 0.6f + 0.5f * MathF.Sin(pop * MathF.PI * 0.75f) / MathF.Sin(MathF.PI * 0.75f) * pop : 1f;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
-        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = t > 0.75f ? 1f - (t - 0.75f) / 0.25f : Math.Min(1f, pop * 1.5f);
+        if (group != null) group.Alpha = t > 0.75f ? 1f - (t - 0.75f) / 0.25f : Math.Min(1f, pop * 1.5f);
     }
 }
