@@ -46,21 +46,11 @@ public sealed class DesktopOptions
             switch (name)
             {
                 case "--headless": o.Headless = true; break;
-                case "--frames":
-                    string text = Value();
-                    if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n < 1)
-                        throw new ArgumentException($"--frames needs a whole number of at least 1, not '{text}'.");
-                    o.Frames = n;
-                    break;
+                case "--frames": o.Frames = AtLeastOne(name, Value()); break;
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(Value()); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--check-png": o.CheckPngPath = Path.GetFullPath(Value()); break;
-                case "--simulate":
-                    string count = Value();
-                    if (!int.TryParse(count, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int m) || m < 1)
-                        throw new ArgumentException($"--simulate needs a whole number of at least 1, not '{count}'.");
-                    o.Simulate = m;
-                    break;
+                case "--simulate": o.Simulate = AtLeastOne(name, Value()); break;
                 case "--seats":
                     string seats = Value();
                     if (seats is not ("2" or "4")) throw new ArgumentException($"--seats takes 2 or 4, not '{seats}'.");
@@ -77,5 +67,12 @@ public sealed class DesktopOptions
             }
         }
         return o;
+    }
+
+    private static int AtLeastOne(string name, string text)
+    {
+        if (!int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) || n < 1)
+            throw new ArgumentException($"{name} needs a whole number of at least 1, not '{text}'.");
+        return n;
     }
 }

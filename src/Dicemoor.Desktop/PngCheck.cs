@@ -15,11 +15,11 @@ public static unsafe class PngCheck
         try
         {
             var colors = Raylib.LoadImageColors(image);
-            int count = image.Width * image.Height, distinct = 1;
+            int count = image.Width * image.Height;
             var seen = new HashSet<uint> { Pack(colors[0]) };
-            for (int i = 1; i < count && distinct < 16; i++)
-                if (seen.Add(Pack(colors[i]))) distinct++;
+            for (int i = 1; i < count && seen.Count < 16; i++) seen.Add(Pack(colors[i]));
             Raylib.UnloadImageColors(colors);
+            int distinct = seen.Count;
             if (distinct < 2) return Fail($"{path}: {image.Width}x{image.Height}, one flat colour");
             Console.WriteLine($"{path}: {image.Width}x{image.Height}, {(distinct >= 16 ? "16 or more" : distinct.ToString())} colours");
             return 0;

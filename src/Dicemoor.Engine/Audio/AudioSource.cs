@@ -69,9 +69,10 @@ public sealed class AudioSource : Component
         if (!CanPlay(clip)) return;
         var system = System;
         if (!system.ReserveVoice(priority)) return;
-        float v = EffectiveVolume * Math.Clamp(volumeScale, 0f, 1f);
+        float scale = Math.Clamp(volumeScale, 0f, 1f);
+        float v = EffectiveVolume * scale;
         int id = system.Device.Play(clip, v, pitch, false);
-        system.AddOneShot(this, id, Math.Clamp(volumeScale, 0f, 1f), clip.Length, v);
+        system.AddOneShot(this, id, scale, clip.Length, v);
     }
 
     public void Stop()

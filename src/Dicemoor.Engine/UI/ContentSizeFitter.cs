@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Dicemoor.Engine.UI;
 
 /// <summary>Sizes this rect to its layout group's preferred size on the chosen axes (for scrolling lists).</summary>
@@ -13,12 +15,10 @@ public sealed class ContentSizeFitter : Component
         if (group == null || rt == null) return;
         var pref = group.PreferredSize;
         var s = rt.SizeDelta;
+        var parent = RectTransform.ParentRect(rt.Transform)?.Size ?? new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
         // A stretched axis keeps its anchored size; only point-anchored axes take the preferred size.
-        if (FitWidth) s.X = pref.X - (rt.AnchorMax.X - rt.AnchorMin.X) * ParentWidth(rt);
-        if (FitHeight) s.Y = pref.Y - (rt.AnchorMax.Y - rt.AnchorMin.Y) * ParentHeight(rt);
+        if (FitWidth) s.X = pref.X - (rt.AnchorMax.X - rt.AnchorMin.X) * parent.X;
+        if (FitHeight) s.Y = pref.Y - (rt.AnchorMax.Y - rt.AnchorMin.Y) * parent.Y;
         rt.SizeDelta = s;
     }
-
-    private static float ParentWidth(RectTransform rt) => RectTransform.ParentRect(rt.Transform)?.Size.X ?? Canvas.ReferenceWidth;
-    private static float ParentHeight(RectTransform rt) => RectTransform.ParentRect(rt.Transform)?.Size.Y ?? Canvas.ReferenceHeight;
 }

@@ -3,14 +3,11 @@ using System.Numerics;
 namespace Dicemoor.Engine.UI;
 
 /// <summary>Runs content size fitters (children first) and then layout groups (parents first).</summary>
-internal sealed class UiLayout
+internal static class UiLayout
 {
-    private readonly List<Canvas> buffer = new();
-    private readonly List<Canvas> roots = new();
-
-    public void Run(EngineHost host)
+    /// <summary>Lays out each canvas tree of the roots (as UiTree.CollectRoots gives them).</summary>
+    public static void Run(List<Canvas> roots)
     {
-        UiTree.CollectRoots(host, buffer, roots);
         for (int i = 0; i < roots.Count; i++)
         {
             var canvas = roots[i];

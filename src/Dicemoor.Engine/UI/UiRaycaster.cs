@@ -5,16 +5,14 @@ namespace Dicemoor.Engine.UI;
 /// <summary>Finds the top-most raycast target under a canvas point: the last one drawn wins.</summary>
 internal sealed class UiRaycaster
 {
-    private readonly List<Canvas> buffer = new();
-    private readonly List<Canvas> roots = new();
     private Vector2 point;
     private Graphic? hit;
 
-    public Graphic? Raycast(EngineHost host, Vector2 canvasPoint)
+    /// <summary>Hit-tests the roots (as UiTree.CollectRoots gives them) at a canvas point.</summary>
+    public Graphic? Raycast(List<Canvas> roots, Vector2 canvasPoint)
     {
         point = canvasPoint;
         hit = null;
-        UiTree.CollectRoots(host, buffer, roots);
         for (int i = 0; i < roots.Count; i++)
         {
             var canvas = roots[i];

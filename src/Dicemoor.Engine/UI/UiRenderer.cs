@@ -14,11 +14,12 @@ public sealed class UiRenderer
     {
         var system = UiSystem.Ensure(host);
         system.SetScreenSize(g.ScreenWidth, g.ScreenHeight);
-        system.RunLayout();
-        toScreen = system.Scaling.CanvasToScreenMatrix;
+        // Layout only moves rects, so the roots it ran on are the ones to draw.
         UiTree.CollectRoots(host, buffer, roots);
-        // Keep the letterbox bars clean: nothing of a canvas draws outside the fitted canvas rect.
+        UiLayout.Run(roots);
         var s = system.Scaling;
+        toScreen = s.CanvasToScreenMatrix;
+        // Keep the letterbox bars clean: nothing of a canvas draws outside the fitted canvas rect.
         bool bars = s.Offset.X > 0.5f || s.Offset.Y > 0.5f;
         if (bars) g.PushClip(new RectF(s.Offset.X, s.Offset.Y, Canvas.ReferenceWidth * s.Scale, Canvas.ReferenceHeight * s.Scale));
         for (int i = 0; i < roots.Count; i++)

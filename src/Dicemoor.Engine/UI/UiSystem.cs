@@ -15,7 +15,8 @@ public sealed partial class UiSystem : IFrameSystem
 {
     private readonly EngineHost host;
     private readonly UiRaycaster raycaster = new();
-    private readonly UiLayout layout = new();
+    private readonly List<Canvas> buffer = new();
+    private readonly List<Canvas> roots = new();
     private readonly PointerEventData data = new();
     private GameObject? hovered;
     private GameObject? press;
@@ -61,10 +62,16 @@ public sealed partial class UiSystem : IFrameSystem
     }
 
     /// <summary>Places children of layout groups and content size fitters now.</summary>
-    public void RunLayout() => layout.Run(host);
+    public void RunLayout() => UiLayout.Run(CollectRoots());
 
     /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
-    public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(host, Scaling.ScreenToCanvas(screen));
+    public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(CollectRoots(), Scaling.ScreenToCanvas(screen));
+
+    private List<Canvas> CollectRoots()
+    {
+        UiTree.CollectRoots(host, buffer, roots);
+        return roots;
+    }
 
     /// <summary>Whether the pointer is over a UI raycast target right now.</summary>
     public bool IsPointerOverUi()
@@ -77,11 +84,13 @@ public sealed partial class UiSystem : IFrameSystem
     {
         var input = host.GetSystem<InputSystem>()?.State;
         if (input == null) return;
-        RunLayout();
+        // Layout only moves rects, so the same roots serve the hit test.
+        var canvases = CollectRoots();
+        UiLayout.Run(canvases);
         var scaling = Scaling;
         var screen = input.PointerPosition;
         var pos = scaling.ScreenToCanvas(screen);
-        var ui = raycaster.Raycast(host, pos);
+        var ui = raycaster.Raycast(canvases, pos);
         GameObject? target = ui?.GameObject;
         Vector2 world = default;
         var camera = host.Services.TryGet<Camera>();
