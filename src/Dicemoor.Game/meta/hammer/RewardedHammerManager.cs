@@ -73,7 +73,7 @@ public partial class RewardedHammerManager : Component
         if (now <= nextHammerTime)
         {
             var left = nextHammerTime - now;
-            if (RewardText != null) RewardText.Text = string.Format("{0,0:00}:{1,0:00}:{2,0:00}", left.Hours, left.Minutes, left.Seconds);
+            if (RewardText != null) RewardText.Text = GameConstants.ClockText(left);
             Play(IdleAnimation, Color.Grey);
             return;
         }
