@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 
 /// <summary>The words shown with each tutorial step, from assets/meta/FTUESteps.json; none when missing.</summary>
 public sealed class FTUESteps
@@ -10,10 +10,9 @@ public sealed class FTUESteps
 
     public static FTUESteps Load()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "meta", "FTUESteps.json");
         try
         {
-            if (File.Exists(path)) return JsonSerializer.Deserialize<FTUESteps>(File.ReadAllText(path)) ?? new FTUESteps();
+            return Resources.Load<FTUESteps>("meta/FTUESteps") ?? new FTUESteps();
         }
         catch (Exception e)
         {

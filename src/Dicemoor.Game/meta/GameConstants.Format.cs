@@ -24,6 +24,10 @@ public static partial class GameConstants
         return text;
     }
 
+    /// <summary>"hh:mm:ss" of a span; whole days are not shown.</summary>
+    public static string ClockText(TimeSpan span) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+
     /// <summary>Short number text: 9999, 12.35K, 123.5K, 1.5M, 150.3M.</summary>
     public static string FormatNumber(long number)
     {

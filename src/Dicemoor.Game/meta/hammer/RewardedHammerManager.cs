@@ -73,8 +73,8 @@ public partial class RewardedHammerManager : Component
         if (now <= nextHammerTime)
         {
             var left = nextHammerTime - now;
-            if (RewardText != null) RewardText.Text = string.Format("{0,0:00}:{1,0:00}:{2,0:00}", left.Hours, left.Minutes, left.Seconds);
-            Play(IdleAnimation, new Color(128, 128, 128, 255));
+            if (RewardText != null) RewardText.Text = GameConstants.ClockText(left);
+            Play(IdleAnimation, Color.Grey);
             return;
         }
         if (AdIconButton != null) AdIconButton.Interactable = true;
@@ -86,7 +86,7 @@ public partial class RewardedHammerManager : Component
     /// <summary>The tap: a short grey flash, then the reward at once (no video is shown).</summary>
     public void ShowRewardedAds()
     {
-        if (ClickChange != null) ClickChange.Color = Tinted(ClickChange.Color, ref clickBase, new Color(128, 128, 128, 255));
+        if (ClickChange != null) ClickChange.Color = Tinted(ClickChange.Color, ref clickBase, Color.Grey);
         Invoke(ResetChange, 0.1f);
         GetReward(AdPlacementName);
     }
@@ -97,11 +97,7 @@ public partial class RewardedHammerManager : Component
     }
 
     /// <summary>The picture's own colour times the tint, so white leaves it as drawn.</summary>
-    private static Color Tinted(Color current, ref Color? original, Color tint)
-    {
-        var c = original ??= current;
-        return new Color((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255), (byte)(c.B * tint.B / 255), c.A);
-    }
+    private static Color Tinted(Color current, ref Color? original, Color tint) => (original ??= current).Multiply(tint);
 
     private void StartTicking()
     {

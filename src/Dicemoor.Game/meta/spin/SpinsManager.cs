@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.UI;
@@ -144,10 +143,7 @@ public partial class SpinsManager : Component
     }
 
     /// <summary>"IN hh:mm:ss"; whole days are not shown.</summary>
-    public static string CountdownText(TimeSpan remaining) =>
-        "IN " + remaining.Hours.ToString("00", CultureInfo.InvariantCulture) + ":" +
-        remaining.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" +
-        remaining.Seconds.ToString("00", CultureInfo.InvariantCulture);
+    public static string CountdownText(TimeSpan remaining) => "IN " + GameConstants.ClockText(remaining);
 
     private DateTime? StoredStart()
     {

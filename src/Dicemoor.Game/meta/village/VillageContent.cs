@@ -1,5 +1,5 @@
 using Dicemoor.Engine;
-using Json = Dicemoor.Engine.Assets.Json;
+using Dicemoor.Engine.Assets;
 
 /// <summary>
 /// The village design data of this host: cities and buildings ("meta/Villages.json"), attack, raid and
@@ -48,10 +48,9 @@ public static class VillageContent
 
     private static T Load<T>(string name) where T : class, new()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "assets", "meta", name + ".json");
         try
         {
-            if (File.Exists(path)) return Json.Deserialize<T>(File.ReadAllText(path)) ?? new T();
+            return Resources.Load<T>("meta/" + name) ?? new T();
         }
         catch (Exception e)
         {

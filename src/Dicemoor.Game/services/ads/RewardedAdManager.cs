@@ -62,7 +62,7 @@ public partial class RewardedAdManager : Component
         {
             var left = nextWatchAdTime - now;
             if (RewardText != null)
-                RewardText.Text = string.Format(CultureInfo.InvariantCulture, "{0,0:00}:{1,0:00}:{2,0:00}", left.Hours, left.Minutes, left.Seconds);
+                RewardText.Text = GameConstants.ClockText(left);
             if (skeletonAnimation != null) skeletonAnimation.Color = Dimmed;
             return;
         }
