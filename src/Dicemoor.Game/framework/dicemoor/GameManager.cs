@@ -84,6 +84,10 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         return slots;
     }
 
+    // The launch flag and time as this run stored them at creation.
+    private static string[] StoredLaunchSlots(AnalyticsEvent.EventType type) =>
+        Slots(type, PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1, PlayerPrefs.GetInt(LaunchTimeKey, 0));
+
     public static string[] GetStringArray(int length)
     {
         var array = new string[length];
@@ -125,11 +129,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         while (loading != null && loading.Percentage < 0.99f) yield return null;
         if (loading != null) yield return StartCoroutine(loading.FadeOut());
         Log.Info(Yellow("SPLASH_SCREEN_LOADING"));
-        var slots = GetStringArray(AnalyticsEvent.Slots);
-        slots[0] = AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING.ToString();
-        slots[1] = PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1 ? "True" : "False";
-        slots[2] = PlayerPrefs.GetInt(LaunchTimeKey, 0).ToString(CultureInfo.InvariantCulture);
-        AnalyticsEvent.SendEvent(slots, false);
+        AnalyticsEvent.SendEvent(StoredLaunchSlots(AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING), false);
         LoadedMainMenu();
     }
 
@@ -144,10 +144,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     public void GDPRAccepted()
     {
         Log.Info(Yellow("PRIVACY_POLICY_ACCEPT"));
-        var slots = GetStringArray(AnalyticsEvent.Slots);
-        slots[0] = AnalyticsEvent.EventType.PRIVACY_POLICY_ACCEPT.ToString();
-        slots[1] = PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1 ? "True" : "False";
-        slots[2] = PlayerPrefs.GetInt(LaunchTimeKey, 0).ToString(CultureInfo.InvariantCulture);
+        var slots = StoredLaunchSlots(AnalyticsEvent.EventType.PRIVACY_POLICY_ACCEPT);
         slots[3] = PlayerPrefs.GetInt(GdprPanel.ConsentKey, 1) == 1 ? "True" : "False";
         AnalyticsEvent.SendEvent(slots, false);
     }
