@@ -117,12 +117,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override IEnumerator LoadScenes()
     {
-        if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false))
-        {
-            EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
-            EventManager.Raise(StopSoundEvent.Music("Music_City"));
-            EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
-        }
+        if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
         yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null));
         loading?.SetProgress(1f);
         Log.Info("[GameManager] Done loading scenes.");
@@ -131,6 +126,14 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         Log.Info(Yellow("SPLASH_SCREEN_LOADING"));
         AnalyticsEvent.SendEvent(StoredLaunchSlots(AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING), false);
         LoadedMainMenu();
+    }
+
+    // The lobby's music replaces the match's and the map's.
+    private static void PlayMenuMusic()
+    {
+        EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
+        EventManager.Raise(StopSoundEvent.Music("Music_City"));
+        EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
     }
 
     public void LoadedMainMenu()
