@@ -96,9 +96,8 @@ public static partial class LobbyLayout
     private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)
     {
         var tab = ShellLook.Button(parent, name, caption, new Vector2(420, 150), color);
-        var rt = tab.GetComponent<RectTransform>()!;
-        rt.Anchor(new Vector2(0.5f, 1f), new Vector2(x, -200), new Vector2(420, 150));
-        if (parent.GameObject.Name == "SeatChoice") rt.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(420, 150));
+        bool seatRow = parent.GameObject.Name == "SeatChoice";
+        tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, seatRow ? 0.5f : 1f), new Vector2(x, seatRow ? 0 : -200), new Vector2(420, 150));
         tick = SelectionRing(tab, "Selected", new Vector2(450, 180), ImageShape.RoundedRect, 60f);
         return tab;
     }
