@@ -33,8 +33,7 @@ public static class GameUtils
             camera ??= Camera.Main;
             var screen = camera.WorldToScreen(worldPosition);
             var v = new Vector3(screen.X / camera.ScreenWidth, 1f - screen.Y / camera.ScreenHeight, 0f);
-            // A full-window camera rect (0, 0, 1, 1) leaves the point where it is.
-            if (useNormalizeViewPort) v = new Vector3(v.X * 1f + 0f, v.Y * 1f + 0f, 0f);
+            // useNormalizeViewPort maps through the camera's viewport rect, which is the whole window: no change.
             var p = ViewportToCanvasPosition(canvas, v);
             return new Vector2(p.X, p.Y);
         }
