@@ -7,6 +7,8 @@ public sealed class DemoBoardRenderer : Renderer
     private static readonly Color[] Seats = { Color.Hex("#e63946"), Color.Hex("#2a9d8f"), Color.Hex("#f4a261"), Color.Hex("#457b9d") };
     private static readonly Color Panel = Color.Hex("#f1ede4");
     private static readonly Color Ink = Color.Hex("#1b2340");
+    private static readonly Color SkyTop = Color.Hex("#2b3766");
+    private static readonly Color SkyBottom = Color.Hex("#121830");
 
     /// <summary>Corners of the square track in world units; six hops a side.</summary>
     public static readonly Vector2[] TrackCorners = { new(-3.25f, -3.25f), new(3.25f, -3.25f), new(3.25f, 3.25f), new(-3.25f, 3.25f) };
@@ -14,7 +16,7 @@ public sealed class DemoBoardRenderer : Renderer
     public override void Draw(IGraphics g, Camera camera)
     {
         float ppu = camera.PixelsPerUnit;
-        g.FillRectGradientV(new RectF(0, 0, g.ScreenWidth, g.ScreenHeight), Color.Hex("#2b3766"), Color.Hex("#121830"));
+        g.FillRectGradientV(new RectF(0, 0, g.ScreenWidth, g.ScreenHeight), SkyTop, SkyBottom);
         var centre = camera.WorldToScreen(Vector2.Zero);
         float half = 4f * ppu;
         var frame = new RectF(centre.X - half, centre.Y - half, 2 * half, 2 * half);

@@ -1,11 +1,10 @@
 using Dicemoor.Engine;
+using V.Core;
 
 /// <summary>The lobby's design-time shared assets, handed to the panel manager every time its scene loads.</summary>
 public class AddonManager : Component
 {
-    private sealed class Slot { public AddonManager? Value; }
-
-    private static readonly HostLocal<Slot> slot = new(() => new Slot());
+    private static readonly HostLocal<HostSlot<AddonManager>> slot = new(() => new HostSlot<AddonManager>());
 
     public static AddonManager? Current => slot.Value.Value is { IsDestroyed: false } a ? a : null;
 

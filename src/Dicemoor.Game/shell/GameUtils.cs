@@ -33,8 +33,7 @@ public static class GameUtils
             camera ??= Camera.Main;
             var screen = camera.WorldToScreen(worldPosition);
             var v = new Vector3(screen.X / camera.ScreenWidth, 1f - screen.Y / camera.ScreenHeight, 0f);
-            // A full-window camera rect (0, 0, 1, 1) leaves the point where it is.
-            if (useNormalizeViewPort) v = new Vector3(v.X * 1f + 0f, v.Y * 1f + 0f, 0f);
+            // useNormalizeViewPort maps through the camera's viewport rect, which is the whole window: no change.
             var p = ViewportToCanvasPosition(canvas, v);
             return new Vector2(p.X, p.Y);
         }
@@ -69,23 +68,23 @@ public static class GameUtils
     /// <summary>The first side (0 left, 1 bottom, 2 right, 3 top) where a's edge is beyond b's; -1 when none.</summary>
     public static int ReturnCut(RectTransform rectTransform, RectTransform other)
     {
+        var a = GetWorldRect(rectTransform);
+        var b = GetWorldRect(other);
         for (int side = 0; side < 4; side++)
-            if (ReturnCutDiff(rectTransform, other, side) > 0) return side;
+            if (CutDiff(a, b, side) > 0) return side;
         return -1;
     }
 
     /// <summary>a's edge minus b's for side 0 to 3; 0 for any other side.</summary>
-    public static float ReturnCutDiff(RectTransform rectTransform, RectTransform other, int data)
+    public static float ReturnCutDiff(RectTransform rectTransform, RectTransform other, int data) =>
+        CutDiff(GetWorldRect(rectTransform), GetWorldRect(other), data);
+
+    private static float CutDiff(RectF a, RectF b, int data) => data switch
     {
-        var a = GetWorldRect(rectTransform);
-        var b = GetWorldRect(other);
-        return data switch
-        {
-            0 => a.X - b.X,
-            1 => a.Y - b.Y,
-            2 => a.Right - b.Right,
-            3 => a.Bottom - b.Bottom,
-            _ => 0f,
-        };
-    }
+        0 => a.X - b.X,
+        1 => a.Y - b.Y,
+        2 => a.Right - b.Right,
+        3 => a.Bottom - b.Bottom,
+        _ => 0f,
+    };
 }

@@ -74,12 +74,7 @@ public static partial class LobbyLayout
             disc.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-285 + i * 190, 0);
             disc.GameObject.GetComponent<Image>()!.Shape = ImageShape.Circle;
             disc.OnClick.AddListener(() => picker.OnSelectPlayerColor(id));
-            var ring = Ui.Image(disc, "Selected", Color.Clear, new Vector2(150, 150));
-            ring.Shape = ImageShape.Circle;
-            ring.OutlineColor = ShellLook.Gold;
-            ring.OutlineWidth = 10f;
-            ring.RaycastTarget = false;
-            picker.pegColorSelectionRingList.Add(ring.GameObject);
+            picker.pegColorSelectionRingList.Add(SelectionRing(disc, "Selected", new Vector2(150, 150), ImageShape.Circle));
         }
     }
 
@@ -101,16 +96,9 @@ public static partial class LobbyLayout
     private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)
     {
         var tab = ShellLook.Button(parent, name, caption, new Vector2(420, 150), color);
-        var rt = tab.GetComponent<RectTransform>()!;
-        rt.Anchor(new Vector2(0.5f, 1f), new Vector2(x, -200), new Vector2(420, 150));
-        if (parent.GameObject.Name == "SeatChoice") rt.Anchor(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(420, 150));
-        var ring = Ui.Image(tab, "Selected", Color.Clear, new Vector2(450, 180));
-        ring.Shape = ImageShape.RoundedRect;
-        ring.CornerRadius = 60f;
-        ring.OutlineColor = ShellLook.Gold;
-        ring.OutlineWidth = 10f;
-        ring.RaycastTarget = false;
-        tick = ring.GameObject;
+        bool seatRow = parent.GameObject.Name == "SeatChoice";
+        tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, seatRow ? 0.5f : 1f), new Vector2(x, seatRow ? 0 : -200), new Vector2(420, 150));
+        tick = SelectionRing(tab, "Selected", new Vector2(450, 180), ImageShape.RoundedRect, 60f);
         return tab;
     }
 
@@ -136,14 +124,21 @@ public static partial class LobbyLayout
         box.eventCurrencyText = ShellLook.Text(group, "Amount", "", 36f, ShellLook.Ink, true);
         box.eventCurrencyText.RectTransform.AnchoredPosition = new Vector2(70, 0);
         group.GameObject.SetActive(false);
-        var ring = Ui.Image(card, "Selection", Color.Clear, new Vector2(320, 380));
-        ring.Shape = ImageShape.RoundedRect;
-        ring.OutlineColor = ShellLook.Gold;
-        ring.OutlineWidth = 10f;
-        ring.RaycastTarget = false;
-        box.selection = ring.GameObject;
+        box.selection = SelectionRing(card, "Selection", new Vector2(320, 380), ImageShape.RoundedRect);
         int id = index + 1;
         card.OnClick.AddListener(() => box.WageringBoxClicked(id));
         return box;
+    }
+
+    /// <summary>The gold outline shown around the chosen option; it lets taps through.</summary>
+    private static GameObject SelectionRing(Component parent, string name, Vector2 size, ImageShape shape, float? cornerRadius = null)
+    {
+        var ring = Ui.Image(parent, name, Color.Clear, size);
+        ring.Shape = shape;
+        if (cornerRadius is float radius) ring.CornerRadius = radius;
+        ring.OutlineColor = ShellLook.Gold;
+        ring.OutlineWidth = 10f;
+        ring.RaycastTarget = false;
+        return ring.GameObject;
     }
 }

@@ -16,9 +16,7 @@ public partial class ScenesManager : Component
 
     private static readonly string[] AllMusic = ["Music_City", "Music_Menu", "Music_Ludo", "SpinWheelMusic", "RaidScreenMusic"];
 
-    private sealed class Slot { public ScenesManager? Value; }
-
-    private static readonly HostLocal<Slot> slot = new(() => new Slot());
+    private static readonly HostLocal<HostSlot<ScenesManager>> slot = new(() => new HostSlot<ScenesManager>());
 
     public static ScenesManager? instance => slot.Value.Value is { IsDestroyed: false } s ? s : null;
 

@@ -29,12 +29,8 @@ public partial class UIPanelManager
         TopPanelAssign();
     }
 
-    public void SpawnPopupAndActionAtParticularCanvas(string type, bool IsDestroy, Canvas canvas)
-    {
-        if (IsAnimationPlaying || !ShellGates.TutorialComplete) return;
-        Spawn(type, IsDestroy, canvas.Transform, -1);
-        TopPanelAssign();
-    }
+    public void SpawnPopupAndActionAtParticularCanvas(string type, bool IsDestroy, Canvas canvas) =>
+        SpawnPopupAndActionAtParticularCanvas(type, IsDestroy, canvas.Transform, -1);
 
     /// <summary>The last canvas of the screens; the tutorial's own overlay never takes popups.</summary>
     private static Canvas? LastCanvas()

@@ -40,9 +40,7 @@ public partial class GameManager
 
     public void BacktoMainMenu(MainMenu_Event e)
     {
-        EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
-        EventManager.Raise(StopSoundEvent.Music("Music_City"));
-        EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
+        PlayMenuMusic();
         StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), () => matchRequested = false));
         EventManager.RemoveListener<MainMenu_Event>(BacktoMainMenu);
     }

@@ -84,6 +84,10 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         return slots;
     }
 
+    // The launch flag and time as this run stored them at creation.
+    private static string[] StoredLaunchSlots(AnalyticsEvent.EventType type) =>
+        Slots(type, PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1, PlayerPrefs.GetInt(LaunchTimeKey, 0));
+
     public static string[] GetStringArray(int length)
     {
         var array = new string[length];
@@ -113,24 +117,23 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override IEnumerator LoadScenes()
     {
-        if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false))
-        {
-            EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
-            EventManager.Raise(StopSoundEvent.Music("Music_City"));
-            EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
-        }
+        if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
         yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null));
         loading?.SetProgress(1f);
         Log.Info("[GameManager] Done loading scenes.");
         while (loading != null && loading.Percentage < 0.99f) yield return null;
         if (loading != null) yield return StartCoroutine(loading.FadeOut());
         Log.Info(Yellow("SPLASH_SCREEN_LOADING"));
-        var slots = GetStringArray(AnalyticsEvent.Slots);
-        slots[0] = AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING.ToString();
-        slots[1] = PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1 ? "True" : "False";
-        slots[2] = PlayerPrefs.GetInt(LaunchTimeKey, 0).ToString(CultureInfo.InvariantCulture);
-        AnalyticsEvent.SendEvent(slots, false);
+        AnalyticsEvent.SendEvent(StoredLaunchSlots(AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING), false);
         LoadedMainMenu();
+    }
+
+    // The lobby's music replaces the match's and the map's.
+    private static void PlayMenuMusic()
+    {
+        EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
+        EventManager.Raise(StopSoundEvent.Music("Music_City"));
+        EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
     }
 
     public void LoadedMainMenu()
@@ -144,10 +147,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     public void GDPRAccepted()
     {
         Log.Info(Yellow("PRIVACY_POLICY_ACCEPT"));
-        var slots = GetStringArray(AnalyticsEvent.Slots);
-        slots[0] = AnalyticsEvent.EventType.PRIVACY_POLICY_ACCEPT.ToString();
-        slots[1] = PlayerPrefs.GetInt(FirstAppLaunchCanUseKey, 0) == 1 ? "True" : "False";
-        slots[2] = PlayerPrefs.GetInt(LaunchTimeKey, 0).ToString(CultureInfo.InvariantCulture);
+        var slots = StoredLaunchSlots(AnalyticsEvent.EventType.PRIVACY_POLICY_ACCEPT);
         slots[3] = PlayerPrefs.GetInt(GdprPanel.ConsentKey, 1) == 1 ? "True" : "False";
         AnalyticsEvent.SendEvent(slots, false);
     }
