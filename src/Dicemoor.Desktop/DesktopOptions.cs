@@ -5,7 +5,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid]]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -13,7 +13,8 @@ public sealed class DesktopOptions
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
-        "  --mode M           Classic or Rapid (default Classic)";
+        "  --mode M           Classic or Rapid (default Classic)\n" +
+        "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -26,6 +27,8 @@ public sealed class DesktopOptions
     public int? Simulate { get; private set; }
     public int Seats { get; private set; } = 4;
     public string Mode { get; private set; } = "Classic";
+    /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
+    public bool Template { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -62,6 +65,7 @@ public sealed class DesktopOptions
                         throw new ArgumentException($"--mode takes Classic or Rapid, not '{mode}'.");
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
+                case "--template": o.Template = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }
