@@ -36,7 +36,7 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
         host.Open();
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
@@ -48,10 +48,15 @@ public static class Program
     private static int RunSimulation(DesktopOptions options, int matches)
     {
         var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
-        var report = new MatchSimulator { Seats = options.Seats, Mode = mode }.Run(matches);
-        Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5} seats {6}",
-            report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds, options.Seats, mode));
+        var report = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed }.Run(matches);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",
+            report.FirstSeed, unchecked(report.FirstSeed + matches - 1)));
+        Console.Write(report.FinishingShares());
+        Console.WriteLine(string.Format(invariant,
+            "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5:F0} simulated s per wall s, {6} seats {7}",
+            report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds,
+            report.SimulatedPerWallSecond, options.Seats, mode));
         return report.Finished == report.Matches ? 0 : 1;
     }
 
