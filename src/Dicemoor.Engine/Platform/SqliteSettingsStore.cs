@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Dicemoor.Engine.Platform;
 
 /// <summary>
-/// Settings in one SQLite file. Every write is its own committed transaction with a full sync,
+/// Settings in one SQLite file. Every write is its own committed transaction in the write-ahead log,
 /// so a killed process loses nothing that was set; reads come from a cache filled at open.
 /// The store owns its connection until disposed.
 /// </summary>
