@@ -9,10 +9,15 @@ using Xunit.Abstractions;
 
 namespace Dicemoor.Game.Tests.Match;
 
+/// <summary>The heap is the whole process's: these tests run alone, after the parallel ones.</summary>
+[CollectionDefinition(nameof(HeapCollection), DisableParallelization = true)]
+public sealed class HeapCollection;
+
 /// <summary>
 /// Match after match on the real scenes (lobby, idle match, result, home): once back in the lobby nothing of a
 /// finished match may stay reachable, so the heap does not grow with the matches played.
 /// </summary>
+[Collection(nameof(HeapCollection))]
 public sealed class MatchMemoryTests(ITestOutputHelper output) : IDisposable
 {
     private readonly StartupDevice device = new();
