@@ -5,7 +5,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
-        "                         [--msaa on|off] [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]]\n" +
+        "                         [--msaa on|off] [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -15,7 +15,8 @@ public sealed class DesktopOptions
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
         "  --mode M           Classic or Rapid (default Classic)\n" +
-        "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)";
+        "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
+        "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -32,6 +33,8 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     /// <summary>Multisampling asked for; null lets the host decide.</summary>
     public bool? Msaa { get; private set; }
+    /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
+    public bool Template { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -79,6 +82,7 @@ public sealed class DesktopOptions
                     if (msaa is not ("on" or "off")) throw new ArgumentException($"--msaa takes on or off, not '{msaa}'.");
                     o.Msaa = msaa == "on";
                     break;
+                case "--template": o.Template = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }

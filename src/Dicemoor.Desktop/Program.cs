@@ -1,6 +1,7 @@
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
+using V.Tessarin.Example;
 
 namespace Dicemoor.Desktop;
 
@@ -39,7 +40,8 @@ public static class Program
         host.Open();
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
-        GameBootstrap.Configure(host);
+        if (options.Template) TemplateBootstrap.Configure(host);
+        else GameBootstrap.Configure(host);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
     }
 
@@ -64,6 +66,7 @@ public static class Program
         using var host = new HeadlessHost();
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
         GameBootstrap.Configure(host);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
