@@ -85,7 +85,7 @@ public static partial class LobbyLayout
         int entry = stakes?.GetCurrentPlayingCoin() ?? 0;
         if (Wallet.Instance.GetCoins() < entry)
         {
-            EventManager.Raise(new GamePopup("Out Of Cash", "YOU DON'T HAVE ENOUGH CASH!", "coin"));
+            EventManager.Raise(new GamePopup("Out of " + CurrencyNames.Coins, "You don't have enough " + CurrencyNames.InText(CurrencyNames.Coins) + " for this table.", "coin"));
             return;
         }
         play.Interactable = false;
