@@ -51,4 +51,54 @@ public sealed class ShellButtonsTests : IDisposable
         Tap(run, "CloseBtn");
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<RulePanel>(), p => p.GameObject.ActiveInHierarchy);
     }
+
+    [Theory]
+    [InlineData("SpinWheelButton", "SpinWheelScreen/Content")]
+    [InlineData("CityNews", "CityNewsPanel")]
+    [InlineData("Cities", "CityCarousel")]
+    [InlineData("TreatBoxButton", "RewardAdsPanel")]
+    [InlineData("BottomBar/Store", "StorePage")]
+    [InlineData("BottomBar/Inventory", "InventoryPage")]
+    [InlineData("HomePage/PlayButton", "MatchSelectionScreen")]
+    [InlineData("TopBar/SettingsButton", "MainMenuPopup(Clone)")]
+    [InlineData("HomePage/ProfileOrlan", "InventoryPage")]
+    [InlineData("TopBar/Coins/Plus", "StorePage")]
+    public void Escape_closes_each_lobby_screen_then_offers_to_quit_once(string button, string screen)
+    {
+        using var run = Lobby();
+        Tap(run, button);
+        Assert.True(Showing(screen), screen + " opens");
+        Back(run);
+        Assert.False(Showing(screen), screen + " closes on the back key");
+        Assert.False(Showing<AppQuitPopup>());
+        Assert.True(Showing("HomePage/PlayButton"));
+
+        Back(run);
+        Assert.Single(EngineObject.FindObjectsOfType<AppQuitPopup>(), p => p.GameObject.ActiveInHierarchy);
+        Back(run);
+        Assert.False(Showing<AppQuitPopup>());
+    }
+
+    [Fact]
+    public void Escape_walks_back_from_the_world_map_through_the_village_to_the_lobby()
+    {
+        device.Settings.SetInt(FTUEManager.MapLevelKey, 4); // the village lesson is done
+        using var run = Lobby();
+        Tap(run, "BottomBar/Map");
+        run.Host.Advance(3);
+        Assert.Equal("Map", run.Loaded.Last());
+        Tap(run, "Hud/WorldMap");
+        Assert.True(Showing<WorldMapScreen>());
+
+        Back(run);
+        Assert.False(Showing<WorldMapScreen>());
+        Assert.Equal("Map", run.Loaded.Last());
+
+        Back(run);
+        run.Host.Advance(3);
+        Assert.Equal(new[] { "Main-UI", "Main" }, run.Loaded.SkipWhile(n => n != "Map").Skip(1));
+        Assert.True(Showing("HomePage/PlayButton"));
+        Back(run);
+        Assert.True(Showing<AppQuitPopup>());
+    }
 }
