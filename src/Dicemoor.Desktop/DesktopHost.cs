@@ -26,6 +26,9 @@ public sealed class DesktopHost : EngineHost
     private RaylibGraphics? graphics;
     private bool windowOpen, focused = true;
 
+    /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
+    public bool Msaa { get; init; }
+
     public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Opens the window and installs input and audio. Call once, before the game is configured.</summary>
@@ -33,7 +36,7 @@ public sealed class DesktopHost : EngineHost
     {
         if (windowOpen) return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"

@@ -5,15 +5,18 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid]]\n" +
+        "                         [--msaa on|off] [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --msaa on|off      4x multisampling (default: on unless OpenGL draws in software)\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
-        "  --mode M           Classic or Rapid (default Classic)";
+        "  --mode M           Classic or Rapid (default Classic)\n" +
+        "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
+        "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -26,6 +29,12 @@ public sealed class DesktopOptions
     public int? Simulate { get; private set; }
     public int Seats { get; private set; } = 4;
     public string Mode { get; private set; } = "Classic";
+    /// <summary>Seed of the first simulated match; null picks one.</summary>
+    public int? Seed { get; private set; }
+    /// <summary>Multisampling asked for; null lets the host decide.</summary>
+    public bool? Msaa { get; private set; }
+    /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
+    public bool Template { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -62,6 +71,18 @@ public sealed class DesktopOptions
                         throw new ArgumentException($"--mode takes Classic or Rapid, not '{mode}'.");
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
+                case "--seed":
+                    string seed = Value();
+                    if (!int.TryParse(seed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int s))
+                        throw new ArgumentException($"--seed needs a whole number, not '{seed}'.");
+                    o.Seed = s;
+                    break;
+                case "--msaa":
+                    string msaa = Value();
+                    if (msaa is not ("on" or "off")) throw new ArgumentException($"--msaa takes on or off, not '{msaa}'.");
+                    o.Msaa = msaa == "on";
+                    break;
+                case "--template": o.Template = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }
