@@ -73,6 +73,33 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Every write is already on disk; nothing is pending.</summary>
     public void Save() { }
 
+    private int together;
+
+    /// <summary>One transaction around the writes, committed at the end (also when a write throws).</summary>
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            bool outer = together++ == 0;
+            if (outer) Execute("BEGIN IMMEDIATE");
+            try { writes(); }
+            finally
+            {
+                together--;
+                if (outer) Execute("COMMIT");
+            }
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
     private void Write(string key, SettingValue cached, object stored)
     {
         lock (gate)

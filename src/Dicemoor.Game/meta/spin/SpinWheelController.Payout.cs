@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
 using V.Core;
 
 public partial class SpinWheelController
@@ -101,8 +102,11 @@ public partial class SpinWheelController
             }
             int shields = Math.Max(room, 0), extra = A - shields;
             // Both parts are stored now; the fly-ins and the two displays only show them.
-            GameConstants.MyShields = held + shields;
-            CreditSpins(extra);
+            PlayerPrefs.WriteTogether(() =>
+            {
+                GameConstants.MyShields = held + shields;
+                CreditSpins(extra);
+            });
             analyticsAmount = Text(extra);
             SpinWheenTextShowTopHUD(Text(extra), SpinWheelRewardType.Shield, true);
             PlaySound("ExtraSpins");
