@@ -3,14 +3,17 @@ namespace Dicemoor.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
-        "                         [--msaa on|off] [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
+        "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
+        "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --msaa on|off      4x multisampling (default: on unless OpenGL draws in software)\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
@@ -25,6 +28,12 @@ public sealed class DesktopOptions
     public string? DataDir { get; private set; }
     public string? CheckPngPath { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>The screen to open straight away; null starts normally.</summary>
+    public string? Screen { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+
+    private static string ScreenNames => string.Join(", ", ScreenJump.Names);
     /// <summary>Whole matches to simulate; null plays the game.</summary>
     public int? Simulate { get; private set; }
     public int Seats { get; private set; } = 4;
@@ -59,6 +68,19 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(Value()); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--check-png": o.CheckPngPath = Path.GetFullPath(Value()); break;
+                case "--screen":
+                    string screen = Value().ToLowerInvariant();
+                    if (Array.IndexOf(ScreenJump.Names, screen) < 0) throw new ArgumentException($"--screen takes one of {ScreenNames}, not '{screen}'.");
+                    o.Screen = screen;
+                    break;
+                case "--size":
+                    string size = Value();
+                    var parts = size.Split('x', 'X');
+                    if (parts.Length != 2) throw new ArgumentException($"--size takes WIDTHxHEIGHT, not '{size}'.");
+                    o.Width = AtLeastOne(name, parts[0]);
+                    o.Height = AtLeastOne(name, parts[1]);
+                    if (o.Width < 320 || o.Height < 320) throw new ArgumentException($"--size needs at least 320x320, not '{size}'.");
+                    break;
                 case "--simulate": o.Simulate = AtLeastOne(name, Value()); break;
                 case "--seats":
                     string seats = Value();

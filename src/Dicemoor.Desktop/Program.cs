@@ -9,6 +9,10 @@ public static class Program
 {
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     private const int DefaultHeadlessFrames = 600;
+    /// <summary>Seconds a --screen run shows the open screen before its last frame.</summary>
+    private const float ScreenSettleSeconds = 2f;
+    /// <summary>Frames a --screen run takes at most when --frames is not given.</summary>
+    private const int ScreenFrameCap = 60 * 90;
 
     public static int Main(string[] args)
     {
@@ -31,18 +35,46 @@ public static class Program
             if (!options.Headless) Console.Error.WriteLine("--simulate runs headless.");
             return RunSimulation(options, n);
         }
-        return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
+        // A jump to one screen plays real taps: it gets its own data folder unless one is named.
+        string? throwaway = null;
+        if (options.Screen != null && options.DataDir == null)
+        {
+            throwaway = Directory.CreateTempSubdirectory("dicemoor-screen-").FullName;
+            args = [.. args, "--data-dir", throwaway];
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
+        }
+        finally
+        {
+            if (throwaway != null) TryDelete(throwaway);
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException e) { Console.Error.WriteLine($"Could not remove {folder}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { Console.Error.WriteLine($"Could not remove {folder}: {e.Message}"); }
     }
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
-        host.Open();
+        host.Open(options.Width, options.Height);
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
-        if (options.Template) TemplateBootstrap.Configure(host);
-        else GameBootstrap.Configure(host);
-        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        if (options.Template) { TemplateBootstrap.Configure(host); return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1; }
+        GameBootstrap.Configure(host, options.Screen);
+        if (options.Screen == null) return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
+        var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
+        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= ScreenSettleSeconds : null;
+        bool written = host.Run(options.Frames ?? ScreenFrameCap, options.ScreenshotPath, settled);
+        if (jump.Waiting == null) return written ? 0 : 1;
+        Console.Error.WriteLine($"Screen '{options.Screen}' did not open: still waiting for {jump.Waiting}.");
+        return 1;
     }
 
     private static int RunSimulation(DesktopOptions options, int matches)
@@ -67,7 +99,7 @@ public static class Program
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
-        GameBootstrap.Configure(host);
+        GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
         Console.WriteLine($"Ran {host.Time.FrameCount} frames headless.");

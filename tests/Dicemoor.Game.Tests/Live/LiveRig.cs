@@ -28,7 +28,7 @@ public abstract class LiveRig : IDisposable
         PlatformServices.InstallHeadless(Engine, new DataFolder(Folder));
         Log.Hub.Sink = null;
         Log.Hub.MessageLogged += Logs.Add;
-        Engine.Services.Set<IHttpTransport>(new SettlingTransport(Http, Sent));
+        Engine.Services.Set<IHttpTransport>(new SettlingTransport(Http, Sent, () => Server.Holding + OtherHost.Holding));
         Engine.Services.Set<IApiFailureReporter>(new Reporter(Failures));
         var s = VelaXSetting.Instance;
         s.stagingHost = Server.Root;
@@ -45,26 +45,29 @@ public abstract class LiveRig : IDisposable
 
     /// <summary>
     /// The real transport, made deterministic for stepped time: each send waits (at most <see cref="Settle"/>
-    /// of real time) for its reply, so a reply that comes is seen on the next frame, and one that does not
-    /// is left to the caller's time-out on the game's clock.
+    /// of real time) until its reply has come or a server has begun to hold one back, so a reply is seen on
+    /// the next frame and a held one is left to the caller's time-out on the game's clock.
     /// </summary>
     private sealed class SettlingTransport : IHttpTransport
     {
-        public static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+        public static readonly TimeSpan Settle = TimeSpan.FromSeconds(15);
         private readonly IHttpTransport inner;
         private readonly List<OutgoingHttpRequest> sent;
+        private readonly Func<int> holding;
 
-        public SettlingTransport(IHttpTransport inner, List<OutgoingHttpRequest> sent)
+        public SettlingTransport(IHttpTransport inner, List<OutgoingHttpRequest> sent, Func<int> holding)
         {
             this.inner = inner;
             this.sent = sent;
+            this.holding = holding;
         }
 
         public IHttpExchange Send(OutgoingHttpRequest request)
         {
             sent.Add(request);
+            int held = holding();
             var exchange = inner.Send(request);
-            SpinWait.SpinUntil(() => exchange.IsDone, Settle);
+            SpinWait.SpinUntil(() => exchange.IsDone || holding() > held, Settle);
             return exchange;
         }
     }

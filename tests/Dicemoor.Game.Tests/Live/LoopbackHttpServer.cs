@@ -81,10 +81,16 @@ public sealed class LoopbackHttpServer : IDisposable
             return Task.CompletedTask;
         });
 
+    private int holding;
+
+    /// <summary>How many replies the server has started to hold back so far.</summary>
+    public int Holding => Volatile.Read(ref holding);
+
     /// <summary>Holds the reply until the client gives up or the server stops (at most <see cref="HoldLimit"/>).</summary>
     public LoopbackHttpServer Hang(string path) =>
         On(path, async (c, token) =>
         {
+            Interlocked.Increment(ref holding);
             try { await Task.Delay(HoldLimit, token); } catch (OperationCanceledException) { }
             await Write(c, 200, "{\"status\":{\"code\":200}}"u8.ToArray());
         });
