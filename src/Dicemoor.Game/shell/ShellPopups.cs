@@ -15,6 +15,7 @@ public static class ShellPopups
         asset.Add<GameQuitPopup>(GameQuitPopup.TypeName, GameQuitPopup.Build);
         asset.Add<ToastMessagePanel>("ToastMessagePanel", BuildToast);
         asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
+        asset.Add<UndoInfoPopup>(UndoInfoPopup.TypeName, UndoInfoPopup.Build);
         return asset;
     }
 
