@@ -63,6 +63,7 @@ public static partial class LobbyLayout
             home.EnableDisableLobby(true);
         });
         handler.BackButton = backButton;
+        BackCall.ForScreen(root.GameObject, backButton.OnClick.Invoke);
         root.GameObject.SetActive(false);
         return handler;
     }
