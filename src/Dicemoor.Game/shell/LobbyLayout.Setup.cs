@@ -90,7 +90,6 @@ public static partial class LobbyLayout
             return;
         }
         play.Interactable = false;
-        EventManager.Raise(new PlaySoundEvent("ButtonTap"));
         EventManager.Raise(new QuickGame_Event());
     }
 

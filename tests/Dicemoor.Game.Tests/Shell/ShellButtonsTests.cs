@@ -117,4 +117,26 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.Equal("Map", run.Loaded.Last());
         Assert.Equal(0, GameConstants.MyLocation);
     }
+
+    [Theory]
+    [InlineData("ClassicButton/Info", "Dim/Card/CloseBtn")]
+    [InlineData("TopBar/SettingsButton", "Dim/Card/CloseBtn")]
+    [InlineData("HomePage/CityNews", "CityNewsPanel/Dim/Card/Close")]
+    [InlineData("HomePage/Cities", "CityCarousel/Close")]
+    [InlineData("HomePage/TreatBoxButton", "RewardAdsPanel/Dim/Card/CloseButton")]
+    [InlineData("HomePage/PlayButton", "MatchSelectionScreen/BackButton")]
+    [InlineData("BottomBar/Store", "BottomBar/Home")]
+    public void Opening_and_closing_buttons_click_once_each(string open, string close)
+    {
+        using var run = Lobby();
+        int taps = 0;
+        EventManager.EventDelegate<PlaySoundEvent> count = e => { if (e.eventId == "ButtonTap") taps++; };
+        EventManager.AddListener(count);
+        Tap(run, open);
+        Assert.Equal(1, taps);
+        Tap(run, close);
+        Assert.Equal(2, taps);
+        Assert.True(Showing("HomePage/PlayButton"));
+        EventManager.RemoveListener(count);
+    }
 }
