@@ -14,6 +14,8 @@ public sealed partial class ObjectRegistry
         if (!dirty) return;
         dirty = false;
         components.RemoveAll(IsGoneComponent);
+        updaters.RemoveAll(IsGoneComponent);
+        lateUpdaters.RemoveAll(IsGoneComponent);
         objects.RemoveAll(IsGoneObject);
         pendingStart.RemoveAll(IsGoneComponent);
     }

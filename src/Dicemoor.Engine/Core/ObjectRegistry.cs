@@ -9,6 +9,9 @@ public sealed partial class ObjectRegistry
     private readonly EngineHost host;
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // Only the components whose class overrides Update / LateUpdate, in creation order: most do neither.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> pendingAwake = new();
     private List<Component> pendingStart = new();
     private List<Component> pendingStartSpare = new();
@@ -40,6 +43,9 @@ public sealed partial class ObjectRegistry
     internal void ComponentAdded(Component c)
     {
         components.Add(c);
+        var (update, late) = FrameHooks.Of(c.GetType());
+        if (update) updaters.Add(c);
+        if (late) lateUpdaters.Add(c);
         if (suspendDepth > 0) pendingAwake.Add(c);
         else if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -144,10 +150,10 @@ public sealed partial class ObjectRegistry
 
     internal void RunUpdate()
     {
-        int count = components.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
@@ -156,10 +162,10 @@ public sealed partial class ObjectRegistry
 
     internal void RunLateUpdate()
     {
-        int count = components.Count;
+        int count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = lateUpdaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
