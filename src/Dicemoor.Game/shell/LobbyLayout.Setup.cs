@@ -47,11 +47,7 @@ public static partial class LobbyLayout
         var starter = play.GameObject.AddComponent<GamePlayButton>();
         starter.InGameMatchData = matchData;
         // One start per tap: the button shuts until the set-up screen is shown again.
-        starter.OnStarting = () =>
-        {
-            play.Interactable = false;
-            EventManager.Raise(new PlaySoundEvent("ButtonTap"));
-        };
+        starter.OnStarting = () => play.Interactable = false;
         play.OnClick.AddListener(starter.PlayGame);
         handler.PlayButton = play;
         var backButton = ShellLook.Button(root, "BackButton", "Back", new Vector2(190, 100), ShellLook.Danger);
