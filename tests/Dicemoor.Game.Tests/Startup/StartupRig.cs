@@ -17,6 +17,9 @@ public sealed class StartupDevice : IDisposable
     public MemorySettingsStore Settings { get; } = new();
     public DateTime Now { get; set; } = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>A device whose player has answered the consent panel; consent tests delete the key.</summary>
+    public StartupDevice() => Settings.SetInt(V.Core.GdprPanel.ConsentKey, 1);
+
     public string SavePath => Path.Combine(Folder, "default.sav");
     public string AnalyticsPath => Path.Combine(Folder, "analytics.jsonl");
 
