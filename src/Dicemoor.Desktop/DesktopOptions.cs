@@ -4,13 +4,14 @@ namespace Dicemoor.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
+        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--verbose]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid]]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
         "  --mode M           Classic or Rapid (default Classic)";
@@ -22,6 +23,7 @@ public sealed class DesktopOptions
     public string? DataDir { get; private set; }
     public string? CheckPngPath { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool Verbose { get; private set; }
     /// <summary>Whole matches to simulate; null plays the game.</summary>
     public int? Simulate { get; private set; }
     public int Seats { get; private set; } = 4;
@@ -62,6 +64,7 @@ public sealed class DesktopOptions
                         throw new ArgumentException($"--mode takes Classic or Rapid, not '{mode}'.");
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }

@@ -1,3 +1,5 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
@@ -24,6 +26,29 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
+        Log.Verbose = options.Verbose;
+        try
+        {
+            if (AssetCheck.Find(DataAssets.DefaultRoot) is { } damaged) throw damaged;
+            return Play(options, args);
+        }
+        catch (AssetDataException e) { return Stop("Damaged game data in assets/" + e.Message, e, options); }
+        catch (DesktopHost.DisplayUnavailableException e)
+        {
+            return Stop($"Dicemoor needs a display to open its window ({e.Message}); run it with --headless to play without one.", e, options);
+        }
+    }
+
+    // One line on the console, the stack trace only when asked for.
+    private static int Stop(string line, Exception e, DesktopOptions options)
+    {
+        Console.Error.WriteLine(line);
+        if (options.Verbose) Console.Error.WriteLine(e);
+        return 2;
+    }
+
+    private static int Play(DesktopOptions options, string[] args)
+    {
 
         if (options.Simulate is int n)
         {
@@ -36,11 +61,20 @@ public static class Program
     private static int RunWindow(DesktopOptions options, string[] args)
     {
         using var host = new DesktopHost();
+        using var signals = new QuitSignals(host);
         host.Open();
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
         GameBootstrap.Configure(host);
-        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        bool ok = host.Run(options.Frames, options.ScreenshotPath);
+        ThrowFault(host);
+        return ok ? 0 : 1;
+    }
+
+    // A damaged asset found while the game ran stops it the way one found before start does.
+    private static void ThrowFault(EngineHost host)
+    {
+        if (host.Fault is AssetDataException damaged) throw damaged;
     }
 
     private static int RunSimulation(DesktopOptions options, int matches)
@@ -57,11 +91,13 @@ public static class Program
     {
         if (options.ScreenshotPath != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost();
+        using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
         GameBootstrap.Configure(host);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
+        ThrowFault(host);
         Console.WriteLine($"Ran {host.Time.FrameCount} frames headless.");
         return 0;
     }

@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# SIGTERM during play saves and writes the quit reports, as closing the window does.
+set -euo pipefail
+exe=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
+data="$CI_TMP/sigterm"
+rm -rf "$data"
+mkdir -p "$data"
+
+Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" 2>/dev/null &
+xvfb=$!
+trap 'kill "$xvfb" 2>/dev/null || true' EXIT
+for _ in $(seq 50); do [ -s "$data/display" ] && break; sleep 0.1; done
+test -s "$data/display" || { echo "Xvfb did not start" >&2; exit 1; }
+
+DISPLAY=":$(cat "$data/display")" dotnet "$exe" --data-dir "$data/game" > "$data/out.txt" 2>&1 &
+game=$!
+# Play until the first scene has reported in, then ask the game to stop.
+for _ in $(seq 300); do grep -q SPLASH_SCREEN_LOADING "$data/game/analytics.jsonl" 2>/dev/null && break; sleep 0.1; done
+sleep 1
+test ! -e "$data/game/default.sav" || { echo "the save was already written; the check would prove nothing" >&2; exit 1; }
+kill -TERM "$game"
+status=0
+wait "$game" || status=$?
+[ "$status" -eq 0 ] || { cat "$data/out.txt" >&2; echo "exit code $status after SIGTERM" >&2; exit 1; }
+grep -q '^{"creationTime"' "$data/game/default.sav" || { echo "SIGTERM did not save" >&2; exit 1; }
+grep -q '"APP_KILL"' "$data/game/analytics.jsonl" || { echo "SIGTERM did not write the quit report" >&2; exit 1; }
+echo "SIGTERM during play: saved, quit reported, exit 0"
