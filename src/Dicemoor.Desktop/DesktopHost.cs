@@ -29,19 +29,22 @@ public sealed class DesktopHost : EngineHost
     private RaylibGraphics? graphics;
     private bool windowOpen, focused = true;
 
+    /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
+    public bool Msaa { get; init; }
+
     public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
 
     /// <summary>Opens the window and installs input and audio. Call once, before the game is configured.</summary>
-    public void Open()
+    public void Open(int width = DefaultWidth, int height = DefaultHeight)
     {
         if (windowOpen) return;
         NativeNoise.Install();
         if (DisplayProbe.Problem() is { } problem) throw new DisplayUnavailableException(problem);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetConfigFlags(Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
         // Any further window call would crash in the native library when the window could not open.
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
-        Raylib.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
+        Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
         Raylib.SetTargetFPS(60);
         windowOpen = true;
@@ -56,14 +59,15 @@ public sealed class DesktopHost : EngineHost
     /// Runs until the window closes, the game quits or maxFrames have run; writes the last frame as a PNG when asked.
     /// False when the screenshot could not be written.
     /// </summary>
-    public bool Run(int? maxFrames = null, string? screenshotPath = null)
+    /// <remarks>With <paramref name="stopWhen"/>, the run also ends on the first frame it holds.</remarks>
+    public bool Run(int? maxFrames = null, string? screenshotPath = null, Func<bool>? stopWhen = null)
     {
         Open();
         bool ok = true;
         for (int frame = 1; ; frame++)
         {
-            bool last = maxFrames.HasValue && frame >= maxFrames.Value;
             Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            bool last = (maxFrames.HasValue && frame >= maxFrames.Value) || (stopWhen?.Invoke() ?? false);
             if (Raylib.WindowShouldClose()) Quit();
             TrackFocus();
 

@@ -3,18 +3,24 @@ namespace Dicemoor.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed class DesktopOptions
 {
-    public const string Usage =
+    public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--verbose]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid]]\n" +
+        "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
         "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
+        "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
+        "  --size WxH         window size in pixels (default 540x960)\n" +
+        "  --msaa on|off      4x multisampling (default: on unless OpenGL draws in software)\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
-        "  --mode M           Classic or Rapid (default Classic)";
+        "  --mode M           Classic or Rapid (default Classic)\n" +
+        "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
+        "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -24,10 +30,22 @@ public sealed class DesktopOptions
     public string? CheckPngPath { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool Verbose { get; private set; }
+    /// <summary>The screen to open straight away; null starts normally.</summary>
+    public string? Screen { get; private set; }
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+
+    private static string ScreenNames => string.Join(", ", ScreenJump.Names);
     /// <summary>Whole matches to simulate; null plays the game.</summary>
     public int? Simulate { get; private set; }
     public int Seats { get; private set; } = 4;
     public string Mode { get; private set; } = "Classic";
+    /// <summary>Seed of the first simulated match; null picks one.</summary>
+    public int? Seed { get; private set; }
+    /// <summary>Multisampling asked for; null lets the host decide.</summary>
+    public bool? Msaa { get; private set; }
+    /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
+    public bool Template { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -52,6 +70,19 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(Value()); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--check-png": o.CheckPngPath = Path.GetFullPath(Value()); break;
+                case "--screen":
+                    string screen = Value().ToLowerInvariant();
+                    if (Array.IndexOf(ScreenJump.Names, screen) < 0) throw new ArgumentException($"--screen takes one of {ScreenNames}, not '{screen}'.");
+                    o.Screen = screen;
+                    break;
+                case "--size":
+                    string size = Value();
+                    var parts = size.Split('x', 'X');
+                    if (parts.Length != 2) throw new ArgumentException($"--size takes WIDTHxHEIGHT, not '{size}'.");
+                    o.Width = AtLeastOne(name, parts[0]);
+                    o.Height = AtLeastOne(name, parts[1]);
+                    if (o.Width < 320 || o.Height < 320) throw new ArgumentException($"--size needs at least 320x320, not '{size}'.");
+                    break;
                 case "--simulate": o.Simulate = AtLeastOne(name, Value()); break;
                 case "--seats":
                     string seats = Value();
@@ -65,6 +96,18 @@ public sealed class DesktopOptions
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
                 case "--verbose": o.Verbose = true; break;
+                case "--seed":
+                    string seed = Value();
+                    if (!int.TryParse(seed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int s))
+                        throw new ArgumentException($"--seed needs a whole number, not '{seed}'.");
+                    o.Seed = s;
+                    break;
+                case "--msaa":
+                    string msaa = Value();
+                    if (msaa is not ("on" or "off")) throw new ArgumentException($"--msaa takes on or off, not '{msaa}'.");
+                    o.Msaa = msaa == "on";
+                    break;
+                case "--template": o.Template = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }

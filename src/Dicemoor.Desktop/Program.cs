@@ -3,6 +3,7 @@ using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
+using V.Tessarin.Example;
 
 namespace Dicemoor.Desktop;
 
@@ -10,6 +11,10 @@ public static class Program
 {
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     private const int DefaultHeadlessFrames = 600;
+    /// <summary>Seconds a --screen run shows the open screen before its last frame.</summary>
+    private const float ScreenSettleSeconds = 2f;
+    /// <summary>Frames a --screen run takes at most when --frames is not given.</summary>
+    private const int ScreenFrameCap = 60 * 90;
 
     public static int Main(string[] args)
     {
@@ -49,24 +54,57 @@ public static class Program
 
     private static int Play(DesktopOptions options, string[] args)
     {
-
         if (options.Simulate is int n)
         {
             if (!options.Headless) Console.Error.WriteLine("--simulate runs headless.");
             return RunSimulation(options, n);
         }
-        return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
+        // A jump to one screen plays real taps: it gets its own data folder unless one is named.
+        string? throwaway = null;
+        if (options.Screen != null && options.DataDir == null)
+        {
+            throwaway = Directory.CreateTempSubdirectory("dicemoor-screen-").FullName;
+            args = [.. args, "--data-dir", throwaway];
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
+        }
+        finally
+        {
+            if (throwaway != null) TryDelete(throwaway);
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, true); }
+        catch (IOException e) { Console.Error.WriteLine($"Could not remove {folder}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { Console.Error.WriteLine($"Could not remove {folder}: {e.Message}"); }
     }
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
-        using var host = new DesktopHost();
+        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
         using var signals = new QuitSignals(host);
-        host.Open();
+        host.Open(options.Width, options.Height);
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
-        GameBootstrap.Configure(host);
-        bool ok = host.Run(options.Frames, options.ScreenshotPath);
+        if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        GameBootstrap.Configure(host, options.Screen);
+        if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
+        // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
+        var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
+        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= ScreenSettleSeconds : null;
+        bool written = host.Run(options.Frames ?? ScreenFrameCap, options.ScreenshotPath, settled);
+        ThrowFault(host);
+        if (jump.Waiting == null) return written ? 0 : 1;
+        Console.Error.WriteLine($"Screen '{options.Screen}' did not open: still waiting for {jump.Waiting}.");
+        return 1;
+    }
+
+    private static int Finish(EngineHost host, bool ok)
+    {
         ThrowFault(host);
         return ok ? 0 : 1;
     }
@@ -80,10 +118,15 @@ public static class Program
     private static int RunSimulation(DesktopOptions options, int matches)
     {
         var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
-        var report = new MatchSimulator { Seats = options.Seats, Mode = mode }.Run(matches);
-        Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-            "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5} seats {6}",
-            report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds, options.Seats, mode));
+        var report = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed }.Run(matches);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",
+            report.FirstSeed, unchecked(report.FirstSeed + matches - 1)));
+        Console.Write(report.FinishingShares());
+        Console.WriteLine(string.Format(invariant,
+            "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5:F0} simulated s per wall s, {6} seats {7}",
+            report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds,
+            report.SimulatedPerWallSecond, options.Seats, mode));
         return report.Finished == report.Matches ? 0 : 1;
     }
 
@@ -94,7 +137,8 @@ public static class Program
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
-        GameBootstrap.Configure(host);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
+        GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
         ThrowFault(host);

@@ -8,12 +8,16 @@ public static class GameBootstrap
 {
     public const string FirstScene = SplashScene.Name;
 
-    /// <summary>Registers the game's scenes on the host and starts loading "Splash" (it opens at the end of frame 1).</summary>
-    public static void Configure(EngineHost host)
+    /// <summary>
+    /// Registers the game's scenes on the host and starts loading "Splash" (it opens at the end of frame 1);
+    /// with a screen name, start-up goes on to that screen (<see cref="ScreenJump"/>).
+    /// </summary>
+    public static void Configure(EngineHost host, string? screen = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
         if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
+        if (screen != null) ScreenJump.Install(screen);
         var scenes = host.Scenes;
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(LobbyScenes.Main, LobbyScenes.BuildMain);

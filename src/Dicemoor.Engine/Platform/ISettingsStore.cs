@@ -21,4 +21,9 @@ public interface ISettingsStore
     void DeleteAll();
     /// <summary>Flushes pending writes to storage (stores that write at once treat it as a no-op).</summary>
     void Save();
+    /// <summary>
+    /// Runs the writes made by <paramref name="writes"/> as one: a process killed meanwhile keeps all of
+    /// them or none (a reward and the flag that stops it being paid twice). Calls may nest.
+    /// </summary>
+    void WriteTogether(Action writes) => writes();
 }

@@ -15,4 +15,6 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void DeleteAll() => Store.DeleteAll();
     public static void Save() => Store.Save();
+    /// <summary>The writes land together or not at all (see <see cref="ISettingsStore.WriteTogether"/>).</summary>
+    public static void WriteTogether(Action writes) => Store.WriteTogether(writes);
 }

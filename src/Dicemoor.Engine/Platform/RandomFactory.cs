@@ -13,12 +13,15 @@ public sealed class RandomFactory : IRandomFactory
     public Random CreateClockSeeded() => new(ClockSeed());
 
     /// <summary>A seed from the device clock, different for every call.</summary>
-    public int ClockSeed()
+    public int ClockSeed() => Mix(clock.UtcNow.Ticks, Interlocked.Increment(ref made));
+
+    /// <summary>
+    /// A fixed mix of a base and a counter (not HashCode, which is salted per process), so the same base
+    /// gives the same seeds every run.
+    /// </summary>
+    public static int Mix(long basis, int n)
     {
-        long ticks = clock.UtcNow.Ticks;
-        int n = Interlocked.Increment(ref made);
-        // A fixed mix (not HashCode, which is salted per process) so a manual clock gives the same seeds every run.
-        ulong x = (ulong)ticks ^ ((ulong)n * 0x9E3779B97F4A7C15UL);
+        ulong x = (ulong)basis ^ ((ulong)n * 0x9E3779B97F4A7C15UL);
         x ^= x >> 33;
         x *= 0xFF51AFD7ED558CCDUL;
         x ^= x >> 33;

@@ -76,7 +76,9 @@ internal static class SqliteDatabase
         {
             connection.Open();
             Execute(connection, "PRAGMA journal_mode=WAL");
-            Execute(connection, "PRAGMA synchronous=FULL");
+            // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing;
+            // only a power cut can drop the last commits, and the wait for the disk leaves the frame.
+            Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             return connection;
         }

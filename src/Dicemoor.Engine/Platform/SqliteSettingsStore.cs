@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Dicemoor.Engine.Platform;
 
 /// <summary>
-/// Settings in one SQLite file. Every write is its own committed transaction with a full sync,
+/// Settings in one SQLite file. Every write is its own committed transaction in the write-ahead log,
 /// so a killed process loses nothing that was set; reads come from a cache filled at open.
 /// A file that fails its check at open, or turns out damaged at a write, is set aside and replaced by a
 /// fresh one (a write keeps what the cache holds). The store owns its connection until disposed.
@@ -85,6 +85,33 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <summary>Every write is already on disk; nothing is pending.</summary>
     public void Save() { }
+
+    private int together;
+
+    /// <summary>One transaction around the writes, committed at the end (also when a write throws).</summary>
+    public void WriteTogether(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        lock (gate)
+        {
+            ThrowIfDisposed();
+            bool outer = together++ == 0;
+            if (outer) Execute("BEGIN IMMEDIATE");
+            try { writes(); }
+            finally
+            {
+                together--;
+                if (outer) Execute("COMMIT");
+            }
+        }
+    }
+
+    private void Execute(string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
 
     private void Write(string key, SettingValue cached, object stored)
     {

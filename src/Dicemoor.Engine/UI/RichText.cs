@@ -5,7 +5,8 @@ using Dicemoor.Engine.Graphics;
 namespace Dicemoor.Engine.UI;
 
 /// <summary>
-/// Splits text into styled words. Tags: &lt;color=#rrggbb[aa]&gt;, &lt;b&gt;, &lt;i&gt;, &lt;size=n&gt; or
+/// Splits text into styled words. Tags: &lt;color=#rrggbb[aa]&gt; or &lt;color=name&gt; (the usual
+/// rich-text colour names, any case), &lt;b&gt;, &lt;i&gt;, &lt;size=n&gt; or
 /// &lt;size=n%&gt;, each closed by its &lt;/tag&gt;; tags nest. Unknown or broken tags stay as plain text.
 /// </summary>
 public static class RichText
@@ -74,7 +75,7 @@ public static class RichText
         if (tag.StartsWith("color="))
         {
             var value = tag[6..].Trim('"');
-            if (!Color.TryParseHex(value.ToString(), out var c)) return false;
+            if (!Color.TryParseHex(value.ToString(), out var c) && !TryNamedColor(value, out c)) return false;
             flush();
             colors.Push(c);
             return true;
@@ -91,6 +92,24 @@ public static class RichText
             sizes.Push(!percent ? (n, 1f) : abs > 0 ? (abs * n / 100f, 1f) : (0f, scale * n / 100f));
             return true;
         }
+        return false;
+    }
+
+    // The names the game's texts use, with the values rich-text authors expect.
+    private static readonly (string Name, string Hex)[] namedColors =
+    {
+        ("aqua", "#00ffff"), ("black", "#000000"), ("blue", "#0000ff"), ("brown", "#a52a2a"), ("cyan", "#00ffff"),
+        ("darkblue", "#0000a0"), ("fuchsia", "#ff00ff"), ("green", "#008000"), ("grey", "#808080"), ("gray", "#808080"),
+        ("lightblue", "#add8e6"), ("lime", "#00ff00"), ("magenta", "#ff00ff"), ("maroon", "#800000"), ("navy", "#000080"),
+        ("olive", "#808000"), ("orange", "#ffa500"), ("purple", "#800080"), ("red", "#ff0000"), ("silver", "#c0c0c0"),
+        ("teal", "#008080"), ("white", "#ffffff"), ("yellow", "#ffff00"),
+    };
+
+    private static bool TryNamedColor(ReadOnlySpan<char> name, out Color color)
+    {
+        foreach (var (n, hex) in namedColors)
+            if (name.Equals(n, StringComparison.OrdinalIgnoreCase)) return Color.TryParseHex(hex, out color);
+        color = default;
         return false;
     }
 }

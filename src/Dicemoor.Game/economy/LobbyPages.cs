@@ -22,6 +22,10 @@ public static class LobbyPages
     /// <summary>Store, Items and Play tabs of the bottom bar switch the pages.</summary>
     public static void Wire(HomeScreen home)
     {
+        // The back key on a page goes to the play tab.
+        var homeTab = home.AllToggles.Find(t => t.GameObject.Name == "Home");
+        foreach (var page in home.AllPanels)
+            BackCall.ForScreen(page.GameObject, homeTab == null ? null : () => homeTab.IsOn = true);
         foreach (var toggle in home.AllToggles)
         {
             string name = toggle.GameObject.Name;

@@ -5,41 +5,34 @@ using V.PVP;
 
 /// <summary>
 /// Plays whole matches headless at full speed, every seat on its bot or the human's autopilot, with big
-/// stepped frames and no real waiting; reports matches, turns, simulated and wall seconds.
+/// stepped frames and no real waiting; reports matches, turns, simulated and wall seconds and how often
+/// each seat finished in each place. Match i draws everything from seed FirstSeed + i, so one match replays
+/// from its seed alone.
 /// </summary>
-public sealed class MatchSimulator
+public sealed partial class MatchSimulator
 {
-    public readonly record struct Report(int Matches, int Finished, long Turns, double SimulatedSeconds, double WallSeconds);
-
     public int Seats { get; init; } = 4;
     public GameType Mode { get; init; } = GameType.Classic;
     /// <summary>Seconds of one stepped frame.</summary>
     public float FrameSeconds { get; init; } = 0.05f;
     /// <summary>Simulated seconds after which a match counts as unfinished.</summary>
     public double MatchCapSeconds { get; init; } = 3 * 3600;
+    /// <summary>Seed of the first match; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
     public Report Run(int matches)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        int finished = 0;
-        long turns = 0;
-        double simulated = 0;
-        for (int i = 0; i < matches; i++)
-        {
-            var one = PlayOne(Seed.HasValue ? Seed.Value + i : null);
-            if (one.finished) finished++;
-            turns += one.turns;
-            simulated += one.seconds;
-        }
-        return new Report(matches, finished, turns, simulated, wall.Elapsed.TotalSeconds);
+        int first = Seed ?? new RandomFactory(SystemClock.Instance).ClockSeed();
+        var tally = new Tally();
+        for (int i = 0; i < matches; i++) tally.Add(PlayOne(unchecked(first + i)));
+        return tally.ToReport(matches, first, wall.Elapsed.TotalSeconds);
     }
 
-    private (bool finished, int turns, double seconds) PlayOne(int? seed)
+    private Outcome PlayOne(int seed)
     {
         var host = new HeadlessHost { FrameSeconds = FrameSeconds };
-        IRandomSource? random = seed.HasValue ? new SystemRandomSource(seed.Value) : null;
-        PlatformServices.InstallHeadless(host, random: random);
+        PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
         bool logs = Log.Enabled;
         Log.Enabled = false;
         try
@@ -49,10 +42,9 @@ public sealed class MatchSimulator
             var data = MatchContent.MatchData();
             data.PlayerSelectedColorID = 0;
             LudoMatchScene.ColoursFromChoice(data);
-            MatchManager? manager = null;
             host.Scenes.Register("Match", _ =>
             {
-                manager = LudoMatchScene.Build(data, MatchContent.Stakes());
+                LudoMatchScene.Build(data, MatchContent.Stakes());
                 new GameObject("Autopilot").AddComponent<HumanAutopilot>();
             });
             host.Scenes.LoadSceneAsync("Match");
@@ -66,7 +58,7 @@ public sealed class MatchSimulator
             bool done = data.State == MatchmakingState.MatchOver;
             int turns = 0;
             for (int t = 0; t < 4; t++) turns += PlayerPrefs.GetInt("total_Turns_Count_Player_" + t, 0);
-            return (done, turns, frames * (double)FrameSeconds);
+            return new Outcome(done, turns, frames * (double)FrameSeconds, done ? FinishingOrder() : []);
         }
         finally
         {
@@ -74,4 +66,8 @@ public sealed class MatchSimulator
             Log.Enabled = logs;
         }
     }
+
+    /// <summary>Seats from first to last place, as the result screen ranks them.</summary>
+    private static int[] FinishingOrder() =>
+        WinnerSystem.Instance.WinRanks?.Sorted().Select(u => u.PlayerIndex).ToArray() ?? [];
 }

@@ -24,6 +24,8 @@ public partial class AnalyticsEvent
         var recent = state.Value.Recent;
         recent.Enqueue(full);
         while (recent.Count > 64) recent.Dequeue();
+        // Nothing is recorded until the player has answered the consent panel.
+        if (!V.Core.GdprPanel.ConsentGiven) return;
         foreach (var outlet in Outlets) outlet.Send(full);
 
         if (isSessionInit) VelaX.VelaAnalytics.Instance.LogEvent(full, null);

@@ -55,6 +55,7 @@ public static partial class LobbyLayout
             home.EnableDisableLobby(true);
         });
         handler.BackButton = backButton;
+        BackCall.ForScreen(root.GameObject, backButton.OnClick.Invoke);
         root.GameObject.SetActive(false);
         return handler;
     }

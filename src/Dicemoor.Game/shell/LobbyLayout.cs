@@ -42,7 +42,11 @@ public static partial class LobbyLayout
         // The spin screen covers the lobby's pages and widgets; the top bar stays over it.
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);
-        SpinLobby.AttachTopBar(canvas, bar, bar.GameObject.GetComponent<Wallet>()!);
+        var wallet = bar.GameObject.GetComponent<Wallet>()!;
+        var topBar = SpinLobby.AttachTopBar(canvas, bar, wallet);
+        // The add buttons open the store on their currency's tab.
+        wallet.PlusCoin?.OnClick.AddListener(() => topBar.OpenStore("coins"));
+        wallet.PlusGem?.OnClick.AddListener(() => topBar.OpenStore("gems"));
         VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
         return home;

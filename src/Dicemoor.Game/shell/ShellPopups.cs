@@ -3,7 +3,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.UI;
 
-/// <summary>The shell's popup templates: quit, the two settings popups, the toast and the star information.</summary>
+/// <summary>The shell's popup templates: quit, the two settings popups, the rules, the toast and the star information.</summary>
 public static class ShellPopups
 {
     public static PopUpAsset CreateAsset()
@@ -15,6 +15,8 @@ public static class ShellPopups
         asset.Add<GameQuitPopup>(GameQuitPopup.TypeName, GameQuitPopup.Build);
         asset.Add<ToastMessagePanel>("ToastMessagePanel", BuildToast);
         asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
+        asset.Add<GameRulePanel>("GameRulePanel", go => BuildRules<GameRulePanel>(go, "rules_classic_title"));
+        asset.Add<RapidRulePanel>("RapidRulePanel", go => BuildRules<RapidRulePanel>(go, "rules_rapid_title"));
         return asset;
     }
 
@@ -132,6 +134,18 @@ public static class ShellPopups
         panel.toastTransform = moving.Transform;
         panel.toastFinalPos = final.Transform;
         panel.toastCanvasGroup = back;
+    }
+
+    private static void BuildRules<T>(GameObject go, string titleId) where T : RulePanel, new()
+    {
+        var panel = go.AddComponent<T>();
+        var card = ShellLook.PopupFrame(go, new Vector2(900, 1200), V.Core.Localisation.Translate(titleId));
+        panel.RulesText = ShellLook.Text(card, "RulesText", "", 40f, ShellLook.Ink);
+        panel.RulesText.Alignment = TextAnchor.UpperLeft;
+        panel.RulesText.LineSpacing = 1.3f;
+        panel.RulesText.RectTransform.Stretch(60, 60, 110, 60);
+        panel.CloseBtn = Close(card);
+        go.AddComponent<BackCall>().IsDestroy = true;
     }
 
     private static void BuildStarInfo(GameObject go)

@@ -7,10 +7,13 @@ public partial class UIPanelManager
     public void HandleBackKey()
     {
         TopPanelAssign();
-        var top = TopPanel is { IsDestroyed: false } t ? t : null;
+        // The top panel is kept when nothing shows; a hidden one is not acted on again.
+        var top = TopPanel is { IsDestroyed: false, IsShowing: true } t ? t : null;
         if (top != null)
         {
             // The spin screen closes itself on the back key (it refuses while a spin runs).
+            if (top.GameObject.Name.Contains("Spin", StringComparison.Ordinal))
+                (GetPanelByType(nameof(SpinWheelController)) as SpinWheelController)?.HideSpinScreen();
             var back = top.GetComponent<BackCall>();
             if (back != null)
             {

@@ -91,6 +91,26 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Writes_made_together_reach_the_disk_only_as_a_whole()
+    {
+        using var writer = new SqliteSettingsStore(DbPath);
+        writer.SetInt("WalletGems", 70);
+        writer.WriteTogether(() =>
+        {
+            writer.SetInt("WalletGems", 75);
+            writer.WriteTogether(() => writer.SetString("Collected", "1"));
+            // Another process (a restart after a kill right now) sees neither write yet.
+            using var during = new SqliteSettingsStore(DbPath);
+            Assert.Equal(70, during.GetInt("WalletGems"));
+            Assert.False(during.HasKey("Collected"));
+            Assert.Equal(75, writer.GetInt("WalletGems"));
+        });
+        using var after = new SqliteSettingsStore(DbPath);
+        Assert.Equal(75, after.GetInt("WalletGems"));
+        Assert.Equal("1", after.GetString("Collected"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_set_aside_and_a_fresh_store_opens()
     {
         File.WriteAllText(DbPath, "this is not a database, just some text that is long enough to matter........");

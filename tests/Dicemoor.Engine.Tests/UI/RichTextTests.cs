@@ -16,7 +16,9 @@ public class RichTextTests
     [InlineData("<size=60><i>x<size=50%>y</size></i></size>z", "x+i@60|y+i@30|z")]
     [InlineData("<color=#00ff0080>a</color>\nb", "a#00ff0080|\\n|b")]
     [InlineData("a <bogus>b</b> 3<5", "a|_<bogus>b|_3<5")]
-    [InlineData("<color=red>x</color>", "<color=red>x")]
+    [InlineData("<color=red>x</color>", "x#ff0000ff")]
+    [InlineData("You <color=Yellow>won</color> <color=\"blue\">now</color>", "You|_won#ffff00ff|_now#0000ffff")]
+    [InlineData("<color=reddish>x</color>", "<color=reddish>x")]
     [InlineData("<size=150%>big</size>", "bigx1.5")]
     public void ParsesNestedTagsIntoStyledWords(string text, string expected)
     {

@@ -87,6 +87,9 @@ public class ConfigTests : BackendRig
     public void The_developer_override_wins_and_never_redirects()
     {
         ServerEnvironmentCheat.SetCheatEnvironment(VelaXSetting.Environment.Development, VelaXSetting.AppType.Secondary);
+        DeveloperPanels.Enabled = false;
+        Assert.False(ServerEnvironmentCheat.IsCheatEnavironmentEnabled()); // a player's session ignores it
+        DeveloperPanels.Enabled = true;
         Server.On("GET", "common/get/config", _ => StandInReply.Text(Reply("production")));
         Fetch();
         Assert.Single(Server.Requests);

@@ -92,10 +92,16 @@ public class IdentityTests : BackendRig
         Assert.True(UserData.IsSocialAutherized);
 
         got = null;
-        new SocialConnectRequest().SetAccessToken("other").Execute(r => got = r);
+        new SocialConnectRequest().SetAccessToken("fb-token").Execute(r => got = r);
         RunUntil(() => got != null);
         Assert.Equal("GET", Server.Requests[1].Method);
         Assert.Equal(2, Server.Requests.Count);
+
+        // Another account's token registers that account instead of logging in as the first one.
+        got = null;
+        new SocialConnectRequest().SetAccessToken("other").Execute(r => got = r);
+        RunUntil(() => got != null);
+        Assert.Equal(("POST", "{\"mode\":\"fb\",\"token\":\"other\"}"), (Server.Requests[2].Method, Server.Requests[2].BodyText));
     }
 
     [Fact]

@@ -48,8 +48,16 @@ public class RequestEnvelopeTests : BackendRig
     public void Custom_url_replaces_the_service_path_and_a_repeated_standard_header_is_refused_unsent()
     {
         Server.On("*", "", StandInReply.Envelope(200));
-        Send((h, cb) => h.SetCustomURL("https://elsewhere.test/x").ExecutePost("ignored", "{}", cb, true));
-        Assert.Equal("https://elsewhere.test/x", Server.Requests[0].Url);
+        Send((h, cb) => h.SetCustomURL(Host + "/x").ExecutePost("ignored", "{}", cb, true));
+        Assert.Equal(Host + "/x", Server.Requests[0].Url);
+
+        // The keys go only to the configured service: another host or plain http is refused unsent.
+        foreach (var url in new[] { "https://elsewhere.test/x", "http://svc.test/x", "https://svc.test:8443/x" })
+        {
+            var other = Send((h, cb) => h.SetCustomURL(url).ExecuteGet("ignored", cb, true))!;
+            Assert.Equal((true, StatusCodes.Refused, RequestHandler.NotValidUrl), (other.HasError, other.Code, other.Error));
+        }
+        Assert.Single(Server.Requests);
 
         Response? refused = null;
         new RequestHandler().SetCustomHeader(new() { ["secret-key"] = "other" }).ExecuteGet("a", r => refused = r, false);
@@ -86,12 +94,12 @@ public class RequestEnvelopeTests : BackendRig
     }
 
     [Fact]
-    public void An_unreadable_body_fails_without_error_flag_and_keeps_the_body()
+    public void An_unreadable_body_fails_with_the_error_flag_and_keeps_the_body()
     {
         Server.On("GET", "text", StandInReply.Text("not json"));
         var r = Send((h, cb) => h.ExecuteGet("text", cb, false))!;
-        Assert.False(r.HasError);
-        Assert.Equal(200, r.Code);
+        Assert.True(r.HasError);
+        Assert.Equal(StatusCodes.HttpError, r.Code);
         Assert.Equal("not json", r.JsonData);
         Assert.Equal(4, Server.RequestsTo("text").Count);
     }

@@ -58,6 +58,7 @@ public class UtilityAndHarnessTests : BackendRig
         Server.On("GET", "common/get/config", StandInReply.Text("{\"status\":{\"code\":200},\"data\":{\"android_config\":{\"fu_config\":{\"current_version\":\"2.0.0\",\"last_fu_version\":\"1.0.0\"},\"sum_config\":{}}}}"));
         Server.On("POST", "profile/register", StandInReply.Text("{\"status\":{\"code\":200},\"data\":{\"id\":\"u\",\"token\":\"t\"}}"));
         Server.On("GET", "storage/get/", StandInReply.Envelope(200, new { bh = new { coins = 1 } }));
+        VelaLog.IsDubuggingOn = VelaLog.LogPrivateData = true; // the harness reports through the developer log
         var go = new GameObject("harness");
         var tester = go.AddComponent<APITester>();
         go.AddComponent<SaveGameTest>();

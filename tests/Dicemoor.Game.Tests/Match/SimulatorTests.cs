@@ -15,5 +15,26 @@ public class SimulatorTests
         Assert.Equal(2, report.Finished);
         Assert.True(report.Turns > 10, "turns " + report.Turns);
         Assert.True(report.SimulatedSeconds > 60);
+        // Every finished match gives each playing seat exactly one place.
+        int seated = Enumerable.Range(0, MatchSimulator.BoardSeats).Count(s => report.Places[s].Sum() > 0);
+        Assert.Equal(seats, seated);
+        for (int place = 0; place < seats; place++)
+            Assert.Equal(report.Finished, Enumerable.Range(0, MatchSimulator.BoardSeats).Sum(s => report.Places[s][place]));
+    }
+
+    [Fact]
+    public void Each_match_has_its_own_seed_and_one_seed_replays_its_match()
+    {
+        var run = new MatchSimulator { Seats = 4, Seed = 40 }.Run(3);
+        var second = new MatchSimulator { Seats = 4, Seed = 41 }.Run(1);
+        var replay = new MatchSimulator { Seats = 4, Seed = 41 }.Run(1);
+
+        Assert.Equal(40, run.FirstSeed);
+        Assert.Equal(second.Turns, replay.Turns);
+        Assert.Equal(second.SimulatedSeconds, replay.SimulatedSeconds);
+        // Three different seeds do not all play the very same match.
+        var one = new[] { 40, 41, 42 }.Select(s => new MatchSimulator { Seats = 4, Seed = s }.Run(1).Turns).ToArray();
+        Assert.True(one.Distinct().Count() > 1, "turns " + string.Join(",", one));
+        Assert.Equal(one.Sum(), run.Turns);
     }
 }

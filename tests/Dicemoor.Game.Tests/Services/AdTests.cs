@@ -43,7 +43,7 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_latest_callback_runs_and_it_runs_for_every_rewarded_notice()
+    public void Only_the_latest_callback_runs_and_a_video_pays_once()
     {
         using var run = device.Run();
         UseAds();
@@ -60,6 +60,52 @@ public sealed class AdTests : IDisposable
         run.RunSeconds(3);
         Assert.Equal([1], first);
         Assert.Equal([500, 1], second);
+    }
+
+    [Fact]
+    public void A_late_repeated_or_foreign_notice_pays_nothing()
+    {
+        using var run = device.Run();
+        var service = new NoticeAds();
+        run.Host.Services.Set<IAdMediationService>(service);
+        UseAds();
+        var ads = VTAdMediationManager.Instance;
+        run.RunSeconds(0.2);
+        var paid = new List<string>();
+        ads.ShowRewardedVideo("RV_Lobby", p => paid.Add(p.getRewardName()));
+        service.Notice("RV_TreatBox"); // not the video on show
+        service.Notice("RV_Lobby");
+        service.Notice("RV_Lobby"); // repeated
+        Assert.Equal(["Coins"], paid);
+        ads.ShowRewardedVideo("RV_TreatBox", p => paid.Add(p.getRewardName()));
+        service.Notice("RV_TreatBox");
+        Assert.Equal(["Coins", "Coins"], paid);
+    }
+
+    /// <summary>An ad service whose rewarded notices the test sends.</summary>
+    private sealed class NoticeAds : IAdMediationService
+    {
+        public bool IsInitialized => true;
+        public void Init(string appKey, string userId) => InitializationCompleted?.Invoke();
+        public bool IsRewardedVideoAvailable() => true;
+        public bool IsRewardedVideoPlacementCapped(string placementName) => false;
+        public void ShowRewardedVideo(string placementName) { }
+        public (string RewardName, int RewardAmount)? GetPlacementInfo(string placementName) => ("Coins", 500);
+        public bool IsInterstitialReady() => false;
+        public bool IsInterstitialPlacementCapped(string placementName) => true;
+        public void LoadInterstitial() { }
+        public void ShowInterstitial(string placementName) { }
+        public void LoadBanner(string placementName) { }
+        public void ShowBanner() { }
+        public void HideBanner() { }
+        public void DestroyBanner() { }
+        public void OnApplicationPause(bool paused) { }
+        public void Notice(string placement) => RewardedVideoRewarded?.Invoke(placement, "Coins", 500);
+        public event Action? InitializationCompleted;
+        public event Action<string, string, int>? RewardedVideoRewarded;
+        public event Action<bool>? RewardedVideoAvailabilityChanged { add { } remove { } }
+        public event Action<int, string>? RewardedVideoLoadFailed { add { } remove { } }
+        public event Action? InterstitialClosed { add { } remove { } }
     }
 
     [Fact]
@@ -98,7 +144,8 @@ public sealed class AdTests : IDisposable
             Assert.Equal("00:04:59", ad.RewardText.Text);
             var sent = AnalyticsEvent.RecentEvents.Where(e => e[2] == "RV_Lobby").ToList();
             Assert.Equal(["AD_CLICKED", "AD_WATCHED_SUCCESS"], sent.Select(e => e[0]));
-            Assert.Equal("Source|500|" + before, sent[1][15]);
+            Assert.Equal("Source|500|" + (before + 500), sent[1][15]); // the balance with the credit
+            Assert.Equal(before + 500, device.Settings.GetInt("WalletCoins"));
             Assert.True(TrustedClock.TryParse(PlayerPrefs.GetString(RewardedAdManager.CONST_NEXTADWATCHTIME), out _));
         }
         device.Now = device.Now.AddMinutes(2);

@@ -147,6 +147,68 @@ public sealed class LadderTests : IDisposable
     }
 
     [Fact]
+    public void A_box_is_credited_and_claimed_before_its_flight_hammers_pay_and_none_leaves_the_panel_usable()
+    {
+        var ladder = new RewardSO();
+        ladder.RewardUnits.Add(new RewardAdCombo
+        {
+            TimeInMinute = 60,
+            RewardUnits =
+            {
+                new RewardAdUnit { RewardType = RewardAdType.Cash, RewardAmount = 100 },
+                new RewardAdUnit { RewardType = RewardAdType.Hammers, RewardAmount = 40 },
+                new RewardAdUnit { RewardType = RewardAdType.None, RewardAmount = 0 },
+            },
+        });
+        using var run = device.Run();
+        UIPanelManager.Instance.ToString();
+        UIPanelManager.RewardIndividual!.Ladder = ladder;
+        run.RunSeconds(0.2);
+        var canvas = Dicemoor.Engine.UI.Ui.CreateCanvas("Lobby", 0);
+        TopBarBuilder.Build();
+        var panel = RewardAdsLook.BuildPanel(canvas);
+        panel.Show();
+        run.RunSeconds(1.1);
+        var wallet = Orlan.WalletSystem.Wallet.Instance;
+        int coins = wallet.GetCoins(), hammers = wallet.GetEventCurrency();
+
+        panel.RewardBoxes[0].GetReward(new RewardedVideoPlacement("RV_TreatBox", "TreatBox", 1));
+        // Stored at once; the flight to the top bar is still under way.
+        Assert.True(panel.IsAnimationPlay);
+        Assert.Equal(coins + 100, device.Settings.GetInt("WalletCoins"));
+        Assert.Equal(1, device.Settings.GetInt(RewardSOPrefs.RewardCurrentGetKey + "0"));
+        Assert.Equal("Source|100|" + (coins + 100), AnalyticsEvent.RecentEvents.Last()[15].Split("||")[0]);
+        run.RunSeconds(3);
+        Assert.False(panel.IsAnimationPlay);
+        Assert.Equal(coins + 100, wallet.GetCoins());
+
+        panel.RewardBoxes[1].GetReward(new RewardedVideoPlacement("RV_TreatBox", "TreatBox", 1));
+        Assert.Equal(hammers + 40, device.Settings.GetInt("WalletEventCurrency"));
+        run.RunSeconds(3);
+        Assert.False(panel.IsAnimationPlay);
+
+        panel.RewardBoxes[2].GetReward(new RewardedVideoPlacement("RV_TreatBox", "TreatBox", 1));
+        Assert.False(panel.IsAnimationPlay);
+        Assert.Equal(3, device.Settings.GetInt(RewardSOPrefs.RewardCurrentGetKey + "0"));
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"unixtime\":0}")]
+    public void An_unreadable_world_time_reply_falls_back_to_the_device_clock(string reply)
+    {
+        device.Web.GetReply = reply;
+        using var run = device.Run();
+        var ladder = Ladder(60);
+        ladder.worldTimeEnabled = true;
+        var clock = Clock(run, ladder);
+        run.RunSeconds(0.3);
+        Assert.True(clock.IsReady);
+        Assert.Single(device.Web.Gets);
+        Assert.Equal(0, PlayerPrefs.GetInt(RewardSOPrefs.TargetIndexKey, -1));
+    }
+
+    [Fact]
     public void Treat_box_taps_check_the_network_then_the_ads()
     {
         using var run = device.Run();

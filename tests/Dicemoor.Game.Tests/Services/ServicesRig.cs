@@ -39,6 +39,9 @@ public sealed class ServicesDevice : IDisposable
     public DateTime Now { get; set; } = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
     public ScriptedWeb Web { get; set; } = new();
 
+    /// <summary>A device whose player has accepted the consent panel, so analytics go out.</summary>
+    public ServicesDevice() => Settings.SetInt(V.Core.GdprPanel.ConsentKey, 1);
+
     public ServicesRun Run() => new(this);
 
     public string QueueFile(int i) => Path.Combine(Folder, "OfflineData" + i + ".bin");

@@ -88,4 +88,43 @@ public sealed class SpinEnergyTests : IDisposable
         Assert.Equal(30, GameConstants.MySpins);
         Assert.True(manager.nextSpinsRefillTime > device.Clock.UtcNow.AddSeconds(599));
     }
+
+    [Fact]
+    public void Restarts_within_a_period_keep_its_start_so_the_refill_lands_on_time()
+    {
+        // 1500 s away: two refills, 300 s into the third period. Two restarts 100 s apart change nothing.
+        var (host, _) = Start(30, 1500);
+        host.Dispose();
+        for (int restart = 0; restart < 2; restart++)
+        {
+            device.Clock.AdvanceSeconds(100);
+            using var again = device.Host();
+            again.Scenes.Register("Main-UI", _ => Ui.Create(Ui.CreateCanvas("C"), "E").GameObject.AddComponent<SpinsManager>());
+            again.Scenes.LoadSceneAsync("Main-UI", LoadSceneMode.Single);
+            again.RunFrames(1);
+            var manager = EngineObject.FindObjectOfType<SpinsManager>()!;
+            manager.Init();
+            Assert.Equal(40, GameConstants.MySpins);
+            Assert.Equal(device.Clock.UtcNow.AddSeconds(200 - 100 * restart), manager.nextSpinsRefillTime);
+        }
+    }
+
+    [Fact]
+    public void A_refresh_before_the_start_up_catch_up_neither_restarts_the_period_nor_drops_refills()
+    {
+        // The lobby can open straight on the spin screen (after a raid) before the screen's set-up ran.
+        device.Settings.SetInt("Spins", 30);
+        device.Settings.SetString("EnergyRefillTimeStarted", TrustedClock.ToTimeStamp(device.Clock.UtcNow));
+        device.Clock.AdvanceSeconds(1500);
+        using var host = device.Host();
+        host.Scenes.Register("Main-UI", _ => Ui.Create(Ui.CreateCanvas("C"), "E").GameObject.AddComponent<SpinsManager>());
+        host.Scenes.LoadSceneAsync("Main-UI", LoadSceneMode.Single);
+        host.RunFrames(1);
+        var manager = EngineObject.FindObjectOfType<SpinsManager>()!;
+        manager.HandleSpinsRefillTimer();
+        manager.UpdateSpinCountRelatedUI();
+        manager.Init();
+        Assert.Equal(40, GameConstants.MySpins);
+        Assert.Equal(device.Clock.UtcNow.AddSeconds(300), manager.nextSpinsRefillTime);
+    }
 }

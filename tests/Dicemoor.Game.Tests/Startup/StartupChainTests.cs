@@ -106,6 +106,36 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_install_asks_for_consent_once_and_records_nothing_before_the_answer()
+    {
+        device.Settings.DeleteKey(GdprPanel.ConsentKey);
+        using (var run = device.Launch())
+        {
+            run.Host.RunFrames(30);
+            var panel = EngineObject.FindObjectOfType<GdprPanel>()!;
+            Assert.True(panel.GameObject.ActiveInHierarchy);
+            Assert.DoesNotContain("Main", run.Loaded);
+            Assert.Empty(device.Analytics());
+
+            var accept = panel.GameObject.Find("Dim/Card/Accept")!;
+            run.Input.Tap(accept.GetComponent<RectTransform>()!.ScreenCenter);
+            run.RunUntilStarted();
+            Assert.Equal(1, device.Settings.GetInt(GdprPanel.ConsentKey));
+            Assert.True(panel.IsDestroyed);
+        }
+        var names = device.Analytics().Select(e => e[0]).ToList();
+        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH", "DEVICE_DETAILS", "PRIVACY_POLICY_ACCEPT" }, names.Take(4));
+
+        using (var second = device.Launch())
+        {
+            second.Host.RunFrames(1);
+            Assert.Null(EngineObject.FindObjectOfType<GdprPanel>());
+            second.RunUntilStarted();
+        }
+        Assert.Single(device.Analytics(), e => e[0] == "PRIVACY_POLICY_ACCEPT");
+    }
+
+    [Fact]
     public void Refused_consent_holds_the_start_until_accepted()
     {
         device.Settings.SetInt(GdprPanel.ConsentKey, 0);

@@ -17,12 +17,15 @@ public sealed class StartupDevice : IDisposable
     public MemorySettingsStore Settings { get; } = new();
     public DateTime Now { get; set; } = new(2024, 5, 1, 10, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>A device whose player has answered the consent panel; consent tests delete the key.</summary>
+    public StartupDevice() => Settings.SetInt(V.Core.GdprPanel.ConsentKey, 1);
+
     public string SavePath => Path.Combine(Folder, "default.sav");
     public string AnalyticsPath => Path.Combine(Folder, "analytics.jsonl");
 
     public List<string[]> Analytics() => LocalAnalyticsOutlet.ReadAll(AnalyticsPath);
 
-    public StartupRun Launch() => new(this);
+    public StartupRun Launch(string? screen = null) => new(this, screen);
 
     public void Dispose()
     {
@@ -37,14 +40,14 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device)
+    public StartupRun(StartupDevice device, string? screen = null)
     {
         Clock = new ManualClock(device.Now);
         Host.AddSystem(new InputSystem(Input));
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);
-        GameBootstrap.Configure(Host);
+        GameBootstrap.Configure(Host, screen);
         Host.RunFrames(1);
     }
 

@@ -45,7 +45,7 @@ public sealed class MasterConfigHandler
             ignoreSUMDeviceList = block.sum_config?.device_ids;
         }
         string device = DeviceInfo.Current.DeviceId;
-        VelaLog.Debug("<b>Device Id : " + device + "</b>");
+        VelaLog.DebugPrivate("<b>Device Id : " + device + "</b>");
         ignoreDeviceForForceUpdate = ignoreFUDeviceList?.Contains(device) ?? false;
         ignoreDeviceForSystemMaintenance = ignoreSUMDeviceList?.Contains(device) ?? false;
         switch (GetUpdateStatus())

@@ -37,7 +37,7 @@ public sealed partial class MasterConfigRequest
     public MasterConfigData OnBaseMasterConfigResponse(string str)
     {
         var reply = Json.Deserialize<MasterConfigResponseData>(str);
-        VelaLog.Debug("masterConfigResponse SUCCESS : " + str);
+        VelaLog.DebugPrivate("masterConfigResponse SUCCESS : " + str);
         var handler = new MasterConfigHandler();
         if (reply?.data != null) handler.CheckForceUpdateAndMaintenence(reply.data);
         return Results(handler, null);
@@ -50,7 +50,7 @@ public sealed partial class MasterConfigRequest
         var mcResponse = new MasterConfigResponse { HasError = response.HasError, Error = response.Error, status = response.status, JsonData = "" };
         if (response.Code != 200) { OnResponse(mcResponse); return; }
 
-        VelaLog.Debug("masterConfigResponse : " + response.JsonData);
+        VelaLog.DebugPrivate("masterConfigResponse : " + response.JsonData);
         MasterConfigResponseData? reply = null;
         try { reply = Json.Deserialize<MasterConfigResponseData>(response.JsonData); }
         catch (JsonException) { }
@@ -63,11 +63,11 @@ public sealed partial class MasterConfigRequest
         }
         var data = reply.data;
         GameData.SetMasterConfigData(data);
-        VelaLog.Debug("masterConfigResponse SUCCESS : " + response.JsonData);
+        VelaLog.DebugPrivate("masterConfigResponse SUCCESS : " + response.JsonData);
         bool modified = data.server_environment?.build_space_modifier is { } modifier && SetBuildSpace(modifier);
 
-        VelaLog.Debug("GameDATA " + Json.Serialize(GameData.GetVelaData()));
-        VelaLog.Debug("GameDATA " + GameData.GetGameSpecificData());
+        VelaLog.DebugPrivate("GameDATA " + Json.Serialize(GameData.GetVelaData()));
+        VelaLog.DebugPrivate("GameDATA " + GameData.GetGameSpecificData());
         VelaLog.Debug("MODIFICATION isModified : " + (modified ? "True" : "False"));
         VelaLog.Debug("MODIFICATION IsRedirected Already : " + (isRedirected ? "True" : "False"));
         if (modified)

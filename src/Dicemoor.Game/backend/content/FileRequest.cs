@@ -32,7 +32,7 @@ public sealed class FileRequest
         var local = Execute(fileName);
         VelaLog.Debug("local fileResponse Code " + local.Code);
         VelaLog.Debug("local fileResponse Error " + local.status.message);
-        VelaLog.Debug("local fileResponse json " + local.JsonData);
+        VelaLog.DebugPrivate("local fileResponse json " + local.JsonData);
         if (local.Code == StatusCodes.Success && local.file != null && local.file.version >= entry!.version)
         {
             onResponse?.Invoke(local);

@@ -3,12 +3,16 @@ using Dicemoor.Engine.Assets;
 
 namespace VelaX;
 
-/// <summary>The backend client's log switch (on from the start of the run) and its unused tag filter.</summary>
+/// <summary>
+/// The backend client's log switch (off unless the settings asset turns it on) and its unused tag filter.
+/// Ids and reply bodies reach the log only through <see cref="DebugPrivate"/>, behind a second developer switch.
+/// </summary>
 public static class VelaLog
 {
     private sealed class State
     {
-        public bool On = true;
+        public bool On;
+        public bool Private;
         public VelaLogSettings? Settings;
     }
 
@@ -20,6 +24,13 @@ public static class VelaLog
         set => state.Value.On = value;
     }
 
+    /// <summary>Whether debug lines may carry ids and reply bodies; off unless a developer turns it on.</summary>
+    public static bool LogPrivateData
+    {
+        get => state.Value.Private;
+        set => state.Value.Private = value;
+    }
+
     public static VelaLogSettings? logSettings => state.Value.Settings;
 
     /// <summary>Loads "VelaLogSettings" and copies its switch; a missing asset changes nothing.</summary>
@@ -29,6 +40,7 @@ public static class VelaLog
         if (loaded == null) return;
         state.Value.Settings = loaded;
         IsDubuggingOn = loaded.isDebuggingOn;
+        LogPrivateData = loaded.logPrivateData;
     }
 
     public static void EnableDebug(bool isEnable) => IsDubuggingOn = isEnable;
@@ -62,6 +74,12 @@ public static class VelaLog
     {
         for (int i = 0; i < array.Count; i++) if (array[i] == compareTo) return true;
         return false;
+    }
+
+    /// <summary>A debug line that names an id or carries a reply body: written only while both switches are on.</summary>
+    internal static void DebugPrivate(string message)
+    {
+        if (IsDubuggingOn && LogPrivateData) global::Dicemoor.Engine.Log.Info(message);
     }
 
     /// <summary>A debug line written only while the switch is on.</summary>

@@ -43,6 +43,8 @@ public sealed partial class VelaXSetting
     public float ApiTimeThreshHold = 0.15f;
     public int MaxConcurrentApiCount = 30;
     public int ConcurrentApiCount = 2;
+    /// <summary>Longest reply body, in bytes, a backend call reads; a longer one fails the call.</summary>
+    public long MaxReplyBytes = 4 << 20;
     public string PingIpAddress = "1.1.1.1";
     /// <summary>Seconds between two pings of the speed monitor.</summary>
     public float PingInterval = 10;
@@ -60,7 +62,7 @@ public sealed partial class VelaXSetting
 
     private static VelaXSetting Load()
     {
-        if (VelaLog.IsDubuggingOn) Log.Error("System Iden " + DeviceInfo.Current.DeviceId);
+        VelaLog.DebugPrivate("System Iden " + DeviceInfo.Current.DeviceId);
         VelaXSetting? asset = null;
         try { asset = Resources.Load<VelaXSetting>(assetsPath); }
         catch (AssetDataException e) { Log.Error(e.Message); }

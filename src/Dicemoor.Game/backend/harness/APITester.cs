@@ -59,6 +59,6 @@ public sealed class APITester : Component
     {
         Log.Info(r.HasError ? "True" : "False");
         Log.Info(r.Error);
-        Log.Info(r.JsonData);
+        VelaLog.DebugPrivate(r.JsonData);
     }
 }

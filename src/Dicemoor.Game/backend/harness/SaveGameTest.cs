@@ -18,20 +18,20 @@ public sealed class SaveGameTest : Component
 
     protected override void Start() => new DeviceAuthenticationRequest().Execute(_ => LoadProgress());
 
-    public void LoadProgress() => new LoadDataRequest("bh").LoadAsync(r => VelaLog.Debug("LOAD RESPONSE " + Json.Serialize(r)));
+    public void LoadProgress() => new LoadDataRequest("bh").LoadAsync(r => VelaLog.DebugPrivate("LOAD RESPONSE " + Json.Serialize(r)));
 
     public void SaveProgress() => new SaveDataRequest("currency", new Currency()).Save(null);
 
     public void Save()
     {
         string json = Json.Serialize(new SaveData());
-        VelaLog.Debug("JSON TO SAVE " + json);
+        VelaLog.DebugPrivate("JSON TO SAVE " + json);
         new SetStorageRequest().SetJsonData(json).Execute(r =>
         {
-            VelaLog.Debug("Set Respose " + r.status + r.Error + r.JsonData);
+            VelaLog.DebugPrivate("Set Respose " + r.status + r.Error + r.JsonData);
             Load();
         });
     }
 
-    public void Load() => new GetStorageRequest().SetJsonData("currency").Execute(r => VelaLog.Debug("Get Respose " + r.status + r.Error + r.JsonData));
+    public void Load() => new GetStorageRequest().SetJsonData("currency").Execute(r => VelaLog.DebugPrivate("Get Respose " + r.status + r.Error + r.JsonData));
 }

@@ -2,7 +2,10 @@ using Dicemoor.Engine.Platform;
 
 namespace VelaX;
 
-/// <summary>Developer override of the server environment: two stored integers that the build-space switch obeys.</summary>
+/// <summary>
+/// Developer override of the server environment: two stored integers that the build-space switch obeys,
+/// only in a developer session (DICEMOOR_DEV_PANELS=1); a player's build never switches servers through it.
+/// </summary>
 public static class ServerEnvironmentCheat
 {
     public const string cheatProductionKey = "cheatProductionKey";
@@ -15,7 +18,8 @@ public static class ServerEnvironmentCheat
         PlayerPrefs.Save();
     }
 
-    public static bool IsCheatEnavironmentEnabled() => PlayerPrefs.HasKey(cheatProductionKey) && PlayerPrefs.HasKey(cheatStagingKey);
+    public static bool IsCheatEnavironmentEnabled() =>
+        DeveloperPanels.Enabled && PlayerPrefs.HasKey(cheatProductionKey) && PlayerPrefs.HasKey(cheatStagingKey);
 
     public static int GetCheatHost() => PlayerPrefs.GetInt(cheatProductionKey, 1);
 

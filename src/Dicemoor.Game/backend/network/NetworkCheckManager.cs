@@ -78,8 +78,13 @@ public sealed class NetworkCheckManager : Component
     protected override void OnApplicationFocus(bool focus)
     {
         if (!m_userActivated) return;
-        // Losing focus stands for the app's pause: it stops the checks for good.
-        if (!focus) StopNetworkCheck();
+        // Losing focus pauses the checks; regaining it resumes them, since the checks are still wanted.
+        if (!focus)
+        {
+            m_recuressiveCheck = false;
+            if (m_networkCoroutine != null) { StopCoroutine(m_networkCoroutine); m_networkCoroutine = null; }
+            CancelTimeOutIncike();
+        }
         else StartNetworkCheck();
     }
 

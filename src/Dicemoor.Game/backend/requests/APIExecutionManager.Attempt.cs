@@ -19,6 +19,7 @@ public sealed partial class APIExecutionManager
             Method = request.m_eventType.ToString(),
             Url = request.m_url,
             TimeoutSeconds = timeout,
+            MaxReplyBytes = Settings.MaxReplyBytes,
             Body = request.m_eventType == EventType.GET ? null : System.Text.Encoding.UTF8.GetBytes(request.m_bodyData ?? ""),
         };
         outgoing.Headers.AddRange(request.m_headerData);
@@ -40,12 +41,19 @@ public sealed partial class APIExecutionManager
         }
     }
 
+    public const string UnreadableReply = "Unreadable reply";
+
+    /// <summary>A failed attempt is sent again only when repeating it cannot do a thing twice: a GET or PUT, or a request that never reached a server.</summary>
+    public static bool IsSafeToRepeat(CurrentRequest request) =>
+        request.m_eventType is EventType.GET or EventType.PUT || !request.m_reachedServer;
+
     /// <summary>Classifies a finished exchange into the record's new result; true for a readable envelope.</summary>
     public bool OnResponse(IHttpExchange _webRequest, CurrentRequest _request)
     {
         var handler = new ResponseHandler();
         _request.m_responseHandler = handler;
         string? error = _webRequest.Error;
+        _request.m_reachedServer = _webRequest.ReachedServer;
         if (_webRequest.IsNetworkError)
         {
             if (_webRequest.ResponseCode == 0 && error == "Request timeout")
@@ -74,8 +82,10 @@ public sealed partial class APIExecutionManager
         catch (NotSupportedException) { }
         if (envelope == null)
         {
+            // An empty, malformed or wrong-shaped body is a failed call, never one that reads as 200.
             Log.Error("Catch Parcing failed");
-            handler.SetStatus(new Status(_webRequest.ResponseCode, error ?? ""));
+            handler.SetError(true, UnreadableReply);
+            handler.SetStatus(new Status(StatusCodes.HttpError, UnreadableReply));
             return false;
         }
         // A readable reply without a status object is kept as a success with code 0, so no caller reads it as 200.
@@ -108,7 +118,7 @@ public sealed partial class APIExecutionManager
                 m_concurrentApiCountMonitor = 0;
                 if (m_concurrentApiCount > Settings.ConcurrentApiCount) m_concurrentApiCount--;
             }
-            if (request.m_attempt < Settings.RetryCount) AddRequestToQueue(request, false);
+            if (request.m_attempt < Settings.RetryCount && IsSafeToRepeat(request)) AddRequestToQueue(request, false);
             else
             {
                 ApiFailureReport.EventFailed(status.code.ToString(System.Globalization.CultureInfo.InvariantCulture), status.message ?? "", request.m_url);

@@ -11,6 +11,8 @@ public sealed class CurrentRequest
     public float m_retryDelay;
     /// <summary>Seconds the last attempt took from sending to the end of the exchange.</summary>
     public float m_completedTime;
+    /// <summary>Whether the last attempt may have reached a server (decides whether a POST may be repeated).</summary>
+    public bool m_reachedServer;
     public EventType m_eventType;
     public string m_url = "";
     public string m_bodyData = "";

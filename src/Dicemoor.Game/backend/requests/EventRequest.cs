@@ -57,12 +57,12 @@ public sealed class EventRequest
         return this;
     }
 
-    /// <summary>"?k=v&amp;k2=v2" in the dictionary's order; empty for none. Keys and values are sent as given.</summary>
+    /// <summary>"?k=v&amp;k2=v2" in the dictionary's order; empty for none. Keys and values are escaped, so none can add a pair or change the path.</summary>
     public static string GenerateQueryString(Dictionary<string, object?>? parameters)
     {
         if (parameters == null || parameters.Count == 0) return "";
         var parts = new List<string>(parameters.Count);
-        foreach (var (key, value) in parameters) parts.Add(key + "=" + Convert.ToString(value, CultureInfo.InvariantCulture));
+        foreach (var (key, value) in parameters) parts.Add(Uri.EscapeDataString(key ?? "") + "=" + Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""));
         return "?" + string.Join("&", parts);
     }
 
@@ -87,7 +87,7 @@ public sealed class EventRequest
         {
             if (eventsAttributes is { Count: > 0 })
             {
-                try { eventPath = string.Format(CultureInfo.InvariantCulture, eventPath, eventsAttributes.Cast<object>().ToArray()); }
+                try { eventPath = string.Format(CultureInfo.InvariantCulture, eventPath, eventsAttributes.Select(a => (object)Uri.EscapeDataString(a ?? "")).ToArray()); }
                 catch (FormatException e) { eventException.SetException("Please check attributes" + e.Message); }
             }
             else if (eventPath.Contains('{')) eventException.SetException("Not valid attributes");

@@ -61,7 +61,7 @@ public sealed class RequestHandler
 
     /// <summary>A GET of an absolute address without any header.</summary>
     public void ExecutePublicRequest(string url, Action<Response>? onResponse) =>
-        Queue(new CurrentRequest(EventType.GET, url), onResponse, withCustom: false);
+        Queue(new CurrentRequest(EventType.GET, url), onResponse, withCustom: false, credentials: false);
 
     public string GetUrl(string eventName)
     {
@@ -85,8 +85,17 @@ public sealed class RequestHandler
         return true;
     }
 
-    private void Queue(CurrentRequest request, Action<Response>? onResponse, bool withCustom)
+    public const string NotValidUrl = "Not Valid URL. Please check URL.";
+
+    private void Queue(CurrentRequest request, Action<Response>? onResponse, bool withCustom, bool credentials = true)
     {
+        // Keys and tokens go only to the configured service, and only over https (loopback http aside).
+        bool allowed = credentials ? TransportPolicy.IsOnOrigin(request.m_url, VelaXSetting.ServiceHost) : TransportPolicy.IsAllowed(request.m_url);
+        if (!allowed)
+        {
+            onResponse?.Invoke(Response.Refused(NotValidUrl));
+            return;
+        }
         if (withCustom && !AppendCustomHeader(request))
         {
             onResponse?.Invoke(Response.Refused("Custom header repeats a standard header"));

@@ -79,12 +79,13 @@ public sealed class LocalBackendServer : IHttpTransport
         public bool IsDone => aborted || (!reply.Hang && time.RealtimeSinceStartup >= due - FrameTime.DueTolerance);
         private bool Answered => IsDone && !aborted;
         public bool IsNetworkError => aborted || (Answered && reply.NetworkError != null);
-        public bool IsHttpError => Answered && reply.NetworkError == null && reply.Status >= 400;
+        public bool IsHttpError => Answered && reply.NetworkError == null && reply.Status >= 300;
+        public bool ReachedServer => !(Answered && reply.NetworkError != null);
         public int ResponseCode => Answered && reply.NetworkError == null ? reply.Status : 0;
 
         public string? Error => aborted ? "Request timeout"
             : !Answered ? null
-            : reply.NetworkError ?? (reply.Status >= 400 ? $"HTTP/1.1 {reply.Status} Error" : null);
+            : reply.NetworkError ?? (reply.Status >= 300 ? $"HTTP/1.1 {reply.Status} Error" : null);
 
         public byte[] Body => Answered && reply.NetworkError == null ? System.Text.Encoding.UTF8.GetBytes(reply.Body) : Array.Empty<byte>();
         public string Text => System.Text.Encoding.UTF8.GetString(Body);

@@ -56,7 +56,7 @@ public sealed class DeviceRegistrationRequest
         DeviceRegistrationResponseData? read = null;
         if (reply.Code == StatusCodes.AlreadyRegistered)
         {
-            Log.Info("On failed user ID : " + reply.status.extra_data);
+            VelaLog.DebugPrivate("On failed user ID : " + reply.status.extra_data);
             UserData.UserId = reply.status.extra_data ?? "";
         }
         else if (reply.Code == StatusCodes.Success)
@@ -65,7 +65,7 @@ public sealed class DeviceRegistrationRequest
             catch (System.Text.Json.JsonException) { }
             if (read?.data != null)
             {
-                Log.Info("On Success device ID : " + read.data.id);
+                VelaLog.DebugPrivate("On Success device ID : " + read.data.id);
                 UserData.UserId = read.data.id;
                 UserData.AuthKey = read.data.token;
                 GameData.ServerTime = read.data.current_time;

@@ -24,7 +24,7 @@ public sealed class ServerTimeSyncRequest : Component
         {
             if (reply.Code == StatusCodes.Success)
             {
-                VelaLog.Debug("ServerTime " + reply.JsonData);
+                VelaLog.DebugPrivate("ServerTime " + reply.JsonData);
                 Root? root = null;
                 try { root = Json.Deserialize<Root>(reply.JsonData); }
                 catch (System.Text.Json.JsonException) { }

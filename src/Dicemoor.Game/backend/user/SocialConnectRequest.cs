@@ -1,6 +1,6 @@
 namespace VelaX;
 
-/// <summary>Connects a social-network account: registers it, or logs in again when this run already connected one.</summary>
+/// <summary>Connects a social-network account: registers it, or logs in again when this run already connected the same one.</summary>
 public sealed class SocialConnectRequest
 {
     private string accessToken = "";
@@ -26,7 +26,8 @@ public sealed class SocialConnectRequest
 
     private void ExecuteRequest()
     {
-        if (UserData.IsSocialAutherized)
+        // A different account's token registers that account; only the same token logs in again.
+        if (UserData.IsSocialAutherized && string.Equals(UserData.SocialAccessToken, accessToken, StringComparison.Ordinal))
         {
             if (UserData.IsRegistered) new UserAuthenticationRequest().Execute(r => OnResponse(r.response));
             else OnResponse(Response.Refused("Aisa to ho hi nahi shakta."));

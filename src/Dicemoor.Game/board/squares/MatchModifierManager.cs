@@ -1,7 +1,7 @@
 using Dicemoor.Engine;
 using V.Core;
 
-/// <summary>Map from square to its modifier; one entry per square, kept for the whole run.</summary>
+/// <summary>Map from square to its modifier for the squares of the live board; a square leaves it when destroyed.</summary>
 public sealed class MatchModifierManager : GameSingleton<MatchModifierManager>
 {
     private readonly Dictionary<Tile, MatchModifier> matchModifiers = new();
@@ -10,6 +10,10 @@ public sealed class MatchModifierManager : GameSingleton<MatchModifierManager>
     {
         if (!matchModifiers.TryAdd(tile, modifier)) Log.Error("duplicate match modifier on this tile");
     }
+
+    public void Forget(Tile tile) => matchModifiers.Remove(tile);
+
+    public int Count => matchModifiers.Count;
 
     public MatchModifier? GetMatchModifierOnTile(Tile tile)
     {

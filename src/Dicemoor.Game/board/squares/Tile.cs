@@ -37,6 +37,9 @@ public partial class Tile : Component
         EventManager.RemoveListener<HighlightMaterial>(HighlightMat);
     }
 
+    // The run-long modifier map must not keep a finished match's squares (and through them its board) alive.
+    protected override void OnDestroy() => MatchModifierManager.Instance.Forget(this);
+
     public void Initialize(BoardSprite sprite, MatchModifier? modifier)
     {
         m_TileSprite = sprite;

@@ -38,7 +38,10 @@ public class BotBehaviourManager : Component
             rule.RunCurrentBehaviour(board);
             if (!rule.SatisfyBehaviour) continue;
             accptedBehaviour = rule;
-            return rule.SelectedPeg;
+            // The rule objects live for the whole run: a peg left on one would keep its finished match alive.
+            var peg = rule.SelectedPeg;
+            rule.SelectedPeg = null;
+            return peg;
         }
         Log.Error("Bot== " + loadedBot.DifficultyName + " No behaviour satitisfy !connect to designer");
         return null;

@@ -8,25 +8,64 @@ namespace V.Tessarin.Example;
 
 public static partial class CookingScenes
 {
+    /// <summary>The example screen: the menu (alone) or the match read-out (over the world), and the result with its way back.</summary>
     public static void BuildInterface(Scene scene)
     {
         var canvas = Ui.CreateCanvas("CookingCanvas", 20);
         var hud = canvas.GameObject.AddComponent<CookingHud>();
-        hud.scores = Place(Ui.Label(canvas, "Scores", "You 0  ·  Bot 0", 34f), new Vector2(0.5f, 1f), new Vector2(0, -40));
-        hud.round = Place(Ui.Label(canvas, "Round", "", 26f), new Vector2(0.5f, 1f), new Vector2(0, -80));
-        hud.timer = Place(Ui.Label(canvas, "Timer", "", 26f), new Vector2(0.5f, 1f), new Vector2(0, -112));
-        hud.result = Place(Ui.Label(canvas, "Result", "", 64f, Color.Yellow), new Vector2(0.5f, 0.5f), Vector2.Zero);
-        hud.result.GameObject.SetActive(false);
         var screen = canvas.GameObject.AddComponent<UIExample>();
-        var play = Ui.Button(canvas, "PlayButton", "Quick game", new Vector2(200, 64), screen.ThrowEvent, Color.Hex("#2a9d8f"));
-        play.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(120, 50), new Vector2(200, 64));
-        var settings = Ui.Button(canvas, "SettingsButton", "Settings", new Vector2(160, 64), screen.ShowSettings, Color.Hex("#457b9d"));
-        settings.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0f), new Vector2(-100, 50), new Vector2(160, 64));
+
+        var bar = Ui.Image(canvas, "TopBar", Color.Hex("#1b1120").WithAlpha(0.85f), new Vector2(1080, 200));
+        bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(1080, 200));
+        hud.matchPanel = bar.GameObject;
+        hud.scores = Place(Ui.Label(bar, "Scores", "You 0  ·  Bot 0", 44f), new Vector2(0.5f, 1f), new Vector2(0, -48));
+        hud.round = Place(Ui.Label(bar, "Round", "", 32f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(0, -104));
+        hud.timer = Place(Ui.Label(bar, "Timer", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -152));
+        hud.turnGauge = Ui.Image(bar, "TurnGauge", Color.Hex("#ffd166"), new Vector2(1000, 10));
+        hud.turnGauge.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(1000, 10));
+        hud.turnGauge.FillMethod = FillMethod.Horizontal;
+
+        var result = Ui.Image(canvas, "ResultPanel", Color.Hex("#1b1120").WithAlpha(0.92f), new Vector2(760, 420));
+        result.Shape = ImageShape.RoundedRect;
+        result.OutlineColor = Color.Hex("#ffd166");
+        result.OutlineWidth = 6;
+        hud.result = Place(Ui.Label(result, "Result", "", 72f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -90));
+        hud.resultScores = Place(Ui.Label(result, "FinalScores", "", 40f), new Vector2(0.5f, 1f), new Vector2(0, -180));
+        var menu = Ui.Button(result, "MenuButton", "Menu", new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
+        menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(320, 96));
+        hud.resultPanel = result.GameObject;
+        result.GameObject.SetActive(false);
+
+        var main = Ui.Create(canvas, "MenuPanel");
+        main.Stretch();
+        hud.menuPanel = main.GameObject;
+        Place(Ui.Label(main, "Title", "Kitchen Duel", 96f, Color.Hex("#ffd166")), new Vector2(0.5f, 0.5f), new Vector2(0, 420));
+        Place(Ui.Label(main, "Subtitle", "Cook and serve faster than the bot", 38f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 0.5f), new Vector2(0, 320));
+        var play = Ui.Button(main, "PlayButton", "Quick game", new Vector2(440, 130), screen.ThrowEvent, Color.Hex("#2a9d8f"));
+        play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(440, 130));
+        var settings = Ui.Button(main, "SettingsButton", "Settings", new Vector2(300, 90), screen.ShowSettings, Color.Hex("#457b9d"));
+        settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(300, 90));
+        var profile = main.GameObject.AddComponent<UIProfile>();
+        profile.nameLabel = Place(Ui.Label(main, "ProfileName", "", 36f), new Vector2(0.5f, 1f), new Vector2(0, -60));
+        profile.moneyLabel = Place(Ui.Label(main, "ProfileMoney", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(-160, -110));
+        profile.premiumLabel = Place(Ui.Label(main, "ProfilePremium", "", 32f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(160, -110));
+        profile.data = EngineObject.FindObjectOfType<V.Example.GameManager>()?.profileData;
+
+        var hand = Ui.Create(main, "HandPointer").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(90, 110));
+        hand.GameObject.AddComponent<SpinPointer>().Color = Color.Hex("#ffcf3f");
+        hand.GameObject.AddComponent<PulseScale>().amount = 0.15f;
+        hand.GameObject.SetActive(false);
+        var step = main.GameObject.AddComponent<TutorialStep_PointerOnPlay>();
+        step.ID = TutorialStep_PointerOnPlay.StepId;
+        step.handPointer = hand.GameObject;
+        step.clickedButton = play;
     }
+
+    private static void BackToMenu() => EngineObject.FindObjectOfType<V.Example.GameManager>()?.BackToMainMenu();
 
     private static Label Place(Label label, Vector2 anchor, Vector2 offset)
     {
-        label.RectTransform.Anchor(anchor, offset, new Vector2(520, 48));
+        label.RectTransform.Anchor(anchor, offset, new Vector2(900, 60));
         return label;
     }
 }

@@ -13,6 +13,8 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
     public TutorialSystem? tutorialSystem;
     public DailyRewardData dailyRewardsData = new();
     protected V.Core.AnalyticsManager? analyticsManager;
+    /// <summary>Set at design time: go into a quick game as soon as the menu is first open.</summary>
+    public bool quickGameOnStart;
 
     /// <summary>The example's scene table: the screen as main menu, the world with the screen on top as match.</summary>
     public static ScenesLink SceneTable()
@@ -62,7 +64,11 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         if (loading != null) yield return StartCoroutine(loading.FadeOut());
         LoadedMainMenu();
         tutorialSystem?.Play(saveFile!.tutorialData, 0);
+        if (quickGameOnStart) EventManager.Raise(new QuickGame_Event());
     }
+
+    /// <summary>Leaves a match for the menu scene of the table (the result screen's button).</summary>
+    public void BackToMainMenu() => StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), LoadedMainMenu));
 
     public virtual void LoadedMainMenu()
     {

@@ -53,9 +53,18 @@ public abstract class AppBase<T, U> : Component where T : SaveFile<U> where U : 
 
     protected override void Start()
     {
-        if (gdprPanel != null) gdprPanel.GetGDPRConsent(() => StartCoroutine(LoadingAfterGdpr()));
-        else StartCoroutine(LoadingAfterGdpr());
+        if (gdprPanel != null) gdprPanel.GetGDPRConsent(AfterConsent);
+        else AfterConsent();
     }
+
+    private void AfterConsent()
+    {
+        OnConsentGiven();
+        StartCoroutine(LoadingAfterGdpr());
+    }
+
+    /// <summary>Runs once consent is known, before the start-up chain; nothing is reported before it.</summary>
+    protected virtual void OnConsentGiven() { }
 
     public IEnumerator LoadingAfterGdpr()
     {

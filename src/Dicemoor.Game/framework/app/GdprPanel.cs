@@ -4,8 +4,8 @@ using Dicemoor.Engine.Platform;
 namespace V.Core;
 
 /// <summary>
-/// The consent panel asked before anything loads. The stored "_Consent" (default 1) lets the start-up
-/// go on at once; any other value shows the panel until the player accepts.
+/// The consent panel asked before anything loads. A stored "_Consent" of 1 lets the start-up go on at
+/// once; a fresh install (no value) or any other value shows the panel until the player accepts.
 /// </summary>
 public class GdprPanel : Component
 {
@@ -21,10 +21,13 @@ public class GdprPanel : Component
         settings = consent;
     }
 
+    /// <summary>True once the player has accepted, on this run or an earlier one.</summary>
+    public static bool ConsentGiven => PlayerPrefs.GetInt(ConsentKey, 0) == 1;
+
     public void GetGDPRConsent(Action? callback)
     {
         onAccept = callback;
-        if (PlayerPrefs.GetInt(ConsentKey, 1) != 1)
+        if (!ConsentGiven)
         {
             Show();
             return;

@@ -20,6 +20,9 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     private ProfileData profileData = new();
     private DailyRewardData dailyRewardsData = new();
     private AnalyticsManager? analyticsManager;
+    // The launch records wait for the consent answer; the panel shown on this run also reports the answer.
+    private readonly List<string[]> launchRecords = new();
+    private bool consentAsked;
 
     // Ticks of the running timers at the last stamp: a loop that kept running while unfocused
     // has already counted them, so the away time leaves them out.
@@ -51,14 +54,14 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         else
         {
             Log.Info(Yellow(string.Format(CultureInfo.InvariantCulture, "FIRST_LAUNCH: {0} : {1}", since, wholeSince)));
-            AnalyticsEvent.SendEvent(Slots(AnalyticsEvent.EventType.FIRST_LAUNCH, firstLaunch, wholeSince), false);
+            launchRecords.Add(Slots(AnalyticsEvent.EventType.FIRST_LAUNCH, firstLaunch, wholeSince));
             PlayerPrefs.SetInt(FirstAppLaunchCanUseKey, 1);
             PlayerPrefs.SetInt(FirstAppLaunchKey, 1);
             PlayerPrefs.Save();
         }
         PlayerPrefs.SetInt(LaunchTimeKey, wholeSince);
         Log.Info(Yellow("GAMELAUNCH"));
-        AnalyticsEvent.SendEvent(Slots(AnalyticsEvent.EventType.GAMELAUNCH, firstLaunch, wholeSince), false);
+        launchRecords.Add(Slots(AnalyticsEvent.EventType.GAMELAUNCH, firstLaunch, wholeSince));
 
         var device = DeviceInfo.Current;
         Log.Info(Yellow("DEVICE_DETAILS : " + device.DeviceModel + "|" + device.OperatingSystem + "|" + device.SystemMemorySizeMB.ToString(CultureInfo.InvariantCulture)));
@@ -72,7 +75,15 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         details[5] = device.SystemMemorySizeMB.ToString(CultureInfo.InvariantCulture);
         details[6] = device.OperatingSystem;
         details[7] = network;
-        AnalyticsEvent.SendEvent(details, false);
+        launchRecords.Add(details);
+        consentAsked = !GdprPanel.ConsentGiven;
+    }
+
+    protected override void OnConsentGiven()
+    {
+        foreach (var record in launchRecords) AnalyticsEvent.SendEvent(record, false);
+        launchRecords.Clear();
+        if (consentAsked) GDPRAccepted();
     }
 
     private static string[] Slots(AnalyticsEvent.EventType type, bool flag, int seconds)
@@ -148,7 +159,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     {
         Log.Info(Yellow("PRIVACY_POLICY_ACCEPT"));
         var slots = StoredLaunchSlots(AnalyticsEvent.EventType.PRIVACY_POLICY_ACCEPT);
-        slots[3] = PlayerPrefs.GetInt(GdprPanel.ConsentKey, 1) == 1 ? "True" : "False";
+        slots[3] = GdprPanel.ConsentGiven ? "True" : "False";
         AnalyticsEvent.SendEvent(slots, false);
     }
 }

@@ -71,6 +71,7 @@ public static class EmojiChatBuilder
         card.CornerRadius = 36;
         card.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(900, 960));
         var panel = card.GameObject.AddComponent<ChatPanel>();
+        BackCall.ForScreen(card.GameObject);
         panel.playerUI = human;
         var grid = Ui.Create(card, "Emojis");
         grid.Anchor(new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(860, 430));

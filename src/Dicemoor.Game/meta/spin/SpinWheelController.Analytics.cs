@@ -23,20 +23,20 @@ public partial class SpinWheelController
         _ => "Ester City",
     };
 
-    /// <summary>SPIN_WHEEL for one spin, balances read now.</summary>
+    /// <summary>SPIN_WHEEL for one spin, balances read now: the reward is already in them.</summary>
     public void SendSpinCLickAnlytics(string category, string rewardamount, string shield, string addonspins)
     {
         int.TryParse(rewardamount, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n);
         string lower = category.ToLowerInvariant();
         var w = Wallet.Instance;
         int coins = w.GetCoins(), hammers = w.GetEventCurrency(), gems = w.GetGems(), spins = GameConstants.MySpins;
-        string cash = lower.Contains("cash") ? "Source|" + Inv(n) + "|" + Inv(coins + n) : "0|" + Inv(coins);
-        string hammer = lower.Contains("coin") || lower.Contains("bundle") ? "Source|" + Inv(n) + "|" + Inv(hammers + n) : "0|" + Inv(hammers);
+        string cash = lower.Contains("cash") ? "Source|" + Inv(n) + "|" + Inv(coins) : "0|" + Inv(coins);
+        string hammer = lower.Contains("coin") || lower.Contains("bundle") ? "Source|" + Inv(n) + "|" + Inv(hammers) : "0|" + Inv(hammers);
         string spinPart;
         var parts = shield.Split('|');
         if (parts.Length == 3 && int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int extra) && extra > 0)
-            spinPart = "Source|" + parts[2] + "|" + Inv(spins + extra);
-        else if (lower.Contains("spin")) spinPart = "Source|" + Inv(n) + "|" + Inv(spins + n);
+            spinPart = "Source|" + parts[2] + "|" + Inv(spins);
+        else if (lower.Contains("spin")) spinPart = "Source|" + Inv(n) + "|" + Inv(spins);
         else spinPart = "0|" + Inv(spins);
         string sink = "Sink|" + Inv(currentBetMultiplier) + "|" + Inv(spins);
         var slots = new string[17];

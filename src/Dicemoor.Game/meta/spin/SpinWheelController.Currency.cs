@@ -55,10 +55,11 @@ public partial class SpinWheelController
         if (bigWinConfettiVFX != null && r >= 0f) bigWinConfettiVFX.MaxParticles = ParticleMax(r);
         PlaySound("LargeCashCoin");
         if (A > 0) SpinWheenTextShowTopHUD(Text(A), SpinWheelRewardType.Bundle, true);
+        // Stored at the stop; the wait only delays the display.
+        Wallet.Instance.AddEventCurrency(A);
         Invoke(() =>
         {
             GreenArc?.SetActive(false);
-            Wallet.Instance.AddEventCurrency(A);
             EventManager.Raise(new CurrencyHilightAnimation("", "Coin"));
             FlyIcons("EventCurrency");
             ShowReward(SpinWheelRewardType.Coin, A, () =>
@@ -77,9 +78,9 @@ public partial class SpinWheelController
         if (A < 1) { ReadyForNextSpin(); return; }
         SpinWheenTextShowTopHUD(Text(A), SpinWheelRewardType.Spins, true);
         analyticsAmount = Text(A);
+        CreditSpins(A);
         SpinNumberAnimate(A, () =>
         {
-            spinsManagerRef?.AddSpins(A);
             ReadyForNextSpin();
             GreenArc?.SetActive(false);
             DisableResultGratification();

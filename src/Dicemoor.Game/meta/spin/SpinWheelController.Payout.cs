@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
 using V.Core;
 
 public partial class SpinWheelController
@@ -99,34 +100,41 @@ public partial class SpinWheelController
                 SpinWheenTextShowTopHUD(Text(room), SpinWheelRewardType.Shield, true);
                 analyticsAmount = Text(room);
             }
-            int extra = A - Math.Max(room, 0);
+            int shields = Math.Max(room, 0), extra = A - shields;
+            // Both parts are stored now; the fly-ins and the two displays only show them.
+            PlayerPrefs.WriteTogether(() =>
+            {
+                GameConstants.MyShields = held + shields;
+                CreditSpins(extra);
+            });
             analyticsAmount = Text(extra);
             SpinWheenTextShowTopHUD(Text(extra), SpinWheelRewardType.Shield, true);
             PlaySound("ExtraSpins");
             analyticsShield = Text(held) + "|0|" + Text(extra);
+            // The wheel is ready once both displays have ended, not at the first of them.
+            int displays = 2;
+            void DisplayEnded()
+            {
+                if (--displays == 0) ReadyForNextSpin();
+            }
             PlayShieldAnimations(extra, room > 0 ? room : extra, () =>
                 ShowRewardWithDelay(SpinWheelRewardType.Spins, extra, 0f, 0f, () =>
                 {
                     SendSpinCLickAnlytics(category, analyticsAmount, analyticsShield, "");
-                    spinsManagerRef?.AddSpins(extra);
                     spinsManagerRef?.InitialSpinCheck();
                     DisableResultGratification();
-                    ReadyForNextSpin();
+                    DisplayEnded();
                 }));
             EventManager.Raise(new SpinInOutTrigger(extra));
-            Invoke(() =>
+            Invoke(() => ShowReward(SpinWheelRewardType.Shield, shields, () =>
             {
-                GameConstants.MyShields += Math.Max(room, 0);
-                ShowReward(SpinWheelRewardType.Shield, Math.Max(room, 0), () =>
-                {
-                    SendSpinCLickAnlytics(category, analyticsAmount, analyticsShield, "");
-                    analyticsAmount = Text(extra);
-                    DisableResultGratification();
-                    ReadyForNextSpin();
-                    SpinActivate();
-                    spinsManagerRef?.InitialSpinCheck();
-                });
-            }, delayforRewardGratification + 1f);
+                SendSpinCLickAnlytics(category, analyticsAmount, analyticsShield, "");
+                analyticsAmount = Text(extra);
+                DisableResultGratification();
+                SpinActivate();
+                spinsManagerRef?.InitialSpinCheck();
+                DisplayEnded();
+            }), delayforRewardGratification + 1f);
             return;
         }
         if (A > 0)
@@ -134,17 +142,25 @@ public partial class SpinWheelController
             SpinWheenTextShowTopHUD(Text(A), SpinWheelRewardType.Shield, true);
             analyticsShield = Text(held) + "|" + Text(A) + "|0";
         }
+        GameConstants.MyShields = held + A;
+        Log.Info("== SPIN == Shields To credit : " + A);
         PlayShieldAnimations(0, A, null);
         PlaySound("SpinShieldTrigger");
         Invoke(() => ShowReward(SpinWheelRewardType.Shield, A, () =>
         {
             SendSpinCLickAnlytics(category, analyticsAmount, analyticsShield, "");
-            GameConstants.MyShields += A;
-            Log.Info("== SPIN == Shields To credit : " + A);
             ReadyForNextSpin();
             analyticsAmount = Text(A);
             DisableResultGratification();
             SpinActivate();
         }), delayforRewardGratification + 1f);
+    }
+
+    /// <summary>Stores won spins at once, through the spins manager when the screen has one.</summary>
+    private void CreditSpins(int spins)
+    {
+        if (spins <= 0) return;
+        if (spinsManagerRef != null) spinsManagerRef.AddSpins(spins);
+        else GameConstants.MySpins += spins;
     }
 }

@@ -21,6 +21,7 @@ public partial class SpinsManager : Component
     public int TimeToReFillSpins = 600;
 
     private Action? check;
+    private bool initDone;
 
     private Action Check => check ??= CheckSpinsRefill;
 
@@ -33,6 +34,7 @@ public partial class SpinsManager : Component
     public void Init()
     {
         int T = TimeToReFillSpins, R = SpinsToRefill, C = MaxSpins;
+        initDone = true;
         if (spinSlider != null)
         {
             spinSlider.MinValue = 0;
@@ -63,7 +65,8 @@ public partial class SpinsManager : Component
             }
             if (credit != 0) AddSpins(credit);
             UpdateSpinCountRelatedUI();
-            if (caughtUp) StoreStart(Now);
+            // The running period began e seconds ago; storing "now" would push every later refill back.
+            if (caughtUp) StoreStart(Now.AddSeconds(-e));
         }
         else UpdateSpinCountRelatedUI();
 
@@ -102,6 +105,9 @@ public partial class SpinsManager : Component
     /// <summary>Below the cap a period runs (one already running is left alone); at the cap the check stops.</summary>
     public void HandleSpinsRefillTimer()
     {
+        // Before the start-up catch-up the stored period is the catch-up's to read: restarting it here
+        // (the lobby opening straight on the spin screen) would set the countdown back and drop refills.
+        if (!initDone) return;
         if (GameConstants.MySpins < MaxSpins)
         {
             if (IsInvoking(Check)) return;

@@ -25,7 +25,9 @@ public partial class BuildYourVillage
         if (!Dicemoor.Engine.Input.Input.GetKeyDown(Dicemoor.Engine.Input.Key.Escape)) return;
         var ftue = FTUEManager.instance;
         var panels = UIPanelManager.Instance;
-        if ((ftue == null || ftue.IsFTUEComplete()) && totalUpgradesInProgress == 0 && panels.TopPanel == null && !panels.goDirectlyToSpin)
+        // A panel hidden or gone is no top panel; one the back key has just closed takes this press.
+        bool panelOnTop = panels.TopPanel is { IsDestroyed: false, IsShowing: true } || panels.UnscaledNow - panels.CloseTime < 0.2f;
+        if ((ftue == null || ftue.IsFTUEComplete()) && totalUpgradesInProgress == 0 && !panelOnTop && !panels.goDirectlyToSpin)
             GoToHomePage(new LoadHomeEvent(false));
     }
 

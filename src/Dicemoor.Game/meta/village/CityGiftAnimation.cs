@@ -44,7 +44,7 @@ public class CityGiftAnimation : Component
     /// <summary>The Next button under the completion spins: the chest comes in and the reveal starts.</summary>
     public void CollectSpinsAndProceed()
     {
-        EventManager.Raise(new SpinInOutTrigger(10));
+        EventManager.Raise(new SpinInOutTrigger(spinsToGive));
         spinReward?.SetActive(false);
         nextBtn?.SetActive(false);
         chest?.GameObject.SetActive(true);
@@ -113,14 +113,20 @@ public class CityGiftAnimation : Component
         if (granted) return;
         granted = true;
         var wallet = Wallet.Instance;
-        foreach (var r in UpgradeRewards)
+        // The rewards, the move on and the collected mark are stored as one: a reload of this city
+        // (a quit before Continue) finds the chest collected and pays nothing again.
+        PlayerPrefs.WriteTogether(() =>
         {
-            if (r.RewardType == CityRewardType.Coins) { coinsRewardTotal += r.Amount; wallet.AddEventCurrency(r.Amount); }
-            else if (r.RewardType == CityRewardType.Gems) { gemsRewardTotal += r.Amount; wallet.AddGems(r.Amount); }
-            else MarkOwned(r);
-        }
-        GameConstants.MySpins += spinsToGive;
-        GameConstants.MyLocation += 1;
+            foreach (var r in UpgradeRewards)
+            {
+                if (r.RewardType == CityRewardType.Coins) { coinsRewardTotal += r.Amount; wallet.AddEventCurrency(r.Amount); }
+                else if (r.RewardType == CityRewardType.Gems) { gemsRewardTotal += r.Amount; wallet.AddGems(r.Amount); }
+                else MarkOwned(r);
+            }
+            GameConstants.MySpins += spinsToGive;
+            villageLayout?.MarkCompletionRewardCollected();
+            GameConstants.MyLocation += 1;
+        });
         rewardLeft?.GameObject.SetActive(false);
         tapToOpenBtn?.SetActive(false);
         chest?.GameObject.SetActive(false);

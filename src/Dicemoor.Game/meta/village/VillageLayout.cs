@@ -120,6 +120,15 @@ public partial class VillageLayout : Component
     public bool isAnyDamage() =>
         currentBuildingsSaveData?.buildingItemUpdagrades.Any(b => b.buildingStatus == BuildingStatus.Damanged) ?? false;
 
+    /// <summary>Marks this city's chest collected in the village save; stored with the chest's grant.</summary>
+    public void MarkCompletionRewardCollected()
+    {
+        var entry = currentBuildingsSaveData;
+        if (entry == null || entry.isRewardCollected) return;
+        entry.isRewardCollected = true;
+        updagradeSaveData.Store();
+    }
+
     /// <summary>The chest has been collected: mark it, and go back to the lobby straight to the spin screen.</summary>
     public void GiftAnimationEnd()
     {
@@ -130,12 +139,7 @@ public partial class VillageLayout : Component
             Dicemoor.Engine.Platform.PlayerPrefs.SetString("Diceheart-dice", "1-1-0");
             AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_UPGRADE_REWARD_STEP_9);
         }
-        var entry = currentBuildingsSaveData;
-        if (entry != null)
-        {
-            entry.isRewardCollected = true;
-            updagradeSaveData.Store();
-        }
+        MarkCompletionRewardCollected();
         villageIndex++;
         UIPanelManager.Instance.goDirectlyToSpin = true;
         GamePlaySingleton.Instance.TopBarAnimation?.GameObject.SetActive(true);

@@ -97,10 +97,16 @@ public partial class RewardedAdManager : Component
     public void GetReward(RewardedVideoPlacement placement)
     {
         var wallet = Orlan.WalletSystem.Wallet.Instance;
-        int balanceBefore = wallet.GetCoins();
-        wallet.AddCoins(RewardForWatchignAd);
-        nextWatchAdTime = Now.AddSeconds(NextAdCooldownTime);
-        PlayerPrefs.SetString(CONST_NEXTADWATCHTIME, TrustedClock.ToTimeStamp(nextWatchAdTime));
+        // The coins and the rest that follows are stored as one.
+        PlayerPrefs.WriteTogether(() =>
+        {
+            wallet.AddCoins(RewardForWatchignAd);
+            nextWatchAdTime = Now.AddSeconds(NextAdCooldownTime);
+            PlayerPrefs.SetString(CONST_NEXTADWATCHTIME, TrustedClock.ToTimeStamp(nextWatchAdTime));
+        });
+        // The balance with the credit in it: the report follows what is stored.
+        AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_WATCHED_SUCCESS, wallet.GetCoins()), false);
+        if (IsDestroyed) return;
         coinsInTrail = 10;
         InvokeRepeating(trail!, 0.5f, 0.15f);
         CoinImage?.SetActive(false);
@@ -108,8 +114,6 @@ public partial class RewardedAdManager : Component
         if (AdIconButton != null) AdIconButton.Interactable = false;
         ShowCooldowntime();
         if (!repeating) { InvokeRepeating(showCooldown!, 1f, 1f); repeating = true; }
-        // The coin balance as it stood before the credit, as a counting wallet would still show it.
-        AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_WATCHED_SUCCESS, balanceBefore), false);
     }
 
     private static string[] AdSlots(AnalyticsEvent.EventType type, int? balance)

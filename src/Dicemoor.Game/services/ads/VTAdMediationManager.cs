@@ -5,7 +5,7 @@ using V.Core;
 /// <summary>
 /// The one way to the rewarded-video service: started once per run, answers availability per
 /// placement (ready and not capped), shows a video and hands each rewarded notice to the callback of
-/// the latest show request. Failures never reach callers. The service is the host's
+/// the latest show request, once. Failures never reach callers. The service is the host's
 /// <see cref="IAdMediationService"/>, else the local stand-in over the ad settings.
 /// </summary>
 public class VTAdMediationManager : Component
@@ -13,6 +13,7 @@ public class VTAdMediationManager : Component
     private static readonly HostLocal<HostSlot<VTAdMediationManager>> slot = new(() => new HostSlot<VTAdMediationManager>());
 
     public Action<RewardedVideoPlacement>? RewardedVideoResult;
+    private string rewardedPlacement = "";
 
     /// <summary>The service's rewarded-video availability notice, forwarded once the service has started.</summary>
     public event Action<bool>? RewardedVideoAvailabilityChanged;
@@ -71,6 +72,7 @@ public class VTAdMediationManager : Component
     {
         if (service == null || !service.IsRewardedVideoAvailable()) return;
         RewardedVideoResult = callback;
+        rewardedPlacement = placementName;
         service.ShowRewardedVideo(placementName);
     }
 
@@ -93,8 +95,13 @@ public class VTAdMediationManager : Component
 
     private void OnRewarded(string placementName, string rewardName, int amount)
     {
-        var placement = new RewardedVideoPlacement(placementName, rewardName, amount);
-        RewardedVideoResult?.Invoke(placement);
+        // One video pays once: the callback is taken before it runs, so a late or repeated notice
+        // (or one for another placement) finds nothing to pay.
+        var callback = RewardedVideoResult;
+        if (callback == null || placementName != rewardedPlacement) return;
+        RewardedVideoResult = null;
+        rewardedPlacement = "";
+        callback(new RewardedVideoPlacement(placementName, rewardName, amount));
     }
 
     private void OnAvailability(bool available) => RewardedVideoAvailabilityChanged?.Invoke(available);

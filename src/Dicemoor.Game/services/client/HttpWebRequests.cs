@@ -1,48 +1,36 @@
-using System.Net.Http.Headers;
-using Dicemoor.Engine.Platform;
-
 namespace VelaX;
 
 /// <summary>
-/// Real requests through one shared HttpClient. Only https addresses are used; anything else, a
-/// non-success status or a time-out is reported as an error reply, never thrown.
+/// Real requests through the backend's HTTP transport, so the same rules hold: https only (loopback
+/// http aside), no redirect to another origin (the service key never follows one), a reply size limit.
+/// A refused address, an error status or a time-out is reported as an error reply, never thrown.
 /// </summary>
-public sealed class HttpWebRequests : IWebRequests, IDisposable
+public sealed class HttpWebRequests : IWebRequests
 {
-    private readonly HttpClient client;
+    private readonly HttpClientTransport transport;
+    private readonly int timeoutSeconds;
 
-    public HttpWebRequests(TimeSpan? timeout = null) =>
-        client = new HttpClient { Timeout = timeout ?? TimeSpan.FromSeconds(15) };
-
-    public Task<WebReply> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers) => Send(url, () =>
+    public HttpWebRequests(TimeSpan? timeout = null, HttpClientTransport? transport = null)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
-        foreach (var (name, value) in headers)
-        {
-            if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
-                request.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
-            else request.Headers.TryAddWithoutValidation(name, value);
-        }
-        return request;
-    });
-
-    public Task<WebReply> Get(string url) => Send(url, () => new HttpRequestMessage(HttpMethod.Get, url));
-
-    private async Task<WebReply> Send(string url, Func<HttpRequestMessage> make)
-    {
-        if (!UrlPolicy.IsAllowed(url, out var uri) || uri!.Scheme != Uri.UriSchemeHttps)
-            return WebReply.Fail("Refused address: only https is used.");
-        try
-        {
-            using var request = make();
-            using var response = await client.SendAsync(request).ConfigureAwait(false);
-            string text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return response.IsSuccessStatusCode ? WebReply.Ok(text) : WebReply.Fail("HTTP " + (int)response.StatusCode);
-        }
-        catch (HttpRequestException e) { return WebReply.Fail(e.Message); }
-        catch (TaskCanceledException) { return WebReply.Fail("Request timed out."); }
-        catch (InvalidOperationException e) { return WebReply.Fail(e.Message); }
+        this.transport = transport ?? HttpClientTransport.Shared;
+        // The transport adds a few seconds of backstop to the time-out it is given.
+        timeoutSeconds = Math.Max(1, (int)(timeout ?? TimeSpan.FromSeconds(15)).TotalSeconds - 5);
     }
 
-    public void Dispose() => client.Dispose();
+    public Task<WebReply> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers)
+    {
+        var request = new OutgoingHttpRequest { Method = "POST", Url = url, Body = body, TimeoutSeconds = timeoutSeconds };
+        foreach (var pair in headers) request.Headers.Add(pair);
+        return Send(request);
+    }
+
+    public Task<WebReply> Get(string url) => Send(new OutgoingHttpRequest { Url = url, TimeoutSeconds = timeoutSeconds });
+
+    private async Task<WebReply> Send(OutgoingHttpRequest request)
+    {
+        using var exchange = await transport.SendAsync(request).ConfigureAwait(false);
+        if (exchange.IsNetworkError) return WebReply.Fail(exchange.Error == "Request timeout" ? "Request timed out." : exchange.Error ?? "Request failed.");
+        if (exchange.IsHttpError) return WebReply.Fail(exchange.ResponseCode >= 400 ? "HTTP " + exchange.ResponseCode : exchange.Error ?? "Request failed.");
+        return WebReply.Ok(exchange.Text);
+    }
 }

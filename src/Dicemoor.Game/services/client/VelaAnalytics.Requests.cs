@@ -44,7 +44,7 @@ public partial class VelaAnalytics
                 }
                 foreach (var callback in OnInitializationComplete.ToArray()) callback(status);
             }
-            Debug("VelaAnalytics API Response Success" + reply.Text);
+            VelaLog.DebugPrivate("VelaAnalytics API Response Success" + reply.Text);
             if (isOfflineRequest)
             {
                 Debug("<color=red> VelaAnalytics API Response Success :: isOfflineRequest_ </color>");

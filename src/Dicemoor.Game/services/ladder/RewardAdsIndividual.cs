@@ -73,6 +73,12 @@ public class RewardAdsIndividual : Component
         try { globtime = JsonSerializer.Deserialize<GlobalTime>(reply.Text); }
         catch (JsonException) { globtime = null; }
         if (globtime is { unixtime: > 0 }) RewardSOPrefs.SetUTC(UnixTimeStampToDateTime(globtime.unixtime));
+        else
+        {
+            // An unreadable reply would leave the ladder dead for the whole run; the device clock stands in.
+            Log.Info("Invalid/No data received from server. Unreadable reply");
+            UseDeviceTime();
+        }
     }
 
     private void OneSecond()

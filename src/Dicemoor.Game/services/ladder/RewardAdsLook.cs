@@ -22,6 +22,7 @@ public static partial class RewardAdsLook
         shade.RectTransform.Stretch();
         var card = ShellLook.PopupFrame(root.GameObject, new Vector2(980, 760), "Treat Boxes");
         var panel = root.GameObject.AddComponent<RewardAdsPanel>();
+        BackCall.ForScreen(root.GameObject);
         var timerHolder = Ui.Create(card, "Timer");
         timerHolder.AnchoredPosition = new Vector2(0, 220);
         panel.RewardAvailText = ShellLook.Text(timerHolder, "Text", "", 40f, ShellLook.Ink, true);

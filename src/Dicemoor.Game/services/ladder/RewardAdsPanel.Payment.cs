@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dicemoor.Engine.Platform;
 using V.Core;
 using Wallet = Orlan.WalletSystem.Wallet;
 
@@ -8,36 +9,39 @@ public partial class RewardAdsPanel
     public void RewardGiftOperation(RewardAdsGift e)
     {
         if (!int.TryParse(e.RewardAmount, NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount)) return;
-        IsAnimationPlay = true;
         var wallet = Wallet.Instance;
+        // The credit and the claimed box are stored as one, before any flight: a quit during the
+        // flight keeps both, and the box cannot be claimed again.
+        string? fly = null;
+        PlayerPrefs.WriteTogether(() =>
+        {
+            switch (e.RewardAdType)
+            {
+                case RewardAdType.Cash: wallet.AddCoins(amount); fly = "Coins"; break;
+                case RewardAdType.Spins: GameConstants.MySpins += amount; break;
+                case RewardAdType.Gems: wallet.AddGems(amount); fly = "Gems"; break;
+                // Coins and Hammers boxes both pay the event currency, shown as hammers.
+                case RewardAdType.Coins:
+                case RewardAdType.Hammers: wallet.AddEventCurrency(amount); fly = "EventCurrency"; break;
+            }
+            RewardSOPrefs?.SetCurrentActiveRewardGot();
+        });
         int coins = wallet.GetCoins(), hammers = wallet.GetEventCurrency(), gems = wallet.GetGems(), spins = GameConstants.MySpins;
         string coinText = "|" + coins, hammerText = "|" + hammers, gemText = "|" + gems, spinText = "|" + spins;
         switch (e.RewardAdType)
         {
-            case RewardAdType.Cash:
-                coinText = "Source|" + amount + "|" + (coins + amount);
-                Fly(e, "Coins", () => wallet.AddCoins(amount));
-                break;
+            case RewardAdType.Cash: coinText = "Source|" + amount + "|" + coins; break;
             case RewardAdType.Spins:
-                GameConstants.MySpins = spins + amount;
-                spinText = "Source|" + amount + "|" + GameConstants.MySpins;
+                spinText = "Source|" + amount + "|" + spins;
                 EventManager.Raise(new SpinInOutTrigger(amount));
-                IsAnimationPlay = false;
                 break;
-            case RewardAdType.Gems:
-                gemText = "Source|" + amount + "|" + (gems + amount);
-                Fly(e, "Gems", () => wallet.AddGems(amount));
-                break;
+            case RewardAdType.Gems: gemText = "Source|" + amount + "|" + gems; break;
             case RewardAdType.Coins:
-                hammerText = "Source|" + amount + "|" + (hammers + amount);
-                Fly(e, "EventCurrency", () => wallet.AddEventCurrency(amount));
-                break;
-            case RewardAdType.Hammers:
-                // Nothing is paid for this kind; the box still counts and the panel is idle again.
-                IsAnimationPlay = false;
-                break;
+            case RewardAdType.Hammers: hammerText = "Source|" + amount + "|" + hammers; break;
         }
-        RewardSOPrefs?.SetCurrentActiveRewardGot();
+        // The flight only shows what is stored; the panel is busy while it runs.
+        IsAnimationPlay = fly != null;
+        if (fly != null) Fly(e, fly);
         RewardOperationCheck();
         bool all = AllCollected;
         foreach (var box in RewardBoxes) box.SetData(remaintime, all);
@@ -52,16 +56,11 @@ public partial class RewardAdsPanel
         AnalyticsEvent.SendEvent(slots, false);
     }
 
-    // The top bar's flight when there is one; without a top bar the credit happens at once.
-    private void Fly(RewardAdsGift e, string kind, Action credit)
+    // The top bar's flight when there is one.
+    private void Fly(RewardAdsGift e, string kind)
     {
-        void Done()
-        {
-            credit();
-            IsAnimationPlay = false;
-        }
         var bar = GamePlaySingleton.Instance.TopBarAnimation;
-        if (bar != null && !bar.IsDestroyed && e.Source != null) bar.SequencePegMovePointGet(e.Source, kind, Done);
-        else Done();
+        if (bar != null && !bar.IsDestroyed && e.Source != null) bar.SequencePegMovePointGet(e.Source, kind, () => IsAnimationPlay = false);
+        else IsAnimationPlay = false;
     }
 }

@@ -39,6 +39,7 @@ public static class CityCarouselLook
         var close = ShellLook.Button(root, "Close", "X", new Vector2(110, 110), ShellLook.Danger);
         close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-90, -260), new Vector2(110, 110));
         close.OnClick.AddListener(() => root.GameObject.SetActive(false));
+        BackCall.ForScreen(root.GameObject);
         return carousel;
     }
 

@@ -42,6 +42,7 @@ public static class WorldMapBuilder
         screen.worldMapUIs = cards;
         screen.ContentPosition = content;
         close.OnClick.AddListener(() => root.GameObject.SetActive(false));
+        BackCall.ForScreen(root.GameObject);
         return screen;
     }
 

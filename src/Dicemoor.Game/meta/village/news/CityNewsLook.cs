@@ -36,6 +36,7 @@ public static class CityNewsLook
         close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(100, 100));
         var panel = root.GameObject.AddComponent<CityNewsPanel>();
         close.OnClick.AddListener(panel.Hide);
+        BackCall.ForScreen(root.GameObject);
         panel.emptyLIstMsg = ShellLook.Text(frame, "Empty", "No news yet: your village is quiet.", 40f, ShellLook.Ink);
         panel.emptyLIstMsg.GameObject.SetActive(false);
         for (int i = 0; i < Rows; i++) panel.cityNewsRow.Add(Row(frame, i));

@@ -1,0 +1,46 @@
+#!/usr/bin/env bash
+# Every screen opened with --screen at a phone size, the smallest size and a desktop size: each PNG is
+# written under $CI_TMP/screens, listed, and must not be one flat colour.
+set -euo pipefail
+
+out="${CI_TMP:?}/screens"
+mkdir -p "$out"
+screens=(lobby match result wheel village map cities store items news settings)
+sizes=(540x960 320x568 1920x1080)
+exe_path=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
+
+# Each window gets its own X server: on a shared one only one window has the focus, and the game
+# pauses while it has none.
+shoot() {
+    local screen="$1" size="$2" server="$3" png="$out/$1-$2.png"
+    if ! timeout 180 xvfb-run -n "$server" -s "-screen 0 2000x1200x24" dotnet "$exe_path" --screen "$screen" --size "$size" --screenshot "$png" \
+        >"$out/$screen-$size.log" 2>&1; then
+        echo "FAILED: $screen at $size" >&2
+        grep -v '^ALSA lib' "$out/$screen-$size.log" | tail -5 >&2
+        return 1
+    fi
+}
+export -f shoot
+export out exe_path
+
+jobs=()
+server=$((200 + RANDOM % 500))
+for screen in "${screens[@]}"; do
+    for size in "${sizes[@]}"; do jobs+=("$screen $size $server"); server=$((server + 1)); done
+done
+# A few windows at a time: each one is a whole game process.
+failed=0
+printf '%s\n' "${jobs[@]}" | xargs -P 4 -L 1 bash -c 'shoot "$0" "$1" "$2"' || failed=1
+
+for screen in "${screens[@]}"; do
+    for size in "${sizes[@]}"; do
+        png="$out/$screen-$size.png"
+        if dotnet "$exe_path" --check-png "$png" >/dev/null 2>&1; then
+            echo "  $png"
+        else
+            echo "  FLAT OR MISSING: $png" >&2
+            failed=1
+        fi
+    done
+done
+exit "$failed"

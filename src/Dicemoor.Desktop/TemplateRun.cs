@@ -1,0 +1,16 @@
+using Dicemoor.Engine.Hosting;
+using V.Tessarin.Example;
+
+namespace Dicemoor.Desktop;
+
+/// <summary>A headless template run: both sides played automatically until the match is over, then its result line.</summary>
+public static class TemplateRun
+{
+    public static int Headless(HeadlessHost host, int frames)
+    {
+        TemplateBootstrap.Configure(host, autoPlay: true);
+        var result = TemplateMatchResult.Play(host, frames);
+        Console.WriteLine(result.ToString());
+        return result.Finished ? 0 : 1;
+    }
+}

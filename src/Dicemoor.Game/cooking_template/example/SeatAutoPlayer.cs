@@ -1,0 +1,48 @@
+using Dicemoor.Engine;
+using V.Core;
+
+namespace V.Tessarin.Example;
+
+/// <summary>
+/// Plays side 0 of the running template match by the bot's counting rules, through the same taps a person
+/// makes (cells, cooked items, customers), a few times a second. Used by headless runs and tests.
+/// </summary>
+public class SeatAutoPlayer : Component
+{
+    /// <summary>Seconds between two rounds of taps.</summary>
+    public float tapInterval = 0.33f;
+    private MatchManager? match;
+    private float waited;
+
+    protected override void Update()
+    {
+        waited += Time.DeltaTime;
+        if (waited < tapInterval) return;
+        waited = 0;
+        if (match == null || match.IsDestroyed) match = FindObjectOfType<MatchManager>();
+        if (match != null && match.IsInitialized) Tap(match);
+    }
+
+    /// <summary>One round of taps for side 0: serve, collect what is cooked or burnt, then take one wanted cell.</summary>
+    public static void Tap(MatchManager match)
+    {
+        var side = match.playerObjs[0];
+        var human = side.Player;
+        if (human == null || !human.IsActive || match.grid == null) return;
+        var helper = new BotAIHelper(side.consumers, side.ingredientPreparators, side.recipePreparators, side.assemblyPoints, match.runtimeMatchData);
+        foreach (var c in side.consumers) c.OnClick();
+        foreach (var p in side.ingredientPreparators)
+            for (int i = 0; i < p.preparationPoints.Length; i++)
+                if (p.preparationPoints[i].IsDonePreparing || p.preparationPoints[i].IsOverPrepared) p.SelectItem(i);
+        int tries = 0;
+        foreach (var cell in match.grid.Cells.ToArray())
+        {
+            var ing = cell.Ingredient;
+            if (!cell.IsPlayerCell || cell.IsBusy || ing == null) continue;
+            if (helper.CountIngredientInOrders(ing) <= helper.CountIngredientInAssemblies(ing) + helper.CountIngredientInPreparators(ing)) continue;
+            cell.OnClick();
+            // A taken cell turns over (busy); a refused one lets the next wanted cell be tried.
+            if (cell.IsBusy || ++tries >= 3) break;
+        }
+    }
+}

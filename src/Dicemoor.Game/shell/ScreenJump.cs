@@ -1,0 +1,101 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.UI;
+using V.Core;
+using V.Dicemoor;
+
+/// <summary>
+/// Opens one screen straight after start-up, for looking at it (`--screen NAME`): the tutorial is marked
+/// done, then the lobby's own buttons and tabs are pressed the way a player would reach the screen.
+/// Meant for a throwaway data folder: it plays the taps for real (a match takes its stake).
+/// </summary>
+public class ScreenJump : Component
+{
+    public static readonly string[] Names = ["lobby", "match", "result", "wheel", "village", "map", "cities", "store", "items", "news", "settings"];
+
+    /// <summary>Seconds the lobby settles before the first tap.</summary>
+    private const float SettleSeconds = 0.4f;
+
+    public string Screen = "lobby";
+    /// <summary>What the jump is waiting for now; null once the screen is open.</summary>
+    public string? Waiting { get; private set; } = "start-up";
+
+    /// <summary>Unscaled seconds since the screen opened.</summary>
+    public float OpenSeconds { get; private set; }
+
+    private int step;
+    private float since;
+
+    /// <summary>Marks the tutorial done and adds the jump; call after the platform services, before the first frame.</summary>
+    public static ScreenJump Install(string screen)
+    {
+        if (Array.IndexOf(Names, screen) < 0) throw new ArgumentException($"Unknown screen '{screen}'.");
+        PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 6);
+        var go = new GameObject("ScreenJump");
+        DontDestroyOnLoad(go);
+        var jump = go.AddComponent<ScreenJump>();
+        jump.Screen = screen;
+        return jump;
+    }
+
+    protected override void Update()
+    {
+        if (Waiting == null) { OpenSeconds += Time.UnscaledDeltaTime; return; }
+        since += Time.UnscaledDeltaTime;
+        if (since < SettleSeconds || !Next()) return;
+        step++;
+        since = 0f;
+    }
+
+    // One step of the route; true when it is done and the next may follow.
+    private bool Next()
+    {
+        if (step == 0)
+        {
+            Waiting = "lobby";
+            return FindObjectOfType<GameManager>()?.FinishedLoadingScenes == true && FindObjectOfType<HomeScreen>() != null;
+        }
+        switch (Screen, step)
+        {
+            case ("wheel", 1): return Press("SpinWheelButton");
+            case ("cities", 1): return Press("Cities");
+            case ("news", 1): return Press("CityNews");
+            case ("settings", 1): return Press("SettingsButton");
+            case ("store", 1): return Tab("Store");
+            case ("items", 1): return Tab("Inventory");
+            case ("village" or "map", 1): return Tab("Map");
+            case ("village" or "map", 2): Waiting = "village"; return FindObjectOfType<BuildYourVillage>() != null && !(FindObjectOfType<CloudCover>()?.IsCovered ?? false);
+            case ("map", 3): return Press("WorldMap");
+            case ("match" or "result", 1): return Press("PlayButton");
+            case ("match" or "result", 2): return Press("GamePlayButton");
+            case ("match" or "result", 3):
+                Waiting = "match";
+                return GamePlaySingleton.Instance.UIMatch?.inGameMatchData?.State == V.PVP.MatchmakingState.StartedMatch;
+            case ("result", 4):
+                GamePlaySingleton.Instance.MatchManager?.MatchOver();
+                return GamePlaySingleton.Instance.MatchManager != null;
+            case ("result", 5):
+                Waiting = "result";
+                return GamePlaySingleton.Instance.ResultScreen?.GameObject.ActiveInHierarchy == true;
+        }
+        Waiting = null;
+        Log.Info($"Screen '{Screen}' is open.");
+        return false;
+    }
+
+    private bool Press(string name)
+    {
+        Waiting = name;
+        var button = FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.Interactable && b.GameObject.ActiveInHierarchy);
+        button?.OnClick.Invoke();
+        return button != null;
+    }
+
+    private bool Tab(string name)
+    {
+        Waiting = name;
+        var toggle = FindObjectsOfType<Toggle>().FirstOrDefault(t => t.GameObject.Name == name && t.GameObject.ActiveInHierarchy);
+        if (toggle != null) toggle.IsOn = true;
+        return toggle != null;
+    }
+}

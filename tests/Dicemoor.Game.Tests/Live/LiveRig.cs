@@ -1,0 +1,89 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Platform;
+using VelaX;
+
+namespace Dicemoor.Game.Tests.Live;
+
+/// <summary>
+/// A headless host whose backend and analytics clients use the real HTTP transport against a
+/// <see cref="LoopbackHttpServer"/> (and a second one on another loopback address, the "other host").
+/// </summary>
+public abstract class LiveRig : IDisposable
+{
+    protected readonly HeadlessHost Engine = new();
+    protected readonly string Folder = Path.Combine(Path.GetTempPath(), "dicemoor-live-" + Guid.NewGuid().ToString("N"));
+    protected readonly LoopbackHttpServer Server = new();
+    protected readonly LoopbackHttpServer OtherHost = new("127.0.0.2");
+    protected readonly HttpClientTransport Http = new(HttpClientTransport.CreateClient());
+    protected readonly List<(string Code, string Message, string Url)> Failures = new();
+    protected readonly List<LogMessage> Logs = new();
+    /// <summary>Every request the clients handed to the transport, sent or refused.</summary>
+    protected readonly List<OutgoingHttpRequest> Sent = new();
+
+    protected string ServiceRoot => Server.Root + "/v2/play/app/";
+
+    protected LiveRig()
+    {
+        PlatformServices.InstallHeadless(Engine, new DataFolder(Folder));
+        Log.Hub.Sink = null;
+        Log.Hub.MessageLogged += Logs.Add;
+        Engine.Services.Set<IHttpTransport>(new SettlingTransport(Http, Sent, () => Server.Holding + OtherHost.Holding));
+        Engine.Services.Set<IApiFailureReporter>(new Reporter(Failures));
+        var s = VelaXSetting.Instance;
+        s.stagingHost = Server.Root;
+        s.appIdStaging = "app";
+        s.secretKeyStaging = "sk-live";
+        s.environment = VelaXSetting.Environment.Staging;
+        s.appType = VelaXSetting.AppType.Main;
+        s.RetryDelay = 0;
+        s.TimeOut = 1;
+    }
+
+    /// <summary>Steps frames until the condition holds; bounded in frames (stepped minutes), and every exchange is bounded in real time.</summary>
+    protected void RunUntil(Func<bool> condition) => Engine.RunUntil(condition, 60 * 120);
+
+    /// <summary>
+    /// The real transport, made deterministic for stepped time: each send waits (at most <see cref="Settle"/>
+    /// of real time) until its reply has come or a server has begun to hold one back, so a reply is seen on
+    /// the next frame and a held one is left to the caller's time-out on the game's clock.
+    /// </summary>
+    private sealed class SettlingTransport : IHttpTransport
+    {
+        public static readonly TimeSpan Settle = TimeSpan.FromSeconds(15);
+        private readonly IHttpTransport inner;
+        private readonly List<OutgoingHttpRequest> sent;
+        private readonly Func<int> holding;
+
+        public SettlingTransport(IHttpTransport inner, List<OutgoingHttpRequest> sent, Func<int> holding)
+        {
+            this.inner = inner;
+            this.sent = sent;
+            this.holding = holding;
+        }
+
+        public IHttpExchange Send(OutgoingHttpRequest request)
+        {
+            sent.Add(request);
+            int held = holding();
+            var exchange = inner.Send(request);
+            SpinWait.SpinUntil(() => exchange.IsDone || holding() > held, Settle);
+            return exchange;
+        }
+    }
+
+    private sealed class Reporter : IApiFailureReporter
+    {
+        private readonly List<(string, string, string)> list;
+        public Reporter(List<(string, string, string)> list) => this.list = list;
+        public void EventFailed(string code, string message, string url) => list.Add((code, message, url));
+    }
+
+    public virtual void Dispose()
+    {
+        Engine.Dispose();
+        Server.Dispose();
+        OtherHost.Dispose();
+        try { Directory.Delete(Folder, true); } catch (DirectoryNotFoundException) { }
+    }
+}

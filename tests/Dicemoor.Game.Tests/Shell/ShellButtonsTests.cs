@@ -1,0 +1,104 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
+using Dicemoor.Game.Tests.Startup;
+using V.Core;
+using static Dicemoor.Game.Tests.Shell.Screens;
+
+namespace Dicemoor.Game.Tests.Shell;
+
+/// <summary>The shell's buttons through the real scenes: each opens what it names.</summary>
+public sealed class ShellButtonsTests : IDisposable
+{
+    private readonly StartupDevice device = new();
+
+    public ShellButtonsTests() => device.Settings.SetInt(FTUEManager.CheckpointKey, 6);
+
+    public void Dispose() => device.Dispose();
+
+    private StartupRun Lobby()
+    {
+        var run = device.Launch();
+        run.RunUntilStarted();
+        run.Host.Advance(1.0);
+        return run;
+    }
+
+    [Theory]
+    [InlineData("ClassicButton/Info", null, typeof(GameRulePanel))]
+    [InlineData("RapidButton/Info", null, typeof(RapidRulePanel))]
+    [InlineData("SettingsButton", "ClassicRule", typeof(GameRulePanel))]
+    [InlineData("SettingsButton", "RapidRule", typeof(RapidRulePanel))]
+    public void Every_lobby_rules_button_opens_the_rules_of_its_mode(string first, string? second, Type rules)
+    {
+        using var run = Lobby();
+        Tap(run, first);
+        if (second != null)
+        {
+            Assert.True(Showing<MainMenuPopup>());
+            Tap(run, second);
+            Assert.False(Showing<MainMenuPopup>());
+        }
+        var panel = EngineObject.FindObjectsOfType<RulePanel>().Single(p => p.GameObject.ActiveInHierarchy);
+        Assert.IsType(rules, panel);
+        string text = panel.RulesText!.Text;
+        Assert.Contains(rules == typeof(GameRulePanel) ? "52 squares" : "36 squares", text);
+        Assert.Contains(rules == typeof(GameRulePanel) ? "all 4 of your pegs" : "any 2 of your pegs", text);
+        Assert.Contains("on a 6", text);
+        Assert.DoesNotContain("{", text);
+        Assert.DoesNotContain("rules_", text);
+
+        // Its close button and the back key both close it; the lobby is back on top.
+        Tap(run, "CloseBtn");
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<RulePanel>(), p => p.GameObject.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("SpinWheelButton", "SpinWheelScreen/Content")]
+    [InlineData("CityNews", "CityNewsPanel")]
+    [InlineData("Cities", "CityCarousel")]
+    [InlineData("TreatBoxButton", "RewardAdsPanel")]
+    [InlineData("BottomBar/Store", "StorePage")]
+    [InlineData("BottomBar/Inventory", "InventoryPage")]
+    [InlineData("HomePage/PlayButton", "MatchSelectionScreen")]
+    [InlineData("TopBar/SettingsButton", "MainMenuPopup(Clone)")]
+    [InlineData("HomePage/ProfileOrlan", "InventoryPage")]
+    [InlineData("TopBar/Coins/Plus", "StorePage")]
+    public void Escape_closes_each_lobby_screen_then_offers_to_quit_once(string button, string screen)
+    {
+        using var run = Lobby();
+        Tap(run, button);
+        Assert.True(Showing(screen), screen + " opens");
+        Back(run);
+        Assert.False(Showing(screen), screen + " closes on the back key");
+        Assert.False(Showing<AppQuitPopup>());
+        Assert.True(Showing("HomePage/PlayButton"));
+
+        Back(run);
+        Assert.Single(EngineObject.FindObjectsOfType<AppQuitPopup>(), p => p.GameObject.ActiveInHierarchy);
+        Back(run);
+        Assert.False(Showing<AppQuitPopup>());
+    }
+
+    [Fact]
+    public void Escape_walks_back_from_the_world_map_through_the_village_to_the_lobby()
+    {
+        device.Settings.SetInt(FTUEManager.MapLevelKey, 4); // the village lesson is done
+        using var run = Lobby();
+        Tap(run, "BottomBar/Map");
+        run.Host.Advance(3);
+        Assert.Equal("Map", run.Loaded.Last());
+        Tap(run, "Hud/WorldMap");
+        Assert.True(Showing<WorldMapScreen>());
+
+        Back(run);
+        Assert.False(Showing<WorldMapScreen>());
+        Assert.Equal("Map", run.Loaded.Last());
+
+        Back(run);
+        run.Host.Advance(3);
+        Assert.Equal(new[] { "Main-UI", "Main" }, run.Loaded.SkipWhile(n => n != "Map").Skip(1));
+        Assert.True(Showing("HomePage/PlayButton"));
+        Back(run);
+        Assert.True(Showing<AppQuitPopup>());
+    }
+}
