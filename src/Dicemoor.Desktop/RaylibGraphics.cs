@@ -12,6 +12,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 {
     private readonly List<RectF> clips = new();
     private readonly RaylibTextures textures = new();
+    private readonly RaylibTargets targets = new();
     private Vector2[] fan = new Vector2[16];
 
     public RaylibGraphics(RaylibFonts fonts) => Fonts = fonts;
@@ -27,6 +28,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         if (clips.Count > 0) Raylib.EndScissorMode();
         clips.Clear();
         textures.EndFrame();
+        targets.EndFrame();
     }
 
     public void Clear(Color color) => Raylib.ClearBackground(C(color));
@@ -124,6 +126,10 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         else Raylib.EndScissorMode();
     }
 
+    public void BeginRenderTarget(RenderTarget target) => targets.Begin(target);
+    public void EndRenderTarget() => targets.End();
+    public void DrawRenderTarget(RenderTarget target, Vector2 position, Color tint) => targets.Draw(target, position, C(tint));
+
     private static void Scissor(RectF r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
@@ -139,5 +145,9 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private static RlColor C(Color c) => new(c.R, c.G, c.B, c.A);
     private static Rectangle R(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        targets.Dispose();
+    }
 }

@@ -7,6 +7,8 @@ public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept in step with activeSelf and the parents' (SetActive, SetParent): every update walks it.
+    private bool activeInHierarchy = true;
 
     /// <summary>Makes an active root object in the scene being built (or the active scene).</summary>
     public GameObject(string name = "GameObject")
@@ -27,7 +29,18 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every parent active.</summary>
-    public bool ActiveInHierarchy => activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>Recomputes the cached hierarchy flag after this object's own flag or parent changed, and below.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        bool now = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
+    }
 
     public GameObject Root => Transform.Root.GameObject;
 
@@ -39,6 +52,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActiveInHierarchy();
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Host.Objects.HierarchyActivationChanged(this, nowActive);
     }

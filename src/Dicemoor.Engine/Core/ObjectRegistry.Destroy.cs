@@ -14,6 +14,8 @@ public sealed partial class ObjectRegistry
         if (!dirty) return;
         dirty = false;
         components.RemoveAll(IsGoneComponent);
+        updaters.RemoveAll(IsGoneComponent);
+        lateUpdaters.RemoveAll(IsGoneComponent);
         objects.RemoveAll(IsGoneObject);
         pendingStart.RemoveAll(IsGoneComponent);
     }
@@ -50,6 +52,7 @@ public sealed partial class ObjectRegistry
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         dirty = true;
+        TreeVersion++;
         foreach (var c in go.components.ToArray())
         {
             if (c.IsDestroyed) continue;
@@ -64,6 +67,7 @@ public sealed partial class ObjectRegistry
         if (c.enableNotified) { c.enableNotified = false; Guard(c, static x => x.OnDisable()); }
         c.IsDestroyed = true;
         dirty = true;
+        TreeVersion++;
         if (c.awoken) Guard(c, static x => x.OnDestroy());
         c.GameObject.components.Remove(c);
     }

@@ -9,6 +9,9 @@ public sealed partial class ObjectRegistry
     private readonly EngineHost host;
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // Only the components whose class overrides Update / LateUpdate, in creation order: most do neither.
+    private readonly List<Component> updaters = new();
+    private readonly List<Component> lateUpdaters = new();
     private readonly List<Component> pendingAwake = new();
     private List<Component> pendingStart = new();
     private List<Component> pendingStartSpare = new();
@@ -20,6 +23,9 @@ public sealed partial class ObjectRegistry
 
     public IReadOnlyList<GameObject> All => objects;
     public int ComponentCount => components.Count;
+
+    /// <summary>Changes whenever a component is added, enabled, disabled or destroyed, or an object is (de)activated or re-parented.</summary>
+    public int TreeVersion { get; private set; }
 
     internal void Register(GameObject go) => objects.Add(go);
 
@@ -39,7 +45,11 @@ public sealed partial class ObjectRegistry
 
     internal void ComponentAdded(Component c)
     {
+        TreeVersion++;
         components.Add(c);
+        var (update, late) = FrameHooks.Of(c.GetType());
+        if (update) updaters.Add(c);
+        if (late) lateUpdaters.Add(c);
         if (suspendDepth > 0) pendingAwake.Add(c);
         else if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -59,6 +69,7 @@ public sealed partial class ObjectRegistry
 
     internal void EnabledChanged(Component c)
     {
+        TreeVersion++;
         if (c.IsDestroyed || !c.awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
         else if (!c.Enabled && c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
@@ -66,6 +77,7 @@ public sealed partial class ObjectRegistry
 
     internal void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
+        TreeVersion++;
         if (nowActive) Activate(go);
         else
         {
@@ -107,6 +119,7 @@ public sealed partial class ObjectRegistry
 
     internal void ParentChanged(GameObject go)
     {
+        TreeVersion++;
         var scene = go.Transform.Parent?.GameObject.Scene ?? go.Scene;
         SetSceneRecursive(go, scene);
     }
@@ -144,10 +157,10 @@ public sealed partial class ObjectRegistry
 
     internal void RunUpdate()
     {
-        int count = components.Count;
+        int count = updaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = updaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
@@ -156,10 +169,10 @@ public sealed partial class ObjectRegistry
 
     internal void RunLateUpdate()
     {
-        int count = components.Count;
+        int count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
+            var c = lateUpdaters[i];
             if (!c.started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }

@@ -49,6 +49,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.RefreshActiveInHierarchy();
         GameObject.Host.Objects.ParentChanged(GameObject);
         if (keepWorld)
         {
@@ -119,5 +120,6 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        GameObject.RefreshActiveInHierarchy();
     }
 }

@@ -34,4 +34,13 @@ public interface IGraphics
     /// <summary>Clips later drawing to a rectangle until PopClip; clips nest by intersection.</summary>
     void PushClip(RectF rect);
     void PopClip();
+
+    /// <summary>
+    /// Later drawing goes into the target, in its own pixels, starting from transparent, until EndRenderTarget.
+    /// Not inside a clip, and targets do not nest.
+    /// </summary>
+    void BeginRenderTarget(RenderTarget target);
+    void EndRenderTarget();
+    /// <summary>Shows what was drawn into the target, pixel for pixel, its top-left at position.</summary>
+    void DrawRenderTarget(RenderTarget target, Vector2 position, Color tint);
 }

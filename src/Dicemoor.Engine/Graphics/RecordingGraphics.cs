@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Dicemoor.Engine.Graphics;
 
-/// <summary>Draws nothing; counts calls and keeps the texts drawn, for tests.</summary>
+/// <summary>Draws nothing; counts calls (those into a render target too) and keeps the texts drawn, for tests.</summary>
 public sealed class RecordingGraphics : IGraphics
 {
     private readonly Stack<RectF> clips = new();
@@ -19,7 +19,7 @@ public sealed class RecordingGraphics : IGraphics
     public List<string> Texts { get; } = new();
     public bool RecordTexts { get; set; } = true;
 
-    public void Reset() { Calls = 0; Texts.Clear(); }
+    public void Reset() { Calls = 0; TargetRenders = 0; Texts.Clear(); }
 
     public void Clear(Color color) => Calls++;
     public void FillRect(RectF rect, Color color) => Calls++;
@@ -46,4 +46,23 @@ public sealed class RecordingGraphics : IGraphics
 
     public void PushClip(RectF rect) => clips.Push(rect);
     public void PopClip() { if (clips.Count > 0) clips.Pop(); }
+
+    /// <summary>Times a render target was drawn into.</summary>
+    public int TargetRenders { get; private set; }
+    public bool InTarget { get; private set; }
+
+    public void BeginRenderTarget(RenderTarget target)
+    {
+        if (InTarget) throw new InvalidOperationException("Render targets do not nest.");
+        InTarget = true;
+        TargetRenders++;
+    }
+
+    public void EndRenderTarget()
+    {
+        if (!InTarget) throw new InvalidOperationException("No render target is open.");
+        InTarget = false;
+    }
+
+    public void DrawRenderTarget(RenderTarget target, Vector2 position, Color tint) => Calls++;
 }

@@ -54,6 +54,9 @@ public partial class Wallet : SingletonComponent<Wallet>
         base.OnDestroy();
     }
 
+    /// <summary>A balance change that stops at the ends of the integer range instead of wrapping round.</summary>
+    public static int Sum(int balance, long change) => (int)Math.Clamp(balance + change, int.MinValue, int.MaxValue);
+
     private static void Show(Label? rich, Label? plain, int value)
     {
         string text = value.ToString();
@@ -64,7 +67,7 @@ public partial class Wallet : SingletonComponent<Wallet>
     public void AddCoins(int count) => Guard(() =>
     {
         int from = coins;
-        Coins = coins + count;
+        Coins = Sum(coins, count);
         Prefs.SaveToPref(StoredSettingsUtil.CoinsKey, coins);
         coinCount = CountUp(coinAmountText, coinCount, from, () => coins);
     });
@@ -73,34 +76,34 @@ public partial class Wallet : SingletonComponent<Wallet>
     {
         MyConsole.Log = " Add Event Currency " + count;
         int from = eventCurrency;
-        EventCurrency = eventCurrency + count;
+        EventCurrency = Sum(eventCurrency, count);
         Prefs.SaveToPref(StoredSettingsUtil.EventCurrencyKey, eventCurrency);
         eventCount = CountUp(eventCurrencyAmountText, eventCount, from, () => eventCurrency);
     });
 
     public void AddGems(int count) => Guard(() =>
     {
-        Gems = gems + count;
+        Gems = Sum(gems, count);
         Prefs.SaveToPref(StoredSettingsUtil.GemsKey, gems);
     });
 
     public void RemoveCoins(int count) => Guard(() =>
     {
         coinCount?.Kill();
-        Coins = coins - count;
+        Coins = Sum(coins, -(long)count);
         Prefs.SaveToPref(StoredSettingsUtil.CoinsKey, coins);
     });
 
     public void RemoveGems(int count) => Guard(() =>
     {
-        Gems = gems - count;
+        Gems = Sum(gems, -(long)count);
         Prefs.SaveToPref(StoredSettingsUtil.GemsKey, gems);
     });
 
     public void RemoveEventCurrency(int count) => Guard(() =>
     {
         eventCount?.Kill();
-        EventCurrency = eventCurrency - count;
+        EventCurrency = Sum(eventCurrency, -(long)count);
         Prefs.SaveToPref(StoredSettingsUtil.EventCurrencyKey, eventCurrency);
     });
 

@@ -40,7 +40,6 @@ public partial class TopBarAnimations
     /// <summary>A hammer flies from the hammer counter to the point (exponential ease-out), then the action runs.</summary>
     public void SequenceMoveAnimationFromHammer(Transform movingpoint, Action? completeAction)
     {
-        CompleteActionHandled = null;
         if (hammerIcon == null || hammerCounter == null) { completeAction?.Invoke(); return; }
         var parent = parentalobejct ?? Transform;
         var go = EngineObject.Instantiate(hammerIcon, parent);

@@ -54,7 +54,8 @@ public partial class TopBarAnimations
 
     private void OnInGameCurrencyUpdate(InGameCurrencyUpdate e)
     {
-        LastAmount = e.InGameAmount;
+        // Gains made while an earlier one is still in the air add up; none is dropped.
+        LastAmount += e.InGameAmount;
         LastType = e.EventType;
     }
 
@@ -62,7 +63,6 @@ public partial class TopBarAnimations
     private void OnPegMovePoint(PegMovePoint e)
     {
         if (e.MovablePeg == null || e.MovablePeg.GetPlayerIndex() != 0) return;
-        CompleteActionHandled = null;
         StartCoroutine(SingleRoutine(WorldToCanvas(e.MovePoint.Position), e.EventType));
     }
 }

@@ -10,8 +10,8 @@ using V.Core;
 
 /// <summary>
 /// The one top bar: flies reward icons into its hammer, coin and gem counters and lays itself out per
-/// scene. Overlapping fly-ins share one list of icons and one pending completion action, which runs
-/// once, when the last icon of all running fly-ins has landed.
+/// scene. Overlapping fly-ins share one list of icons, but each keeps its own completion action, run
+/// when its own last icon has landed.
 /// </summary>
 public partial class TopBarAnimations : Component
 {
@@ -32,7 +32,6 @@ public partial class TopBarAnimations : Component
     public float AnimationDuration = 2f;
     public int LastAmount;
     public string LastType = "";
-    public Action? CompleteActionHandled;
 
     /// <summary>True from the start of a fly-in until its last icon has landed.</summary>
     public bool IsAnimating { get; private set; }
@@ -75,51 +74,66 @@ public partial class TopBarAnimations : Component
         EventManager.RemoveListener<TopCanvasChange>(OnTopCanvasChange);
         EventManager.RemoveListener<VillageActionEvent>(OnVillageAction);
         EventManager.RemoveListener<CurrencyHilightAnimation>(OnCurrencyHilight);
-        CompleteActionHandled = null;
     }
 
     /// <summary>Ten icons fly one after another from the point to the counter of the type.</summary>
-    public void SequencePegMovePointGet(Transform movingpoint, string EventType, Action? completeAction)
-    {
-        CompleteActionHandled = completeAction;
-        StartCoroutine(SequenceRoutine(CanvasPoint(movingpoint), EventType));
-    }
+    public void SequencePegMovePointGet(Transform movingpoint, string EventType, Action? completeAction) =>
+        StartCoroutine(SequenceRoutine(CanvasPoint(movingpoint), EventType, new Flight(completeAction)));
 
     /// <summary>One icon flies from the point to the counter, growing and then scaling back.</summary>
-    public void PegMovePointGet(Transform movingpoint, string EventType, Action? completeAction)
+    public void PegMovePointGet(Transform movingpoint, string EventType, Action? completeAction) =>
+        StartCoroutine(SingleRoutine(CanvasPoint(movingpoint), EventType, new Flight(completeAction)));
+
+    // One fly-in: its icons still in the air and what runs when the last of them lands.
+    private sealed class Flight(Action? done)
     {
-        CompleteActionHandled = completeAction;
-        StartCoroutine(SingleRoutine(CanvasPoint(movingpoint), EventType));
+        public int Left;
+        public Action? Done = done;
+
+        public void Landed()
+        {
+            if (--Left > 0) return;
+            End();
+        }
+
+        public void End()
+        {
+            var d = Done;
+            Done = null;
+            d?.Invoke();
+        }
     }
 
-    private IEnumerator SequenceRoutine(Vector2 from, string type)
+    private IEnumerator SequenceRoutine(Vector2 from, string type, Flight flight)
     {
         BeginFlight();
         yield return null;
         var (icon, target) = Kind(type);
-        if (icon == null || target == null) { LandedCheck(); yield break; }
+        if (icon == null || target == null) { flight.End(); LandedCheck(); yield break; }
+        flight.Left = SequenceIcons;
         for (int i = 0; i < SequenceIcons; i++)
         {
             var go = Spawn(icon, from, SequenceStartScale);
             var rt = go.GetComponent<RectTransform>()!;
             AnimationDuration = SequenceMoveSeconds;
             Tween.To(() => rt.AnchoredPosition, p => rt.AnchoredPosition = p, CanvasPoint(target.Transform), SequenceMoveSeconds)
-                .SetTarget(go).OnComplete(() => Land(go));
+                .SetTarget(go).OnComplete(() => Land(go, flight));
             if (i < SequenceIcons - 1) yield return new WaitForSeconds(SequenceGapSeconds);
         }
     }
 
-    private IEnumerator SingleRoutine(Vector2 from, string type)
+    private IEnumerator SingleRoutine(Vector2 from, string type, Flight? flight = null)
     {
         BeginFlight();
         yield return null;
         var (icon, target) = Kind(type);
-        if (icon == null || target == null) { LandedCheck(); yield break; }
+        if (icon == null || target == null) { flight?.End(); LandedCheck(); yield break; }
+        if (flight != null) flight.Left = 1;
         AnimationDuration = SingleMoveSeconds;
         var go = Spawn(icon, from, 1f);
         var rt = go.GetComponent<RectTransform>()!;
         var move = Tween.To(() => rt.AnchoredPosition, p => rt.AnchoredPosition = p, CanvasPoint(target.Transform), SingleMoveSeconds)
-            .SetTarget(go).OnComplete(() => Land(go));
+            .SetTarget(go).OnComplete(() => Land(go, flight));
         go.Transform.DOScale(5f, SingleGrowSeconds).OnComplete(() =>
         {
             move.Pause();
@@ -150,10 +164,11 @@ public partial class TopBarAnimations : Component
         return go;
     }
 
-    private void Land(GameObject icon)
+    private void Land(GameObject icon, Flight? flight)
     {
         tweens.Remove(icon);
         if (!icon.IsDestroyed) DestroyImmediate(icon);
+        flight?.Landed();
         LandedCheck();
     }
 
@@ -167,9 +182,6 @@ public partial class TopBarAnimations : Component
             Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(LastAmount);
             LastAmount = 0;
         }
-        var done = CompleteActionHandled;
-        CompleteActionHandled = null;
-        done?.Invoke();
         IsAnimating = false;
         EventManager.Raise(new BackKeyAnimationDetect(false));
     }

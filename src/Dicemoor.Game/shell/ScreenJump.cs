@@ -6,7 +6,7 @@ using V.Dicemoor;
 
 /// <summary>
 /// Opens one screen straight after start-up, for looking at it (`--screen NAME`): the tutorial is marked
-/// done, then the lobby's own buttons and tabs are pressed the way a player would reach the screen.
+/// done and consent given, then the lobby's own buttons and tabs are pressed the way a player would reach the screen.
 /// Meant for a throwaway data folder: it plays the taps for real (a match takes its stake).
 /// </summary>
 public class ScreenJump : Component
@@ -31,6 +31,8 @@ public class ScreenJump : Component
     {
         if (Array.IndexOf(Names, screen) < 0) throw new ArgumentException($"Unknown screen '{screen}'.");
         PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 6);
+        // A look at a screen is not a first start: the consent panel is taken as answered.
+        PlayerPrefs.SetInt(V.Core.GdprPanel.ConsentKey, 1);
         var go = new GameObject("ScreenJump");
         DontDestroyOnLoad(go);
         var jump = go.AddComponent<ScreenJump>();

@@ -61,6 +61,9 @@ public class AnimatorAndParticleTests : IDisposable
         public Vector2 MeasureText(string text, float size, bool bold = false) => Vector2.Zero;
         public void PushClip(RectF rect) { }
         public void PopClip() { }
+        public void BeginRenderTarget(RenderTarget target) { }
+        public void EndRenderTarget() { }
+        public void DrawRenderTarget(RenderTarget target, Vector2 position, Color tint) { }
     }
 
     private List<(Vector2, float, Color)> Burst(int seed)

@@ -46,4 +46,8 @@ internal sealed class CaptureGraphics : IGraphics
     public Vector2 MeasureText(string text, float size, bool bold = false) => measure.MeasureText(text, size, bold);
     public void PushClip(RectF rect) => clips.Push(clips.Count > 0 ? RectF.Intersect(clips.Peek(), rect) : rect);
     public void PopClip() => clips.Pop();
+    public void BeginRenderTarget(RenderTarget target) { }
+    public void EndRenderTarget() { }
+    public void DrawRenderTarget(RenderTarget target, Vector2 position, Color tint) =>
+        Add("target", new RectF(position.X, position.Y, target.Width, target.Height), tint);
 }

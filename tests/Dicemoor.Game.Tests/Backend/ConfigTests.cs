@@ -5,6 +5,8 @@ namespace Dicemoor.Game.Tests.Backend;
 
 public class ConfigTests : BackendRig
 {
+    public ConfigTests() => ContentStoreSettings.Instance.contentHosts = new[] { "https://files.test" };
+
     private static MasterConfigRequest.Data Config(string current, string last, bool force, List<string>? fuIds = null, bool sum = false, List<string>? sumIds = null) => new()
     {
         android_config = new MasterConfigRequest.AndroidConfig
@@ -103,10 +105,23 @@ public class ConfigTests : BackendRig
     [InlineData(null, null, VelaXSetting.Environment.Staging, VelaXSetting.AppType.Main, false)]
     public void Build_space_names_switch_environment_and_app_type(string? space, string? type, VelaXSetting.Environment env, VelaXSetting.AppType app, bool changed)
     {
-        Assert.Equal(changed, VelaXSetting.ModifyBuildSpaceConfig(space, type, "root", true));
+        Assert.Equal(changed, VelaXSetting.ModifyBuildSpaceConfig(space, type, "https://files.test/root/", true));
         Assert.Equal((env, app), (VelaXSetting.Instance.environment, VelaXSetting.Instance.appType));
-        Assert.Equal("root", VelaXSetting.GameFilesRoot);
-        Assert.False(VelaXSetting.ModifyBuildSpaceConfig(space, type, "root", true));
+        Assert.Equal("https://files.test/root/", VelaXSetting.GameFilesRoot);
+        Assert.False(VelaXSetting.ModifyBuildSpaceConfig(space, type, "https://files.test/root/", true));
+    }
+
+    [Theory]
+    [InlineData("root")]
+    [InlineData("http://files.test/root/")]
+    [InlineData("https://evil.test/root/")]
+    [InlineData("https://files.test/a/../../root/")]
+    [InlineData("https://files.test/root/?x=1")]
+    [InlineData("file:///etc/")]
+    public void A_game_files_root_that_is_not_a_content_hosts_https_address_is_refused(string root)
+    {
+        VelaXSetting.ModifyBuildSpaceConfig("staging", "main", root, true);
+        Assert.Equal("", VelaXSetting.GameFilesRoot);
     }
 
     [Fact]

@@ -75,6 +75,7 @@ public class ContentStoreTests : BackendRig
     [Fact]
     public void Lead_entry_is_raised_in_place_and_a_first_sync_queues_listed_files_only()
     {
+        new GameObject("fm").AddComponent<FileManager>();
         var dm = DownloadManager.Instance!;
         dm.FillFileNameHolderList();
         var local = new List<FileData> { Entry("BotConfiguration.json", 2) };
@@ -105,13 +106,37 @@ public class ContentStoreTests : BackendRig
     [Fact]
     public void Content_cipher_is_a_repeated_key_exclusive_or_under_base64()
     {
-        const string key = "QK_5809";
+        const string key = "AB_1234";
         string plain = "{\"coins\":110}";
         string cipher = ContentCipher.Encode(plain, key);
         byte[] raw = Convert.FromBase64String(cipher);
-        Assert.Equal((byte)('{' ^ 'Q'), raw[0]);
-        Assert.Equal((byte)('"' ^ 'Q'), raw[7]); // the key wraps after 7 bytes
+        Assert.Equal((byte)('{' ^ 'A'), raw[0]);
+        Assert.Equal((byte)('"' ^ 'A'), raw[7]); // the key wraps after 7 bytes
         Assert.Equal(plain, ContentCipher.Decode(cipher, key));
         Assert.Equal("ab", ContentCipher.Decode(ContentCipher.Encode("ab", key), key));
+    }
+
+    [Fact]
+    public void Encrypted_reads_use_the_key_from_the_environment_setting_and_the_asset_holds_none()
+    {
+        var settings = ContentStoreSettings.Instance;
+        Assert.Equal("", settings.secretKey);
+        Assert.Equal("DICEMOOR_CONTENT_KEY", settings.secretKeyVariable);
+        settings.offline = false;
+        var fm = new GameObject("fm").AddComponent<FileManager>();
+        File.WriteAllText(Path.Combine(FileManager._baseBalancingPath, "Secret.txt"), ContentCipher.Encode("{\"coins\":7}", "AB_1234"));
+
+        string? read = null;
+        settings.secretKeyVariable = "DICEMOOR_TEST_NO_SUCH_VARIABLE";
+        fm.StartCoroutine(fm.GetFileData("", "Secret.txt", true, (t, _) => read = t));
+        RunUntil(() => read != null);
+        Assert.Equal("", read); // no key: nothing readable, and no throw
+        Assert.Contains(Logs, l => l.Text.StartsWith("File Read :no content key", StringComparison.Ordinal));
+
+        read = null;
+        settings.secretKey = "AB_1234"; // set at run time, as a deployment does through the environment
+        fm.StartCoroutine(fm.GetFileData("", "Secret.txt", true, (t, _) => read = t));
+        RunUntil(() => read != null);
+        Assert.Equal("{\"coins\":7}", read);
     }
 }

@@ -24,6 +24,53 @@ public class BotAndTurnTests
     }
 
     [Fact]
+    public void The_match_clock_reaches_the_record_so_later_mini_booster_windows_open()
+    {
+        using var host = CookingMatchTests.OpenExample(turnTime: 100, rounds: 1);
+        var match = EngineObject.FindObjectOfType<MatchManager>()!;
+        var r = match.runtimeMatchData;
+        host.Advance(61);
+        Assert.InRange(r.MatchTimer, 60.5, 61.5);
+        Assert.InRange(r.TurnTimer, 60.5f, 61.5f);
+        Assert.InRange(r.RemainingTurnTime, 38.5f, 39.5f);
+        var shownAt = new List<double>();
+        EventManager.AddListener<CustomerWithMiniBoosterAppear_Event>(_ => shownAt.Add(r.MatchTimer));
+        host.Advance(30);
+        Assert.Contains(shownAt, t => t >= 60 && t < 90); // the second window of the shape
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_shape_of_no_rounds_still_ends_after_one_round(int rounds)
+    {
+        using var host = CookingMatchTests.OpenExample(turnTime: 2, rounds: rounds);
+        var r = EngineObject.FindObjectOfType<MatchManager>()!.runtimeMatchData;
+        host.RunUntil(() => r.State == MatchmakingState.MatchOver, 60 * 20);
+        Assert.Equal((MatchmakingState.MatchOver, 2, 1), (r.State, r.CurrentTurn, r.CurrentRound));
+    }
+
+    [Fact]
+    public void A_bot_without_a_profile_sits_its_turn_out_and_the_match_goes_on()
+    {
+        using var host = CookingMatchTests.OpenExample(turnTime: 3, rounds: 1, setup: c => c.Difficulty.difficultyVariation[0].FirstPlayer = FirstPlayer.Opponent);
+        var match = EngineObject.FindObjectOfType<MatchManager>()!;
+        var bot = (BotAI)match.playerObjs[1].Player!;
+        var warnings = new List<string>();
+        Log.Hub.MessageLogged += m => { if (m.Kind == LogKind.Warning) warnings.Add(m.Text); };
+        bot.GetComponent<BotProfileFactory>()!.easyProfiles = Array.Empty<BotAIProfile>();
+        bot.Enabled = false;
+        bot.Enabled = true;
+        bot.IsActive = false;
+        bot.IsActive = true; // the turn's loop starts again without a profile
+        Assert.Null(bot.CurrentProfile);
+        var r = match.runtimeMatchData;
+        host.RunUntil(() => r.State == MatchmakingState.MatchOver, 60 * 20);
+        Assert.Equal((2, 0), (r.CurrentTurn, r.OpponentScore));
+        Assert.Contains("[BotAI] No bot profile: the bot makes no moves.", warnings);
+    }
+
+    [Fact]
     public void Human_taps_on_the_bots_cells_are_refused_with_one_line()
     {
         using var host = CookingMatchTests.OpenExample(turnTime: 30, rounds: 1);
@@ -38,6 +85,21 @@ public class BotAndTurnTests
         EventManager.Raise(new ToggleUserInteraction_Event(false));
         match.grid.Cells.ToArray().First(c => c.IsPlayerCell).OnClick();
         Assert.Equal("[LocalHuman] Cannot select cell. Interaction is disabled for now", lines[^1]);
+    }
+
+    [Fact]
+    public void A_new_order_restarts_the_patience_at_once_and_does_not_inherit_the_old_expiry()
+    {
+        using var host = CookingMatchTests.OpenExample(turnTime: 60, rounds: 1);
+        var customer = EngineObject.FindObjectOfType<MatchManager>()!.playerObjs[0].consumers[0];
+        var timer = customer.GetComponent<ConsumerTimer>()!;
+        host.Advance(2);
+        var next = new[] { new Recipe(CookingScenes.Content.Recipes.recipes[0]) };
+        timer.SecondsElapsed = timer.Seconds - 0.001f; // the old order is about to run out
+        customer.Order = next;
+        Assert.Equal((ConsumerTimer.OrderTime(next), 0f, true), (timer.Seconds, timer.SecondsElapsed, timer.IsRunning));
+        host.RunFrames(2);
+        Assert.Same(next, customer.Order);
     }
 
     [Fact]

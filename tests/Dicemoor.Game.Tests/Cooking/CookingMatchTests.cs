@@ -11,7 +11,7 @@ namespace V.Tessarin.Tests;
 
 public class CookingMatchTests
 {
-    internal static HeadlessHost OpenExample(int turnTime, int rounds, int seed = 7)
+    internal static HeadlessHost OpenExample(int turnTime, int rounds, int seed = 7, Action<CookingContent>? setup = null)
     {
         var host = new HeadlessHost();
         PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
@@ -19,6 +19,7 @@ public class CookingMatchTests
         var v = CookingScenes.Content.Difficulty.difficultyVariation[0];
         v.TurnTime = turnTime;
         v.NoRounds = rounds;
+        setup?.Invoke(CookingScenes.Content);
         host.Scenes.LoadSceneAsync(CookingScenes.World);
         host.Scenes.LoadSceneAsync(CookingScenes.Interface, global::Dicemoor.Engine.Scenes.LoadSceneMode.Additive);
         var errors = new List<string>();
@@ -42,11 +43,10 @@ public class CookingMatchTests
         Assert.IsType<BotAI>(match.playerObjs[1].Player);
         Assert.Equal(25, match.grid!.Cells.Count);
 
-        var human = new HumanPlayer(match);
-        int botTurnsSeen = 0;
+        int botTurnsSeen = 0, frame = 0;
         host.RunUntil(() =>
         {
-            human.Step();
+            if (++frame % 20 == 0) SeatAutoPlayer.Tap(match);
             if (!record.IsMyTurn) botTurnsSeen++;
             return record.State == MatchmakingState.MatchOver;
         }, 60 * 100);

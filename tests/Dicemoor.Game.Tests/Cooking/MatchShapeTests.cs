@@ -23,6 +23,42 @@ public class MatchShapeTests : KitchenFixture
     }
 
     [Fact]
+    public void Before_a_variation_is_chosen_the_first_answers_and_an_empty_list_answers_zeros()
+    {
+        var d = new GameDifficultyManger();
+        Assert.Equal((0, 0, 0, FirstPlayer.You), (d.CurrentGridSize, d.TurnTime, d.NoRounds, d.FirstPlayer));
+        d.difficultyVariation.Add(new() { GridSize = 6, TurnTime = 25, NoRounds = 4, FirstPlayer = FirstPlayer.Random });
+        Assert.Equal((6, 25, 4, FirstPlayer.Random), (d.CurrentGridSize, d.TurnTime, d.NoRounds, d.FirstPlayer));
+        Assert.Equal("Default", d.LevelSettingsTag);
+        Assert.Equal(-1, d.GetCurrentSettingsIndex());
+    }
+
+    [Fact]
+    public void A_booster_never_used_is_not_waiting_for_recharge_until_its_timer_is_set()
+    {
+        OpenKitchen();
+        global::V.Core.Timers.Init(new List<global::V.Core.Timer>(), 0);
+        var item = new BoosterItemData { name = "FreshGrid", rechargeTime = 5, isRefillable = true };
+        Assert.False(item.IsWaitingForRecharge);
+        Assert.Equal(0, item.RemainingWaitTime);
+        item.ResetTimer();
+        Assert.True(item.IsWaitingForRecharge);
+        Assert.Equal(300, item.RemainingWaitTime);
+        Assert.False(new BoosterItemData { name = "NoWait", rechargeTime = 0 }.IsWaitingForRecharge);
+    }
+
+    [Fact]
+    public void Every_order_holds_a_recipe_even_without_beverages()
+    {
+        OpenKitchen(seed: 11);
+        var main = Def("Burger", new[] { Ing("Bun") }, tag: "Main");
+        var side = Def("Fries", new[] { Ing("Potato") }, tag: "Side");
+        var factory = new Example.OrderManager(new[] { main, side });
+        Assert.All(Enumerable.Range(0, 40), _ => Assert.NotEmpty(factory.GenerateOrder()));
+        Assert.All(Enumerable.Range(0, 10), _ => Assert.NotEmpty(new Example.OrderManager(new[] { side }).GenerateOrder()));
+    }
+
+    [Fact]
     public void Settings_by_index_past_the_end_take_the_last_without_announcing()
     {
         var d = new GameDifficultyManger();

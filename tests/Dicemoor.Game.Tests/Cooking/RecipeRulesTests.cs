@@ -27,12 +27,16 @@ public class RecipeRulesTests : KitchenFixture
     }
 
     [Fact]
-    public void A_recipe_naming_one_ingredient_twice_can_never_be_filled()
+    public void A_recipe_naming_one_ingredient_twice_fills_both_slots_in_order()
     {
         var r = new Recipe(Def("Double", new[] { bun, patty, patty }));
+        Assert.Equal((false, "You need to pick Bun first"), r.CanTakeIngredient(patty));
         r.TakesIngredient(bun, false);
-        Assert.False(r.TakesIngredient(patty, false));
-        Assert.False(r.IsRecipeCompleted);
+        Assert.True(r.TakesIngredient(patty, false));
+        Assert.Equal((true, ""), r.CanTakeIngredient(patty));
+        Assert.True(r.TakesIngredient(patty, false));
+        Assert.True(r.IsRecipeCompleted);
+        Assert.False(r.TakesIngredient(patty, false)); // both taken
     }
 
     [Fact]

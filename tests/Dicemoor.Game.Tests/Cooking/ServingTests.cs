@@ -111,8 +111,47 @@ public class ServingTests : KitchenFixture
         Host.Advance(0.2);
         grill.SelectItem(0);
         Assert.False(grill.preparationPoints[0].IsOccupied);
-        Assert.Single(picked);
+        Assert.Empty(picked); // thrown away, not picked up
+        grill.TakesIngredient(patty, false);
+        Host.Advance(2.1);
+        Host.Advance(0.6);
+        grill.SelectItem(0);
+        Assert.Single(picked); // a done item is picked up with one tap
         Assert.Same(patty, picked[0].Data);
         EventManager.RemoveListener(listen);
+    }
+
+    [Fact]
+    public void A_plate_serves_only_an_order_it_fills_completely()
+    {
+        Build();
+        var cheese = Ing("Cheese");
+        var order = new Recipe(Def("Cheeseburger", new[] { bun, patty, cheese }));
+        var plate = Filled(Def("Burger", new[] { bun, patty }));
+        Assert.Equal((false, Localisation.T("order_is_incomplete")), plate.CompareWithOrderRecipe(order));
+        var full = Filled(Def("Cheeseburger", new[] { bun, patty, cheese }));
+        Assert.Equal((true, ""), full.CompareWithOrderRecipe(order));
+        var doubled = Filled(Def("Double", new[] { bun, patty, patty }));
+        Assert.False(doubled.CompareWithOrderRecipe(new Recipe(Def("Single", new[] { bun, patty }))).Item1);
+        Assert.True(doubled.CompareWithOrderRecipe(new Recipe(Def("Double", new[] { bun, patty, patty }))).Item1);
+    }
+
+    [Fact]
+    public void Of_two_ovens_of_one_type_the_tapped_one_hands_its_own_recipe_on()
+    {
+        Build();
+        var second = Make<RecipePreparator>("Oven2");
+        second.type = "Oven";
+        second.preparationPoints = new[] { new RecipePreparator.PreparationPoint() };
+        distributer = new OrderDistributerBase(new[] { customer }, plates, new[] { grill }, new[] { oven, second }, null);
+        var burger = Def("Burger", new[] { bun });
+        var drink = Def("Drink", new[] { lemon });
+        oven.preparationPoints[0].recipe = Filled(burger);
+        second.preparationPoints[0].recipe = Filled(drink);
+        Assert.True(distributer.TakesRecipeFromPreparator(second, 0));
+        Assert.Same(drink, distributer.AssemblyPipelines[0].Recipe.RecipeData);
+        var stranger = Make<RecipePreparator>("Elsewhere");
+        stranger.preparationPoints = new[] { new RecipePreparator.PreparationPoint() };
+        Assert.False(distributer.TakesRecipeFromPreparator(stranger, 0)); // not this side's
     }
 }

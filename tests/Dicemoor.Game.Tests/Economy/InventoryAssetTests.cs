@@ -45,7 +45,7 @@ public class InventoryAssetTests
     }
 
     [Fact]
-    public void A_granted_item_is_owned_after_a_restart_and_a_granted_item_in_use_leaves_use()
+    public void A_granted_item_is_owned_after_a_restart_and_a_granted_item_in_use_stays_in_use()
     {
         using var fx = new CosmeticsFixture();
         var asset = CosmeticsFixture.Start();
@@ -54,7 +54,8 @@ public class InventoryAssetTests
         Assert.Equal(1, asset.LocalEmojiInventory[2].Equip);
         var restarted = CosmeticsFixture.Start();
         Assert.Equal(1, restarted.LocalEmojiInventory[2].Equip);
-        Assert.Equal(0, restarted.LocalDiceInventory[0].CurrentEquip);
+        Assert.Equal(1, restarted.LocalDiceInventory[0].CurrentEquip);
+        Assert.Equal("1-1-0", PlayerPrefs.GetString("Dicewhite-dice"));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void A_purchase_reported_after_the_tab_changed_credits_nothing_but_is_still_reported_and_a_failure_changes_nothing()
+    public void A_purchase_is_credited_after_the_tab_changed_or_the_store_closed_and_a_failure_changes_nothing()
     {
         using var s = new StoreRig();
         s.Tab("Store").IsOn = true;
@@ -86,16 +86,35 @@ public class StoreTests
         s.Cell("com.dicemoor.coins.bag").BuyOpertion();
         s.Page.GemsPanelOpen(null);
         s.Advance(1f);
-        Assert.Equal(coins, Wallet.Instance.GetCoins());
-        Assert.Single(ShellRig.Sent("IAP_PURCHASE_COMPLETE"));
+        Assert.Equal(coins + 35000, PlayerPrefs.GetInt("WalletCoins"));
+        var done = ShellRig.Sent("IAP_PURCHASE_COMPLETE").Single();
+        Assert.Equal(("4.99", "USD"), (done[3], done[4]));
 
-        s.Service.FailPurchases = true;
         int gems = Wallet.Instance.GetGems();
-        s.Cell("com.dicemoor.gems.pack").BuyOpertion();
+        s.Cell("com.dicemoor.gems.bag").BuyOpertion();
+        s.Tab("Home").IsOn = true;
+        Assert.False(s.Page.GameObject.ActiveInHierarchy);
+        s.Advance(1f);
+        Assert.Equal(gems + 300, PlayerPrefs.GetInt("WalletGems"));
+        Assert.Equal(2, ShellRig.Sent("IAP_PURCHASE_COMPLETE").Count());
+
+        s.Tab("Store").IsOn = true;
+        s.Advance(0.5f);
+        s.Service.FailPurchases = true;
+        gems = Wallet.Instance.GetGems();
+        s.Cell("com.dicemoor.coins.pack").BuyOpertion();
         s.Advance(1f);
         Assert.Equal(gems, Wallet.Instance.GetGems());
-        Assert.Single(ShellRig.Sent("IAP_PURCHASE_COMPLETE"));
+        Assert.Equal(2, ShellRig.Sent("IAP_PURCHASE_COMPLETE").Count());
     }
+
+    [Theory]
+    [InlineData("$0.99", "0.99", "USD")]
+    [InlineData("€4.99", "4.99", "EUR")]
+    [InlineData("12 TRY", "12", "TRY")]
+    [InlineData("", "", "")]
+    public void The_report_carries_the_packs_price_and_currency(string text, string amount, string currency) =>
+        Assert.Equal((amount, currency), StoreAnalytics.Price(text));
 
     [Fact]
     public void An_unreachable_service_is_asked_again_every_second_until_it_answers()

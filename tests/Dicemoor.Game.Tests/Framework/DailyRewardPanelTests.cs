@@ -103,15 +103,16 @@ public class DailyRewardPanelTests : IDisposable
     }
 
     [Fact]
-    public void WithoutSavedDataAClaimIsAnnouncedButNotKept()
+    public void WithoutSavedDataNothingIsOfferedSoNothingCanBeClaimedTwice()
     {
         var unkept = new DailyRewardData();
         unkept.dailyRewards.AddRange(calendar.dailyRewards);
         panel = UIDailyRewards.Create(Ui.CreateCanvas(), unkept);
         fw.Host.RunFrames(1);
+        Assert.False(panel.GameObject.ActiveSelf);
         var row = panel.contentParent!.GetChild(0).GameObject.GetComponent<UIDailyRewardItem>()!;
         row.OnClick();
-        Assert.Single(received);
-        Assert.True(string.IsNullOrEmpty(unkept.SavedData.LastClaimedRewardDate));
+        row.OnClick();
+        Assert.Empty(received);
     }
 }

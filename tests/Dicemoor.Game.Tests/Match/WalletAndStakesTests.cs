@@ -30,6 +30,22 @@ public class WalletAndStakesTests : HostFixture
     }
 
     [Fact]
+    public void Balances_stop_at_the_ends_of_the_integer_range_instead_of_wrapping()
+    {
+        var wallet = new GameObject("Wallet").AddComponent<Wallet>();
+        wallet.Coins = int.MaxValue - 10;
+        wallet.AddCoins(100);
+        wallet.EventCurrency = int.MaxValue;
+        wallet.AddEventCurrency(int.MaxValue);
+        wallet.Gems = int.MinValue + 1;
+        wallet.RemoveGems(5);
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MinValue), (wallet.GetCoins(), wallet.GetEventCurrency(), wallet.GetGems()));
+        Assert.Equal(int.MaxValue, PlayerPrefs.GetInt("WalletCoins"));
+        wallet.RemoveCoins(int.MinValue); // a negative removal adds, and still stops at the top
+        Assert.Equal(int.MaxValue, wallet.GetCoins());
+    }
+
+    [Fact]
     public void An_addition_is_stored_at_once_while_only_the_label_counts_up()
     {
         var wallet = new GameObject("Wallet").AddComponent<Wallet>();

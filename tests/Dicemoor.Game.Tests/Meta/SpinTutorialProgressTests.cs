@@ -63,12 +63,17 @@ public sealed class SpinTutorialProgressTests : IDisposable
     }
 
     [Fact]
-    public void Spin_analytics_are_sent_once_and_the_sent_test_is_on_text()
+    public void Spin_analytics_are_sent_once_each_by_their_whole_name()
     {
         FTUESpinStateConstants.SpinStatesCheckAndTrigger(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_20);
         FTUESpinStateConstants.SpinStatesCheckAndTrigger(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_20);
         Assert.Equal("FTUE_SPINWHEEL_STEP_20,", FTUESpinStateConstants.SpinStates);
-        Assert.True(FTUESpinStateConstants.IsSpinStatesExist(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_2));
+        Assert.False(FTUESpinStateConstants.IsSpinStatesExist(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_2));
+        int sent = AnalyticsEvent.RecentEvents.Count(e => e[0] == "FTUE_SPINWHEEL_STEP_2");
+        FTUESpinStateConstants.SpinStatesCheckAndTrigger(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_2);
+        FTUESpinStateConstants.SpinStatesCheckAndTrigger(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_2);
+        Assert.Equal(sent + 1, AnalyticsEvent.RecentEvents.Count(e => e[0] == "FTUE_SPINWHEEL_STEP_2"));
+        Assert.Equal("FTUE_SPINWHEEL_STEP_20,FTUE_SPINWHEEL_STEP_2,", FTUESpinStateConstants.SpinStates);
         Assert.Equal(19, FTUESpinStateConstants.AnalyticsStates.Count);
         Assert.Equal(18, FTUESpinStateConstants.FindIndexState(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_20));
         Assert.Equal(-1, FTUESpinStateConstants.FindIndexState(AnalyticsEvent.EventType.FTUE_SPINWHEEL_STEP_1));

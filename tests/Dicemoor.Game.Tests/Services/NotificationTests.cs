@@ -185,4 +185,40 @@ public sealed class NotificationTests : IDisposable
             Assert.Equal(2, pending.Count);
         }
     }
+
+    [Fact]
+    public void The_free_hammer_reminder_outlives_a_restart_during_its_cooldown()
+    {
+        var config = City(3600, 7200);
+        config.freeHammerReward = new() { hammerRewardCount = 500, cooldownTime = 3600, pushNotesMessage = "Ready" };
+        using (var run = device.Run())
+        {
+            var m = Manager(run, config);
+            var go = new GameObject("FreeHammer");
+            go.SetActive(false);
+            var button = go.AddComponent<RewardedHammerManager>();
+            button.gameConfigData = config;
+            button.localNotificationsManager = m.localNotificationsManager;
+            go.SetActive(true);
+            run.Host.RunFrames(1);
+            button.GetReward(RewardedHammerManager.AdPlacementName);
+        }
+        device.Now = device.Now.AddMinutes(10);
+        using (var run = device.Run())
+        {
+            var m = Manager(run, config);
+            var reminder = m.localNotificationsManager!._localNotificationsCaching.GetNotificationByLocalId(RewardedHammerManager.NotificationId);
+            Assert.NotNull(reminder);
+            Assert.Equal(run.Clock.Now.AddMinutes(50), reminder.AndroidNotification.FireTime, TimeSpan.FromSeconds(2));
+            Assert.Single(Scheduler.List(), n => n.Notification.Text == "Ready");
+        }
+        device.Now = device.Now.AddHours(1);
+        using (var run = device.Run())
+        {
+            var m = Manager(run, config);
+            // The cooldown is over: nothing new is scheduled (the one already due is the platform's to show).
+            var left = m.localNotificationsManager!._localNotificationsCaching.GetNotificationByLocalId(RewardedHammerManager.NotificationId);
+            Assert.True(left == null || left.AndroidNotification.FireTime <= run.Clock.Now);
+        }
+    }
 }

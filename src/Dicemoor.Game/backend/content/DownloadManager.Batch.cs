@@ -20,8 +20,12 @@ public sealed partial class DownloadManager
         public readonly List<FileData> Queue = new();
         public int ToDownloadCount;
         public int FilesDownloaded;
+        public int FilesFailed;
         public bool Reported;
     }
+
+    /// <summary>Progress text of a batch that ended with failed files: "Failed n/m".</summary>
+    public static string FailedStatus(int failed, int total) => "Failed " + failed + "/" + total;
 
     public void StartRequireFilesDownload(FileDownloadCheckPoint checkPoint)
     {
@@ -36,11 +40,13 @@ public sealed partial class DownloadManager
         StartDownload(list, checkPoint);
     }
 
+    /// <summary>Takes at most the per-batch file limit from <paramref name="files"/>; the rest stays there for a later batch.</summary>
     public void StartDownload(List<FileData> files, FileDownloadCheckPoint aCheckPoint)
     {
-        var batch = new Batch { CheckPoint = aCheckPoint, ToDownloadCount = files.Count };
-        batch.Queue.AddRange(files);
-        files.Clear();
+        int take = Math.Min(files.Count, Math.Max(1, ContentStoreSettings.Instance.maxFilesPerBatch));
+        var batch = new Batch { CheckPoint = aCheckPoint, ToDownloadCount = take };
+        batch.Queue.AddRange(files.GetRange(0, take));
+        files.RemoveRange(0, take);
         StartCoroutine(_StartDownload(batch));
     }
 
@@ -73,14 +79,24 @@ public sealed partial class DownloadManager
         while (entry != null)
         {
             Log.Info("<color=green><b>Downloading from " + entry.url + "</b></color>");
-            var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = entry.url, TimeoutSeconds = TransferTimeoutSeconds });
-            double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
-            do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
-            if (!exchange.IsDone) exchange.Abort();
-            if (exchange.Error != null) Log.Info(">>>>>>>>>>>>>>>>>>>>>" + exchange.Error + entry.url);
-            else yield return Store(entry, exchange.Body);
-            batch.FilesDownloaded++;
-            exchange.Dispose();
+            byte[]? body = null;
+            string? error = null;
+            yield return Fetch(entry.url, ReplyLimit(entry), (b, e) => { body = b; error = e; });
+            error ??= CheckDownloaded(entry, body!);
+            if (error == null)
+            {
+                bool stored = false;
+                yield return Store(entry, body!, ok => stored = ok);
+                if (!stored) error = "not stored";
+            }
+            if (error != null)
+            {
+                Log.Info(">>>>>>>>>>>>>>>>>>>>>" + error + entry.url);
+                batch.FilesFailed++;
+                // A failed file stays listed, so the checkpoint's next batch fetches it again.
+                downloadLists[(int)batch.CheckPoint].Add(entry);
+            }
+            else batch.FilesDownloaded++;
             entry = Take(batch);
             yield return new WaitForSecondsRealtime(0.5f);
             UpdateProgress(batch);
@@ -88,13 +104,27 @@ public sealed partial class DownloadManager
         yield return null;
     }
 
+    /// <summary>The size the index gives, else the store's per-file limit.</summary>
+    private static long ReplyLimit(FileData entry) => entry.size > 0 ? entry.size : ContentStoreSettings.Instance.maxFileBytes;
+
+    /// <summary>Null when the body matches the size and the MD5 digest the index gives (each only when given), else why not.</summary>
+    public static string? CheckDownloaded(FileData entry, byte[] body)
+    {
+        if (entry.size > 0 && body.LongLength != entry.size) return "size " + body.LongLength + " is not the listed " + entry.size;
+        if (!string.IsNullOrEmpty(entry.md5)
+            && !string.Equals(Convert.ToHexString(System.Security.Cryptography.MD5.HashData(body)), entry.md5, StringComparison.OrdinalIgnoreCase))
+            return "digest does not match the index";
+        return null;
+    }
+
     /// <summary>Writes one downloaded file into the cache; an entry whose name or address leaves the cache is refused.</summary>
-    private IEnumerator Store(FileData entry, byte[] body)
+    private IEnumerator Store(FileData entry, byte[] body, Action<bool> done)
     {
         string? folder = createPath(entry);
         if (folder == null)
         {
-            Log.Error("Refused content entry '" + entry.name + "': its name or address leaves the content cache.");
+            RefuseLog(entry);
+            done(false);
             yield break;
         }
         Directory.CreateDirectory(folder);
@@ -128,20 +158,29 @@ public sealed partial class DownloadManager
         if (last >= 0) indexData[last].ver = entry.ver;
         else indexData.Add(entry);
         mNameToFileData[entry.name] = entry;
+        done(true);
     }
+
+    private static void RefuseLog(FileData entry) =>
+        Log.Error("Refused content entry '" + entry.name + "': its name or address leaves the content cache or the content hosts.");
 
     private static void Write(Stream s, byte[] bytes) => s.Write(bytes, 0, bytes.Length);
 
     private void UpdateProgress(Batch batch)
     {
+        // A worker that finishes after the report must not turn "Completed" back into "Downloading".
+        if (batch.Reported) return;
         int queued;
         lock (batch.Queue) queued = batch.Queue.Count;
         SetStatus("Downloading " + (batch.ToDownloadCount - queued) + "/" + batch.ToDownloadCount);
-        if (batch.FilesDownloaded != batch.ToDownloadCount || batch.Reported) return;
+        if (batch.FilesDownloaded + batch.FilesFailed != batch.ToDownloadCount) return;
         batch.Reported = true;
-        SetStatus("Completed");
+        SetStatus(batch.FilesFailed == 0 ? "Completed" : FailedStatus(batch.FilesFailed, batch.ToDownloadCount));
+        // Files first, then the index that names them: a stop in between leaves an index that is at worst older than the files.
+        var fm = FileManager.Instance;
+        fm?.ReplaceOldFiles();
         ReWriteIndexFile();
-        FileManager.Instance?.OnHanldeFileDownloadSuccess(true, batch.CheckPoint);
+        fm?.OnHanldeFileDownloadSuccess(false, batch.CheckPoint);
     }
 
     public void ReWriteIndexFile()

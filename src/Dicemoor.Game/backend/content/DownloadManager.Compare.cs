@@ -31,6 +31,12 @@ public sealed partial class DownloadManager
     /// <summary>Appends the entry to the first checkpoint (in value order) that lists its name.</summary>
     public void AddInDownloadList(FileData aFileData)
     {
+        // Refused before any transfer: a name or address outside the cache, or a host that is not a content host.
+        if (createPath(aFileData) == null || !ContentStoreSettings.Instance.IsContentUrl(aFileData.url))
+        {
+            RefuseLog(aFileData);
+            return;
+        }
         for (int cp = 0; cp < 8; cp++)
         {
             // A checkpoint without a list in the table counts as an empty list.

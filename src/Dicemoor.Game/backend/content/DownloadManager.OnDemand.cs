@@ -7,22 +7,21 @@ namespace VelaX;
 
 public sealed partial class DownloadManager
 {
-    /// <summary>Downloads one file outside the index; with <paramref name="aSaveLocally"/> it is kept in the cache folder of <paramref name="savePath"/>.</summary>
+    /// <summary>
+    /// Downloads one file outside the index, from a content host only and up to the per-file limit; with
+    /// <paramref name="aSaveLocally"/> it is kept in the cache folder of <paramref name="savePath"/>.
+    /// </summary>
     public IEnumerator _DownloadOnDemand(string aName, string aURL, bool aSaveLocally, string savePath, delAssetDownloadCallback? aOnFinished)
     {
-        var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = aURL, TimeoutSeconds = TransferTimeoutSeconds });
-        double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
-        do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
-        if (!exchange.IsDone) exchange.Abort();
-        if (exchange.Error != null)
+        byte[]? body = null;
+        string? error = null;
+        yield return Fetch(aURL, ContentStoreSettings.Instance.maxFileBytes, (b, e) => { body = b; error = e; });
+        if (error != null)
         {
-            Log.Info(exchange.Error + aURL);
-            aOnFinished?.Invoke(null, exchange.Error);
-            exchange.Dispose();
+            Log.Info(error + aURL);
+            aOnFinished?.Invoke(null, error);
             yield break;
         }
-        byte[] body = exchange.Body;
-        exchange.Dispose();
         if (aSaveLocally)
         {
             string folder = createPath(aName, savePath);
@@ -31,7 +30,7 @@ public sealed partial class DownloadManager
             if (ContentPaths.IsSafeFileName(aName) && target.StartsWith(cms, StringComparison.Ordinal))
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-                AtomicFile.WriteFullPath(target, s => s.Write(body, 0, body.Length));
+                AtomicFile.WriteFullPath(target, s => s.Write(body!, 0, body!.Length));
             }
             else Log.Error("Refused to save '" + aName + "' outside the content cache.");
         }

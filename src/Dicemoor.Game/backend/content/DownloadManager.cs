@@ -47,21 +47,42 @@ public sealed partial class DownloadManager : ComponentSingleton<DownloadManager
         _OnFinished = onFinished;
         SetStatus("Getting Latest File..");
         yield return new Dicemoor.Engine.Routines.WaitForSecondsRealtime(1f);
-        var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = url, TimeoutSeconds = TransferTimeoutSeconds });
-        double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
-        do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
-        if (!exchange.IsDone) exchange.Abort();
+        byte[]? body = null;
+        string? error = null;
+        yield return Fetch(url, ContentStoreSettings.Instance.maxIndexBytes, (b, e) => { body = b; error = e; });
         string text = "";
-        if (exchange.Error != null) Log.Info(exchange.Error);
+        if (error != null) Log.Info(error);
         else
         {
-            text = exchange.Text;
+            text = System.Text.Encoding.UTF8.GetString(body!);
             try { JsonHelper.FromJson<FileData>(text); }
             catch (JsonException) { text = ""; }
         }
-        exchange.Dispose();
         _mStartSync(text);
         yield return null;
+    }
+
+    /// <summary>
+    /// One GET of a content address, refused unsent unless it is one (<see cref="ContentStoreSettings.IsContentUrl"/>);
+    /// delivers the body, or null and the error text (no reply, an error status, an unfollowed redirect, a body over <paramref name="limit"/>).
+    /// </summary>
+    private IEnumerator Fetch(string url, long limit, Action<byte[]?, string?> done)
+    {
+        if (!ContentStoreSettings.Instance.IsContentUrl(url))
+        {
+            done(null, "Refused address: not a content host.");
+            yield break;
+        }
+        var exchange = BackendTransport.Current.Send(new OutgoingHttpRequest { Url = url, TimeoutSeconds = TransferTimeoutSeconds, MaxReplyBytes = limit });
+        try
+        {
+            double deadline = Time.RealtimeSinceStartup + TransferTimeoutSeconds;
+            do { yield return null; } while (!exchange.IsDone && Time.RealtimeSinceStartup < deadline);
+            if (!exchange.IsDone) exchange.Abort();
+            string? error = exchange.Error ?? (exchange.IsHttpError || exchange.IsNetworkError ? "HTTP " + exchange.ResponseCode : null);
+            done(error == null ? exchange.Body : null, error);
+        }
+        finally { exchange.Dispose(); }
     }
 
     /// <summary>Seconds a content transfer may take before it counts as failed.</summary>
@@ -108,11 +129,24 @@ public sealed partial class DownloadManager : ComponentSingleton<DownloadManager
         return Read(System.IO.File.ReadAllText(path));
     }
 
+    /// <summary>The entries of an index text; a repeated name keeps its first entry, so two transfers never write one file.</summary>
     private static List<FileData> Read(string text)
     {
         if (string.IsNullOrWhiteSpace(text)) return new List<FileData>();
-        try { return JsonHelper.FromJson<FileData>(text).Where(e => e != null).ToList(); }
+        FileData[] all;
+        try { all = JsonHelper.FromJson<FileData>(text); }
         catch (JsonException) { return new List<FileData>(); }
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var list = new List<FileData>(all.Length);
+        foreach (var e in all)
+        {
+            if (e == null) continue;
+            e.name ??= "";
+            e.url ??= "";
+            if (seen.Add(e.name)) list.Add(e);
+            else Log.Error("Content index repeats '" + e.name + "'; its first entry is kept.");
+        }
+        return list;
     }
 
     /// <summary>Starts the sync routine on this object.</summary>

@@ -10,4 +10,7 @@ public sealed class FileData
     public string type = "";
     public string fullpath = "";
     public bool is_encrypted;
+    /// <summary>MD5 digest of the file as hexadecimal digits, when the store lists one; absent from indexes that have none.</summary>
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public string? md5;
 }

@@ -39,7 +39,8 @@ public sealed partial class FileManager : Component
     public static string _IndexFilePath => paths.Value.IndexFilePath;
     public static string _GameName => paths.Value.GameName;
     public static string _GameVersion => paths.Value.GameVersion;
-    public static string _SecretKey => ContentStoreSettings.Instance.secretKey;
+    /// <summary>The content cipher's key, from the environment (see <see cref="ContentStoreSettings.Key"/>); never kept in an asset.</summary>
+    public static string _SecretKey => ContentStoreSettings.Instance.Key;
 
     public static Action? OnSyncCompleted
     {

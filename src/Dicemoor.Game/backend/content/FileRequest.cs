@@ -29,6 +29,8 @@ public sealed class FileRequest
     public void Execute(Action<Response>? onResponse) => ValidateRequest((valid, error, entry) =>
     {
         if (!valid) { onResponse?.Invoke(error!); return; }
+        // Listed names that would leave the data folder are refused before anything is fetched.
+        if (LocalPath(entry!) == null) { onResponse?.Invoke(Response.Refused("No Such File Found")); return; }
         var local = Execute(fileName);
         VelaLog.Debug("local fileResponse Code " + local.Code);
         VelaLog.Debug("local fileResponse Error " + local.status.message);

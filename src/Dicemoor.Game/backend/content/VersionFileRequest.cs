@@ -14,7 +14,7 @@ public sealed class VersionFileRequest
         var config = GameData.GetMasterConfigData();
         if (config?.server_environment == null) { onValidationComplete(false, Response.Refused("No Master Config Data found"), ""); return; }
         string? name = config.server_environment.build_space_modifier?.VersionFileNameWithExtention;
-        if (string.IsNullOrEmpty(name)) { onValidationComplete(false, Response.Refused("Please Check Version FileName in master config"), ""); return; }
+        if (string.IsNullOrEmpty(name) || !ContentPaths.IsSafeFileName(name) || name.Contains('#') || name.Contains('%')) { onValidationComplete(false, Response.Refused("Please Check Version FileName in master config"), ""); return; }
         onValidationComplete(true, null, name);
     }
 

@@ -10,7 +10,13 @@ public sealed partial class VelaXSetting
     {
         var s = Instance;
         if (s.ignoreBuildSpaceModification) return false;
-        s.gameFilesRoot = gameFilesRoot ?? "";
+        // The reply names where files are fetched from: only a content host's https address is taken.
+        if (string.IsNullOrEmpty(gameFilesRoot) || ContentStoreSettings.Instance.IsContentUrl(gameFilesRoot)) s.gameFilesRoot = gameFilesRoot ?? "";
+        else
+        {
+            global::Dicemoor.Engine.Log.Error("Refused game files root: not a content host's https address.");
+            s.gameFilesRoot = "";
+        }
         s.isDebugBuild = isDebugBuild;
         if (ServerEnvironmentCheat.IsCheatEnavironmentEnabled())
         {

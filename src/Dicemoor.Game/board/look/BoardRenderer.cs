@@ -2,28 +2,110 @@ using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 
-/// <summary>Draws the board: frame, coloured bases with peg spots, ring and lane squares, home triangles, stars, arrows and pickups.</summary>
+/// <summary>
+/// Draws the board: frame, coloured bases with peg spots, ring and lane squares, home triangles, stars and
+/// arrows, painted once into a cached picture and shown from it until the view or the board's look changes;
+/// the temporary safe rings and the pickups are drawn over it every frame.
+/// </summary>
 public class BoardRenderer : Renderer
 {
+    /// <summary>Pixels the frame reaches beyond the squares.</summary>
+    private const float FrameMargin = 10;
+
     public LudoBoard? board;
     private readonly Vector2[] star = new Vector2[10];
     private readonly Vector2[] spots = new Vector2[4];
+    private RenderTarget? cached;
+    private int cachedLook;
+    /// <summary>Screen position of the cached picture's top-left pixel; static drawing is shifted by it.</summary>
+    private Vector2 shift;
+
+    /// <summary>Times the static board was painted (into the cache).</summary>
+    public int StaticPaints { get; private set; }
 
     public override void Draw(IGraphics g, Camera camera)
     {
         if (board == null || board.allBoardTiles.Count < 5 || board.CommonPathTiles.Count == 0) return;
         var geo = board.Geometry;
-        float ppu = camera.PixelsPerUnit, o = geo.Offset, half = o / 2f;
-        float extent = geo.StaringPoint + o * (geo.BoardSize - 1) + half;
+        float ppu = camera.PixelsPerUnit, o = geo.Offset;
+        float extent = geo.StaringPoint + o * (geo.BoardSize - 1) + o / 2f;
         var c0 = camera.WorldToScreen(new Vector2(-extent, extent));
         float side = 2 * extent * ppu;
-        g.FillRoundedRect(new RectF(c0.X - 10, c0.Y - 10, side + 20, side + 20), 14, BoardLook.Frame);
+        // Whole pixels, so the cached picture lands on the same pixel grid it was painted on.
+        float x0 = MathF.Floor(c0.X - FrameMargin - 1), y0 = MathF.Floor(c0.Y - FrameMargin - 1);
+        int w = (int)MathF.Ceiling(c0.X + side + FrameMargin + 1 - x0), h = (int)MathF.Ceiling(c0.Y + side + FrameMargin + 1 - y0);
+        int look = LookOf(camera, c0, side);
+        if (cached == null || cached.Width != w || cached.Height != h) cached = new RenderTarget(Math.Max(1, w), Math.Max(1, h));
+        else if (look == cachedLook && shift == new Vector2(x0, y0)) { g.DrawRenderTarget(cached, shift, Color.White); DrawOverlays(g, camera, o / 2f); return; }
+        shift = new Vector2(x0, y0);
+        cachedLook = look;
+        g.BeginRenderTarget(cached);
+        DrawStatic(g, camera, c0 - shift, side, extent);
+        g.EndRenderTarget();
+        StaticPaints++;
+        g.DrawRenderTarget(cached, shift, Color.White);
+        DrawOverlays(g, camera, o / 2f);
+    }
+
+    protected override void OnDestroy() => cached = null;
+
+    private void DrawStatic(IGraphics g, Camera camera, Vector2 c0, float side, float extent)
+    {
+        var geo = board!.Geometry;
+        float o = geo.Offset, half = o / 2f;
+        g.FillRoundedRect(new RectF(c0.X - FrameMargin, c0.Y - FrameMargin, side + 2 * FrameMargin, side + 2 * FrameMargin), 14, BoardLook.Frame);
         g.FillRect(new RectF(c0.X, c0.Y, side, side), BoardLook.Board);
         DrawBases(g, camera, extent, 1.5f * o);
         for (int l = 1; l <= 4; l++) foreach (var t in board.allBoardTiles[l]) DrawSquare(g, camera, t, half);
         foreach (var t in board.CommonPathTiles) DrawSquare(g, camera, t, half);
         // The centre square is three lanes wide: the arms' inner squares meet its edge.
         DrawHomes(g, camera, 1.5f * o);
+    }
+
+    /// <summary>What the static picture depends on: the view and every look the board's squares and seats can change.</summary>
+    private int LookOf(Camera camera, Vector2 c0, float side)
+    {
+        var hash = new HashCode();
+        hash.Add(c0);
+        hash.Add(side);
+        hash.Add(camera.PixelsPerUnit);
+        for (int s = 0; s < 4; s++)
+        {
+            hash.Add(board!.BordRef[s]?.baseColor ?? default);
+            hash.Add(s < board.SpriteIndex.Count ? board.SpriteIndex[s] : -1);
+        }
+        for (int l = 1; l <= 4; l++) foreach (var t in board!.allBoardTiles[l]) AddLook(ref hash, t);
+        foreach (var t in board!.CommonPathTiles) AddLook(ref hash, t);
+        return hash.ToHashCode();
+    }
+
+    private static void AddLook(ref HashCode hash, Tile t)
+    {
+        hash.Add(t.Transform.Position);
+        hash.Add(t.GetModifiers().Count);
+        hash.Add(t.IsSafe());
+        foreach (var arrow in t.Arrows)
+        {
+            hash.Add(arrow.ActiveSelf);
+            hash.Add(arrow.Transform.LocalRotationZ);
+        }
+    }
+
+    /// <summary>What changes during play: a block's safe ring and the pickups on their squares.</summary>
+    private void DrawOverlays(IGraphics g, Camera camera, float half)
+    {
+        for (int l = 1; l <= 4; l++) foreach (var t in board!.allBoardTiles[l]) DrawOverlay(g, camera, t, half);
+        foreach (var t in board!.CommonPathTiles) DrawOverlay(g, camera, t, half);
+    }
+
+    private static void DrawOverlay(IGraphics g, Camera camera, Tile t, float half)
+    {
+        if (!t.isTileTempSafeZone && !t.isCollectableHammerActive && !t.isCollectableSpinsActive) return;
+        var p = camera.WorldToScreen(t.Transform.Position);
+        float h = half * camera.PixelsPerUnit;
+        if (t.isTileTempSafeZone) g.StrokeCircle(p, h * 0.95f, 3, new Color(255, 215, 0));
+        if (t.isCollectableHammerActive) DrawHammer(g, p, h);
+        if (t.isCollectableSpinsActive) DrawSpin(g, p, h);
     }
 
     private void DrawBases(IGraphics g, Camera camera, float extent, float inner)
@@ -34,14 +116,14 @@ public class BoardRenderer : Renderer
             var dir = new Vector2(s is 0 or 1 ? -1 : 1, s is 0 or 3 ? -1 : 1);
             var centre = dir * (inner + size / 2f);
             var color = board!.BordRef[s]?.baseColor ?? BoardLook.SeatColor(s);
-            var tl = camera.WorldToScreen(centre + new Vector2(-size / 2, size / 2));
+            var tl = ToPicture(camera, centre + new Vector2(-size / 2, size / 2));
             g.FillRoundedRect(new RectF(tl.X, tl.Y, size * ppu, size * ppu), 10, color);
-            var ctl = camera.WorldToScreen(centre + new Vector2(-size * 0.36f, size * 0.36f));
+            var ctl = ToPicture(camera, centre + new Vector2(-size * 0.36f, size * 0.36f));
             g.FillRoundedRect(new RectF(ctl.X, ctl.Y, size * 0.72f * ppu, size * 0.72f * ppu), 12, Color.White);
             BasePegSpots(centre, size, spots);
             foreach (var spot in spots)
             {
-                var p = camera.WorldToScreen(spot);
+                var p = ToPicture(camera, spot);
                 g.FillCircle(p, size * 0.13f * ppu, color.Lighter(0.35f));
                 g.StrokeCircle(p, size * 0.13f * ppu, 2, color.Darker(0.2f));
             }
@@ -66,10 +148,13 @@ public class BoardRenderer : Renderer
         into[3] = centre + new Vector2(d, -d);
     }
 
+    /// <summary>A world point in the cached picture's pixels.</summary>
+    private Vector2 ToPicture(Camera camera, Vector2 world) => camera.WorldToScreen(world) - shift;
+
     private void DrawSquare(IGraphics g, Camera camera, Tile t, float half)
     {
         float ppu = camera.PixelsPerUnit;
-        var p = camera.WorldToScreen(t.Transform.Position);
+        var p = ToPicture(camera, new Vector2(t.Transform.Position.X, t.Transform.Position.Y));
         float h = half * ppu;
         var rect = new RectF(p.X - h, p.Y - h, 2 * h, 2 * h);
         bool plain = t.RingIndex >= 0 && t.GetModifiers().Count == 0;
@@ -80,9 +165,6 @@ public class BoardRenderer : Renderer
         if (t.IsSafe()) DrawStar(g, p, h * 0.75f, fill.Equals(BoardLook.Ring) ? BoardLook.Star : Color.White);
         foreach (var arrow in t.Arrows)
             if (arrow.ActiveSelf) DrawArrow(g, p, h, arrow.Transform.LocalRotationZ);
-        if (t.isTileTempSafeZone) g.StrokeCircle(p, h * 0.95f, 3, new Color(255, 215, 0));
-        if (t.isCollectableHammerActive) DrawHammer(g, p, h);
-        if (t.isCollectableSpinsActive) DrawSpin(g, p, h);
     }
 
     /// <summary>A start or lane square takes the colour of the seat whose path it ends or starts.</summary>
@@ -139,13 +221,13 @@ public class BoardRenderer : Renderer
 
     private void DrawHomes(IGraphics g, Camera camera, float p)
     {
-        var centre = camera.WorldToScreen(Vector2.Zero);
+        var centre = ToPicture(camera, Vector2.Zero);
         for (int s = 0; s < 4; s++)
         {
             var dir = BoardGeometry.ArmDirection(s);
             var perp = new Vector2(-dir.Y, dir.X);
-            var a = camera.WorldToScreen((dir + perp) * p);
-            var b = camera.WorldToScreen((dir - perp) * p);
+            var a = ToPicture(camera, (dir + perp) * p);
+            var b = ToPicture(camera, (dir - perp) * p);
             var color = BoardLook.SeatColor(board!.SpriteIndex.Count > s ? board.SpriteIndex[s] : s);
             g.FillTriangle(centre, a, b, color);
             g.Line(a, b, 1.5f, BoardLook.Line);

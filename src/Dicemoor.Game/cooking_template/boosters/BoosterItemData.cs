@@ -33,7 +33,8 @@ public class BoosterItemData : InventoryItem<BoosterSaveData>
 
     private string TimerId => name + TimerSuffix;
 
-    public bool IsWaitingForRecharge => rechargeTime > 0 && !Timers.IsFinished(TimerId);
+    /// <summary>Only a registered timer makes the item wait: an item never used has nothing to recharge.</summary>
+    public bool IsWaitingForRecharge => rechargeTime > 0 && Timers.IsInitialized && Timers.Exists(TimerId) && !Timers.IsFinished(TimerId);
 
     /// <summary>Whole seconds until the recharge timer ends.</summary>
     public int RemainingWaitTime => Timers.GetRemaining(TimerId);

@@ -18,6 +18,9 @@ public class MiniBoosterManager : Component
         if (runtimeMatchData != null) runtimeMatchData.OnGameStateChanged -= OnStateChanged;
     }
 
+    // A match already started when the scene opens (as the example's is) gets its windows too.
+    protected override void Start() => OnStateChanged();
+
     private void OnStateChanged()
     {
         if (runtimeMatchData?.State == MatchmakingState.StartedMatch) gameDifficultyManger?.MiniBoosterSettings?.Set();

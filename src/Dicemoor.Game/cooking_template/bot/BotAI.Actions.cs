@@ -80,7 +80,7 @@ public partial class BotAI
                 yield break;
             }
             var cooked = p.GetCookedRecipe();
-            if (cooked == null || !distributer!.TakesRecipeFromPreparator(p.type, cooked.Value.Item2)) continue;
+            if (cooked == null || !distributer!.TakesRecipeFromPreparator(p, cooked.Value.Item2)) continue;
             int index = p.GetRecipeIndex(cooked.Value.Item1);
             ShowHand(p.GetPreparatorPointPosition(index < 0 ? cooked.Value.Item2 : index), Vector3.Zero);
             p.RemoveItem(index < 0 ? cooked.Value.Item2 : index);

@@ -94,6 +94,12 @@ public partial class BotAI : Player
     /// <summary>The action loop: one pass of the eight actions per frame while the bot is active.</summary>
     protected IEnumerator DoActions()
     {
+        if (currentProfile == null)
+        {
+            // An empty profile list gives none: the bot then sits its turns out instead of failing each frame.
+            Log.Warning("[BotAI] No bot profile: the bot makes no moves.");
+            yield break;
+        }
         if (cells == null || cells.Length == 0) cells = (GridCell[])grid!.Cells.ToArray().Clone();
         cells.Shuffle();
         yield return WaitForEndOfFrame.Instance;

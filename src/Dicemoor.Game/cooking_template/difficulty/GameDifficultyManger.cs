@@ -7,16 +7,17 @@ public partial class GameDifficultyManger : DifficultyManagerBase
     protected DifficultyVariationItem? currentVariationSettings;
 
     public DifficultyVariationItem? CurrentVariation => currentVariationSettings;
-    private DifficultyVariationItem Current => currentVariationSettings ?? throw new InvalidOperationException("No difficulty variation is in force.");
+    /// <summary>Before one is chosen the first of the list answers; with an empty list the base's zero values do.</summary>
+    private DifficultyVariationItem? Current => currentVariationSettings ?? difficultyVariation.FirstOrDefault();
 
-    public override int CurrentGridSize => Current.GridSize;
-    public override int CurrentMaxNoCustomers => Current.MaxNoCustomers;
-    public override GridPattern.Type CurrentGridPattern => Current.GridPattern;
-    public override int TurnTime => Current.TurnTime;
-    public override int NoRounds => Current.NoRounds;
+    public override int CurrentGridSize => Current?.GridSize ?? base.CurrentGridSize;
+    public override int CurrentMaxNoCustomers => Current?.MaxNoCustomers ?? base.CurrentMaxNoCustomers;
+    public override GridPattern.Type CurrentGridPattern => Current?.GridPattern ?? base.CurrentGridPattern;
+    public override int TurnTime => Current?.TurnTime ?? base.TurnTime;
+    public override int NoRounds => Current?.NoRounds ?? base.NoRounds;
     public override string? LevelSettingsTag => currentVariationSettings?.LevelSettingsTag ?? "Default";
-    public override FirstPlayer FirstPlayer => Current.FirstPlayer;
-    public override bool CanBePlayedInMultiplayer => Current.CanBePlayedInMultiplayer;
+    public override FirstPlayer FirstPlayer => Current?.FirstPlayer ?? base.FirstPlayer;
+    public override bool CanBePlayedInMultiplayer => Current?.CanBePlayedInMultiplayer ?? base.CanBePlayedInMultiplayer;
     public MiniBoosterSettings? MiniBoosterSettings => currentVariationSettings?.miniBoosterSettings;
 
     /// <summary>The first variation whose match range (or else trophy range) holds the count; see the fallbacks below.</summary>

@@ -53,11 +53,17 @@ public class OrderDistributerBase
         return ingredient != null && DistributeToAssemblies(ingredient, isPremiumIng);
     }
 
-    public virtual bool TakesRecipeFromPreparator(string preparatorType, int index)
+    /// <summary>Takes the recipe from the first preparator of the type; with two of a type, name the preparator instead.</summary>
+    public bool TakesRecipeFromPreparator(string preparatorType, int index)
     {
-        if (freeAssemblies.Count == 0) return false;
         var preparator = recipePreparators.FirstOrDefault(p => p.type == preparatorType);
-        if (preparator == null) return false;
+        return preparator != null && TakesRecipeFromPreparator(preparator, index);
+    }
+
+    /// <summary>Puts the cooked recipe of this preparator's point onto the first free plate.</summary>
+    public virtual bool TakesRecipeFromPreparator(RecipePreparator preparator, int index)
+    {
+        if (freeAssemblies.Count == 0 || !recipePreparators.Contains(preparator)) return false;
         var plate = freeAssemblies[0];
         freeAssemblies.RemoveAt(0);
         plate.Recipe = preparator.GetRecipeAtIndex(index);

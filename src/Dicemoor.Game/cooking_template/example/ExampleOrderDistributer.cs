@@ -2,7 +2,7 @@ namespace V.Tessarin.Example;
 
 /// <summary>
 /// The example game's plate step: an ingredient goes onto the oldest plate that still needs it for an open
-/// order recipe, or starts that recipe on a free plate. Burnt items are accepted only to be thrown away.
+/// order recipe, or starts that recipe on a free plate. A burnt item never goes onto a plate.
 /// </summary>
 public class ExampleOrderDistributer : OrderDistributerBase
 {
@@ -12,7 +12,7 @@ public class ExampleOrderDistributer : OrderDistributerBase
 
     public override bool TakesIngredientFromPreparator(IngredientPreparator preparator, int index, bool isPremiumIng)
     {
-        if (preparator.preparationPoints[index].IsOverPrepared) return true;
+        if (preparator.preparationPoints[index].IsOverPrepared) return false;
         return base.TakesIngredientFromPreparator(preparator, index, isPremiumIng);
     }
 

@@ -33,7 +33,11 @@ public class SeatAutoPlayer : Component
         foreach (var c in side.consumers) c.OnClick();
         foreach (var p in side.ingredientPreparators)
             for (int i = 0; i < p.preparationPoints.Length; i++)
-                if (p.preparationPoints[i].IsDonePreparing || p.preparationPoints[i].IsOverPrepared) p.SelectItem(i);
+            {
+                // A done item is picked up with one tap; a burnt one is thrown away with three quick taps.
+                if (p.preparationPoints[i].IsDonePreparing) p.SelectItem(i);
+                else if (p.preparationPoints[i].IsOverPrepared) for (int tap = 0; tap < 3; tap++) p.SelectItem(i);
+            }
         int tries = 0;
         foreach (var cell in match.grid.Cells.ToArray())
         {

@@ -5,12 +5,18 @@ namespace V.Tessarin;
 /// <summary>The plate and serving rules over runtime recipes, and their scoring.</summary>
 public static class RecipeExtension
 {
-    /// <summary>Index k of the first required slot after the first that holds this ingredient while slot k - 1 is unfilled; -1 when none.</summary>
+    /// <summary>
+    /// Index k of the unfilled required slot the ingredient would fill while slot k - 1 is still unfilled; -1 when
+    /// the ingredient may go on. Only the first unfilled slot holding it counts, so a recipe may name an ingredient twice.
+    /// </summary>
     internal static int OrderRuleFailure(Recipe recipe, IngredientData ingredient)
     {
         var slots = recipe.Ingredients!;
-        for (int k = 1; k < slots.Length; k++)
-            if (slots[k].Data.id == ingredient.id && !slots[k - 1].isFullfilled) return k;
+        for (int k = 0; k < slots.Length; k++)
+        {
+            if (slots[k].isFullfilled || slots[k].Data.id != ingredient.id) continue;
+            return k > 0 && !slots[k - 1].isFullfilled ? k : -1;
+        }
         return -1;
     }
 
@@ -42,9 +48,11 @@ public static class RecipeExtension
     {
         if (orderRecipe == null || orderRecipe is NullRecipe || orderRecipe.IsRecipeCompleted) return (false, "");
         if (!HasSlots(recipe) || !HasSlots(orderRecipe)) return (false, Localisation.T("order_is_incomplete"));
+        // Every ordered ingredient needs its own filled slot on the plate: a plate with less does not serve.
         var wanted = orderRecipe.Ingredients!.Select(s => s.Data).ToList();
         foreach (var slot in recipe.Ingredients!)
-            if (!wanted.Contains(slot.Data) || !slot.isFullfilled) return (false, Localisation.T("order_is_wrong"));
+            if (!wanted.Remove(slot.Data) || !slot.isFullfilled) return (false, Localisation.T("order_is_wrong"));
+        if (wanted.Count > 0) return (false, Localisation.T("order_is_incomplete"));
         var extras = orderRecipe.Optionals!.Where(s => s.IsRequired).Select(s => s.Data).ToList();
         foreach (var slot in recipe.Optionals!)
         {

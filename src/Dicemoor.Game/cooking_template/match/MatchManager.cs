@@ -31,6 +31,15 @@ public class MatchManager : Component
 
     protected override void Start() => OnGameStateChange();
 
+    /// <summary>The turn timer keeps its own clock; the template's record follows it so its readers see the match time move.</summary>
+    protected override void Update()
+    {
+        if (!isInitialized || turnCounter == null) return;
+        if (runtimeMatchData.MatchTimer != turnCounter.matchTimer) runtimeMatchData.MatchTimer = turnCounter.matchTimer;
+        if (runtimeMatchData.TurnTimer != turnCounter.turnTimer) runtimeMatchData.TurnTimer = turnCounter.turnTimer;
+        runtimeMatchData.RemainingTurnTime = turnCounter.RemainingTime;
+    }
+
     protected override void OnDestroy()
     {
         if (turnCounter != null) turnCounter.OnChangeTurn -= OnChangeTurn;
@@ -112,7 +121,8 @@ public class MatchManager : Component
         runtimeMatchData.CurrentTurn++;
         bool even = runtimeMatchData.CurrentTurn % 2 == 0;
         if (even && runtimeMatchData.CurrentTurn != 0) runtimeMatchData.CurrentRound++;
-        if (runtimeMatchData.CurrentRound == gameDifficultyManger!.NoRounds && even) MatchOver();
+        // At least one round: a shape of 0 rounds would otherwise never end.
+        if (even && runtimeMatchData.CurrentRound >= Math.Max(1, gameDifficultyManger!.NoRounds)) MatchOver();
     }
 
     public void MatchOver()

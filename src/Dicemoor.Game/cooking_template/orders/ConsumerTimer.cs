@@ -1,6 +1,4 @@
-using System.Collections;
 using Dicemoor.Engine;
-using Dicemoor.Engine.Routines;
 using V.Core;
 
 namespace V.Tessarin;
@@ -44,14 +42,8 @@ public class ConsumerTimer : Component
         consumer.OnOrderReceived += OnOrderReceived;
     }
 
-    private void OnOrderReceived(Recipe[] recipes, int id) => RoutineStarter.RoutineStart(StartAtEndOfFrame(recipes));
-
-    private IEnumerator StartAtEndOfFrame(Recipe[] recipes)
-    {
-        float time = OrderTime(recipes);
-        yield return WaitForEndOfFrame.Instance;
-        if (!IsDestroyed) StartTimer(time);
-    }
+    // Restarted at once: a timer left running to the end of the frame would expire the new order on the old one's time.
+    private void OnOrderReceived(Recipe[] recipes, int id) => StartTimer(OrderTime(recipes));
 
     /// <summary>Seconds of patience: the times of the required ingredients of every recipe (optionals not counted).</summary>
     public static float OrderTime(Recipe[] recipes) =>

@@ -26,6 +26,8 @@ public class OrderManager : IOrderFactory
         if (RandomSource.Range(0, 2) == 1) Add(order, mainDishes);
         if (RandomSource.Range(0, 2) == 1) Add(order, sideDishes);
         if (order.Count == 0 || RandomSource.Range(0, 2) == 1) Add(order, beverages);
+        // An order with no recipe would expire at once and hand out the next, endlessly: take any dish there is.
+        if (order.Count == 0) Add(order, mainDishes.Count > 0 ? mainDishes : sideDishes);
         return order.ToArray();
     }
 

@@ -124,7 +124,7 @@ public class LocalHuman : Player
         if (!CanInteract) { Log.Info("[LocalHuman] Cannot take item from preparator. Interaction is disabled for now"); return; }
         if (!IsActive) { Log.Info("[LocalHuman] Not you turn cannot pick item from preparator"); return; }
         if (e.Recipe is NullRecipe) { OnRecipePreparatorTapCallback?.Invoke(e); return; }
-        if (distributer!.TakesRecipeFromPreparator(e.RecipePreparator.type, e.Index))
+        if (distributer!.TakesRecipeFromPreparator(e.RecipePreparator, e.Index))
         {
             e.RecipePreparator.RemoveItem(e.Index);
             OnRecipePreparatorTapCallback?.Invoke(e);

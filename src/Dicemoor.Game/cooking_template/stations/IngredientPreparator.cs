@@ -51,7 +51,7 @@ public partial class IngredientPreparator : Component
         var point = preparationPoints[index];
         if (point.IsOverPrepared && t.consecutiveTaps >= 2)
         {
-            Raise(index, point);
+            // Thrown away, not picked up: no pick-up event, or the burnt item would be handed on to a plate.
             RemoveItem(index);
             lastPreparatorIndex = -1;
         }

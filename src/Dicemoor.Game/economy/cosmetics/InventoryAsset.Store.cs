@@ -124,10 +124,16 @@ public sealed partial class InventoryAsset
         UpdateData(kind, items);
     }
 
-    /// <summary>Grants one item: stores "1-0-0" under its key, then reads everything back.</summary>
+    /// <summary>Grants one item: stores it owned and unlocked under its key, keeping whether it is in use, then reads everything back.</summary>
     public void UpdateData(string kind, string name)
     {
-        PlayerPrefs.SetString(Keys(kind, name), "1-0-0");
+        string key = Keys(kind, name);
+        string[] parts = PlayerPrefs.GetString(key, "").Split('-');
+        bool inUse = parts.Length > 1
+            ? parts[1] == "1"
+            : WorkingList(kind)?.Find(i => i.ItemName == name) is { CurrentEquip: 1 };
+        // A grant never takes an item out of use: the player would lose the look they chose.
+        PlayerPrefs.SetString(key, inUse ? "1-1-0" : "1-0-0");
         LoadData();
     }
 

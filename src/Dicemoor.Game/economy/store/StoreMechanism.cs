@@ -1,9 +1,11 @@
+using System.Globalization;
+using Dicemoor.Engine;
 using V.Core;
 using Wallet = Orlan.WalletSystem.Wallet;
 
 /// <summary>
 /// The purchase controller and the purchase service's listener: registers the packs, starts purchases
-/// and turns a reported purchase into a <see cref="StoreAction"/> the store page credits.
+/// and credits a reported purchase from the registered packs, then tells the store page with a <see cref="StoreAction"/>.
 /// </summary>
 public class StoreMechanism : IPurchaseListener
 {
@@ -26,11 +28,31 @@ public class StoreMechanism : IPurchaseListener
     {
         // A purchase left over from an earlier run arrives with no product started here: credit what was bought.
         if (CurrentProductID.Length == 0) CurrentProductID = purchase.ProductId;
-        // Coin credits land when the label's count-up ends, so the report carries the coins from before.
         int coinsBefore = Wallet.Instance.GetCoins();
-        SuccessInApp("Success In App ", "success");
-        StoreAnalytics.PurchaseComplete(CurrentProductID, purchase, coinsBefore);
+        // Credited here from the catalogue, by the product the service reports: closing the store or
+        // changing its tab during the purchase cannot drop it. The page only celebrates the cell.
+        packs.TryGetValue(purchase.ProductId, out var pack);
+        Credit(purchase.ProductId, pack);
+        EventManager.Raise(new StoreAction("Success In App ", purchase.ProductId, "success"));
+        StoreAnalytics.PurchaseComplete(purchase.ProductId, purchase, coinsBefore, pack);
         return PurchaseAnswer.Complete;
+    }
+
+    private readonly Dictionary<string, StoreItem> packs = new();
+
+    private static void Credit(string productId, StoreItem? pack)
+    {
+        if (pack == null || !int.TryParse(pack.ItemReward, NumberStyles.None, CultureInfo.InvariantCulture, out int amount))
+        {
+            Log.Error("Store: no pack for the purchased product " + productId);
+            return;
+        }
+        if (productId.Contains("coin")) Wallet.Instance.AddCoins(amount);
+        if (productId.Contains("gem"))
+        {
+            MyConsole.Log = " Gems " + amount;
+            Wallet.Instance.AddGems(amount);
+        }
     }
 
     public virtual void OnPurchaseFailed(string productId, string reason) { }
@@ -62,7 +84,11 @@ public class StoreMechanism : IPurchaseListener
     public void SuccessInApp(string message, string messageType) =>
         EventManager.Raise(new StoreAction(message, CurrentProductID, messageType));
 
-    public void Add(StoreItem storeItem) => Add(storeItem.StoreId, storeItem.IsConsumable, initialise: false);
+    public void Add(StoreItem storeItem)
+    {
+        packs[storeItem.StoreId] = storeItem;
+        Add(storeItem.StoreId, storeItem.IsConsumable, initialise: false);
+    }
 
     public void Add(string productID, bool IsConsumable) => Add(productID, IsConsumable, initialise: true);
 

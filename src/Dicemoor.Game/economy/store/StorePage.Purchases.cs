@@ -29,21 +29,12 @@ public partial class StorePage
         Invoke(CheckInitialise, RecheckSeconds);
     }
 
+    /// <summary>A purchase the controller has credited: the matching cell on view, if any, celebrates.</summary>
     public void StoreMessage(StoreAction e)
     {
         if (e.MessageType != "success") return;
         foreach (var cell in SpawnStoreProducts)
-        {
-            if (cell == null || cell.IsDestroyed || cell.inAppId != e.StoreInAppID) continue;
-            if (!int.TryParse(cell.productAmount, NumberStyles.None, CultureInfo.InvariantCulture, out int amount)) continue;
-            if (e.StoreInAppID.Contains("coin")) Wallet.AddCoins(amount);
-            if (e.StoreInAppID.Contains("gem"))
-            {
-                MyConsole.Log = " Gems " + amount;
-                Wallet.AddGems(amount);
-            }
-            cell.Celebrate();
-        }
+            if (cell != null && !cell.IsDestroyed && cell.inAppId == e.StoreInAppID) cell.Celebrate();
     }
 
     public void DeActivateHighlightTabs()

@@ -23,6 +23,9 @@ public class DailyRewardData
         }
     }
 
+    /// <summary>True once a record to keep the claims in has been given.</summary>
+    public bool HasRecord => data != null;
+
     public DateTime LastClaimedRewardDate => Parse(data?.LastClaimedRewardDate);
     public DateTime FirstClaimedRewardDate => Parse(data?.FirstClaimedRewardDate);
 

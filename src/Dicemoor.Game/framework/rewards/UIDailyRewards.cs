@@ -22,7 +22,8 @@ public partial class UIDailyRewards : Component
         foreach (var child in contentParent.Children.ToArray()) EngineObject.DestroyImmediate(child.GameObject);
 
         int today = dailyRewardData.DaysSinceStart;
-        bool claimed = ClaimedToday(dailyRewardData);
+        // Without a kept record a claim could not be remembered, so it could be repeated: nothing is offered.
+        bool claimed = !dailyRewardData.HasRecord || ClaimedToday(dailyRewardData);
         var bundles = dailyRewardData.DailyRewards;
         for (int i = 0; i < bundles.Count; i++)
         {

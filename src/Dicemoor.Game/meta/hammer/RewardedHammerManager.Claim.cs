@@ -10,9 +10,13 @@ public partial class RewardedHammerManager
     public void GetReward(string placement)
     {
         var wallet = Wallet.Instance;
-        wallet.AddEventCurrency(amountRewardHammer);
-        nextHammerTime = Now.AddSeconds(NextHammerCooldownTime);
-        PlayerPrefs.SetString(CONST_NEXTFREEHAMMERTIME, TrustedClock.ToTimeStamp(nextHammerTime));
+        // The hammers and the lock that stops a second claim are stored as one.
+        PlayerPrefs.WriteTogether(() =>
+        {
+            wallet.AddEventCurrency(amountRewardHammer);
+            nextHammerTime = Now.AddSeconds(NextHammerCooldownTime);
+            PlayerPrefs.SetString(CONST_NEXTFREEHAMMERTIME, TrustedClock.ToTimeStamp(nextHammerTime));
+        });
 
         HammersInTrail = Math.Min(amountRewardHammer, MaxHammersInTrail);
         CancelInvoke(trail!);
@@ -30,6 +34,18 @@ public partial class RewardedHammerManager
         var reward = (gameConfigData ??= VillageContent.Tuning).freeHammerReward;
         var notifications = localNotificationsManager ?? FindObjectOfType<NotificationManager>()?.localNotificationsManager;
         notifications?.ScheduleOrReplaceNotification(NotificationId, "Dicemoor", reward.pushNotesMessage, Importance.Default, reward.cooldownTime, -1, "icon");
+    }
+
+    /// <summary>
+    /// Schedules the "ready" reminder again for what is left of a stored cooldown: the start-up trim
+    /// drops every reminder more than 30 s ahead, and the game schedules anew what it still wants.
+    /// </summary>
+    public static void ScheduleReminder(LocalNotificationsManager notifications, GameConfigData tuning)
+    {
+        if (!TrustedClock.TryParse(PlayerPrefs.GetString(CONST_NEXTFREEHAMMERTIME, ""), out var end)) return;
+        double left = (end - Now).TotalSeconds;
+        if (left <= 0) return;
+        notifications.ScheduleOrReplaceNotification(NotificationId, "Dicemoor", tuning.freeHammerReward.pushNotesMessage, Importance.Default, (float)left, -1, "icon");
     }
 
     /// <summary>Flies one hammer icon to the top bar's hammer counter; stops when none is left to fly.</summary>

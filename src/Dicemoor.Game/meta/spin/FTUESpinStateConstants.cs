@@ -21,8 +21,9 @@ public static class FTUESpinStateConstants
         }
     }
 
-    /// <summary>A plain text test: once STEP_20 is sent, STEP_2 reads as sent too.</summary>
-    public static bool IsSpinStatesExist(AnalyticsEvent.EventType type) => SpinStates.Contains(type.ToString(), StringComparison.Ordinal);
+    /// <summary>True when the event's own name is in the list (STEP_20 being sent says nothing of STEP_2).</summary>
+    public static bool IsSpinStatesExist(AnalyticsEvent.EventType type) =>
+        SpinStates.Split(',').Contains(type.ToString(), StringComparer.Ordinal);
 
     /// <summary>Sends the event (no values) the first time only, remembering its name.</summary>
     public static void SpinStatesCheckAndTrigger(AnalyticsEvent.EventType type)

@@ -117,7 +117,9 @@ public partial class BuildYourVillage
         topHud?.SetActive(false);
         var row = VillageContent.CurrentRow;
         int baseAmount = e.action == VillageAction.Attack ? (e.isShieldActive ? row.payoutCoinsOnAttackFailure : row.payoutHammersOnAttackSuccess) : e.amount;
-        e.amount = baseAmount * cityMultiplier * betMultiplier;
+        int multiplier = cityMultiplier * betMultiplier;
+        e.amount = baseAmount * multiplier;
+        StoreVillageActionResult(e);
         if (FinalAmountTxt == null) { AfterBetMultiplierAnim(e); return; }
         var rt = FinalAmountTxt.RectTransform;
         var rest = rt.AnchoredPosition;
@@ -128,8 +130,10 @@ public partial class BuildYourVillage
         rt.AnchoredPosition = rest + new Vector2(0, 600);
         Tween.To(() => rt.AnchoredPosition, v => rt.AnchoredPosition = v, rest, 1f).SetEase(Ease.OutBack).OnComplete(() =>
         {
-            if (betMultiplier == 1) { AfterBetMultiplierAnim(e); return; }
+            // The count-up shows every multiplier (bet and city), so the figure ends on what was credited.
+            if (multiplier == 1) { AfterBetMultiplierAnim(e); return; }
             int shown = baseAmount;
+            if (BetMultiplierTxt != null) BetMultiplierTxt.Text = "X" + multiplier;
             BetMultiplierTxt?.GameObject.SetActive(true);
             var bet = BetMultiplierTxt?.Transform;
             (bet?.DOPunchScale(new Vector3(0.4f), 0.5f, 4f) ?? (Tween)Tween.DelayedCall(0.5f, () => { })).OnComplete(() =>
@@ -140,17 +144,34 @@ public partial class BuildYourVillage
         });
     }
 
+    // Everything the action's outcome changes is stored as one when it is known: the payout, the
+    // lesson that moves the spin bag on, the failure count and the bot used up. The screens that
+    // follow only show it, so a quit during them neither loses the payout nor replays the lesson.
+    private void StoreVillageActionResult(VillageActionEvent e)
+    {
+        PlayerPrefs.WriteTogether(() =>
+        {
+            string temp = FTUEManager.StoredSpinTempState;
+            if (!FTUEManager.StoredSpinTuteCompleted && (temp == "ATTACK" || temp == "RAID"))
+            {
+                FTUEManager.MarkSpinLesson(temp == "ATTACK" ? SPINFTUESTATE.ATTACK : SPINFTUESTATE.RAID);
+                FTUEManager.StoreSpinTempState("NONE");
+                AnalyticsEvent.SendAnalytics(temp == "ATTACK" ? AnalyticsEvent.EventType.FTUE_ATTACK_COMPLETE : AnalyticsEvent.EventType.FTUE_RAID_COMPLETE);
+                PlayerPrefs.SetInt("currentSpinIndex", PlayerPrefs.GetInt("currentSpinIndex", 0) + 1);
+            }
+            if (e.action == VillageAction.Attack)
+            {
+                if (e.isShieldActive) GameConstants.AttackFailureCount++;
+                else GameConstants.AttackFailureCount = 0;
+            }
+            Wallet.Instance.AddEventCurrency(e.amount);
+            GameConstants.removeCurrentBot();
+        });
+    }
+
     private void AfterBetMultiplierAnim(VillageActionEvent e)
     {
         bottomHud?.SetActive(true);
-        string temp = FTUEManager.StoredSpinTempState;
-        if (!FTUEManager.StoredSpinTuteCompleted && (temp == "ATTACK" || temp == "RAID"))
-        {
-            FTUEManager.MarkSpinLesson(temp == "ATTACK" ? SPINFTUESTATE.ATTACK : SPINFTUESTATE.RAID);
-            FTUEManager.StoreSpinTempState("NONE");
-            AnalyticsEvent.SendAnalytics(temp == "ATTACK" ? AnalyticsEvent.EventType.FTUE_ATTACK_COMPLETE : AnalyticsEvent.EventType.FTUE_RAID_COMPLETE);
-            PlayerPrefs.SetInt("currentSpinIndex", PlayerPrefs.GetInt("currentSpinIndex", 0) + 1);
-        }
         if (bottomHud?.GetComponent<RectTransform>() is { } hud)
         {
             var rest = hud.AnchoredPosition;
@@ -164,17 +185,13 @@ public partial class BuildYourVillage
         else if (e.isShieldActive)
         {
             EventManager.Raise(new PlayAttackedRaidedVfxEvent(FinalAmountTxt != null ? new Vector3(CanvasFly.PointOf(FinalAmountTxt.Transform), 0) : Vector3.Zero, 0));
-            GameConstants.AttackFailureCount++;
             text = "<color=yellow>" + bot + " </color> blocked your attack. You won <color=yellow>" + e.amount + "</color> coins";
         }
         else
         {
             EventManager.Raise(new PlayAttackedRaidedVfxEvent(FinalAmountTxt != null ? new Vector3(CanvasFly.PointOf(FinalAmountTxt.Transform), 0) : Vector3.Zero, 2));
-            GameConstants.AttackFailureCount = 0;
             text = "You attacked <color=yellow>" + bot + "'s </color> village and you won <color=yellow>" + e.amount + " </color>coins";
         }
-        Wallet.Instance.AddEventCurrency(e.amount);
         if (bottomHudVillageActionTxt != null) bottomHudVillageActionTxt.Text = text;
-        GameConstants.removeCurrentBot();
     }
 }

@@ -48,6 +48,7 @@ public partial class NotificationManager : Component
         var s = Settings;
         localNotificationsManager!.ScheduleOrReplaceNotification(AfterInstall24, s.title, s.comeBackText, Importance.Default, s.firstReminderSeconds, -1, s.smallIcon);
         localNotificationsManager.ScheduleOrReplaceNotification(AfterInstall72, s.title, s.comeBackText, Importance.Default, s.secondReminderSeconds, -1, s.smallIcon);
+        RewardedHammerManager.ScheduleReminder(localNotificationsManager, gameConfig ??= VillageContent.Tuning);
         StartCoroutine(CheckNotificationOccurredInOffline());
     }
 
