@@ -52,6 +52,7 @@ public sealed partial class ObjectRegistry
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         dirty = true;
+        TreeVersion++;
         foreach (var c in go.components.ToArray())
         {
             if (c.IsDestroyed) continue;
@@ -66,6 +67,7 @@ public sealed partial class ObjectRegistry
         if (c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
         c.IsDestroyed = true;
         dirty = true;
+        TreeVersion++;
         if (c.awoken) c.OnDestroy();
         c.GameObject.components.Remove(c);
     }

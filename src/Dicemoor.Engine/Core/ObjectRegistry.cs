@@ -24,6 +24,9 @@ public sealed partial class ObjectRegistry
     public IReadOnlyList<GameObject> All => objects;
     public int ComponentCount => components.Count;
 
+    /// <summary>Changes whenever a component is added, enabled, disabled or destroyed, or an object is (de)activated or re-parented.</summary>
+    public int TreeVersion { get; private set; }
+
     internal void Register(GameObject go) => objects.Add(go);
 
     /// <summary>While suspended (scene or template build) new components wait to be woken together.</summary>
@@ -42,6 +45,7 @@ public sealed partial class ObjectRegistry
 
     internal void ComponentAdded(Component c)
     {
+        TreeVersion++;
         components.Add(c);
         var (update, late) = FrameHooks.Of(c.GetType());
         if (update) updaters.Add(c);
@@ -65,6 +69,7 @@ public sealed partial class ObjectRegistry
 
     internal void EnabledChanged(Component c)
     {
+        TreeVersion++;
         if (c.IsDestroyed || !c.awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.enableNotified) { c.enableNotified = true; c.OnEnable(); }
         else if (!c.Enabled && c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
@@ -72,6 +77,7 @@ public sealed partial class ObjectRegistry
 
     internal void HierarchyActivationChanged(GameObject go, bool nowActive)
     {
+        TreeVersion++;
         if (nowActive) Activate(go);
         else
         {
@@ -113,6 +119,7 @@ public sealed partial class ObjectRegistry
 
     internal void ParentChanged(GameObject go)
     {
+        TreeVersion++;
         var scene = go.Transform.Parent?.GameObject.Scene ?? go.Scene;
         SetSceneRecursive(go, scene);
     }

@@ -25,6 +25,13 @@ public sealed partial class UiSystem : IFrameSystem
     private bool pressed;
     private bool dragging;
     private Vector2 lastPosition;
+    /// <summary>Frame whose draw last laid the UI out (-1: never, as on a host without a window).</summary>
+    private int drawnLayoutFrame = -1;
+    // The last hit test, kept while neither the pointer nor the object tree has changed.
+    private Graphic? lastUi;
+    private GameObject? lastTarget;
+    private Vector2 lastScreen = new(float.NaN);
+    private int lastTreeVersion = -1;
 
     private UiSystem(EngineHost host) => this.host = host;
 
@@ -64,6 +71,12 @@ public sealed partial class UiSystem : IFrameSystem
     /// <summary>Places children of layout groups and content size fitters now.</summary>
     public void RunLayout() => UiLayout.Run(CollectRoots());
 
+    /// <summary>
+    /// The renderer laid the roots out for this frame's draw: nothing runs between that draw and the next
+    /// frame's input, so the next hit test reuses that layout instead of running it again.
+    /// </summary>
+    internal void LaidOutForDraw() => drawnLayoutFrame = host.Time.FrameCount;
+
     /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
     public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(CollectRoots(), Scaling.ScreenToCanvas(screen));
 
@@ -84,18 +97,37 @@ public sealed partial class UiSystem : IFrameSystem
     {
         var input = host.GetSystem<InputSystem>()?.State;
         if (input == null) return;
-        // Layout only moves rects, so the same roots serve the hit test.
-        var canvases = CollectRoots();
-        UiLayout.Run(canvases);
+        // Without a draw since the last frame (a host with no window) the layout is this system's to run.
+        bool layout = drawnLayoutFrame != host.Time.FrameCount - 1;
+        var canvases = layout ? CollectRoots() : null;
+        if (canvases != null) UiLayout.Run(canvases);
         var scaling = Scaling;
         var screen = input.PointerPosition;
         var pos = scaling.ScreenToCanvas(screen);
-        var ui = raycaster.Raycast(canvases, pos);
-        GameObject? target = ui?.GameObject;
         Vector2 world = default;
         var camera = host.Services.TryGet<Camera>();
         if (camera != null) world = camera.ScreenToWorld(screen);
-        if (target == null && camera != null) target = Physics2D.OverlapPoint(world)?.GameObject;
+        Graphic? ui;
+        GameObject? target;
+        bool still = screen == lastScreen && host.Objects.TreeVersion == lastTreeVersion && input.ScrollDelta == 0 &&
+            !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) && (lastTarget == null || lastTarget.ActiveInHierarchy);
+        if (still)
+        {
+            // Nothing moved under a resting pointer: the last answer holds.
+            ui = lastUi;
+            target = lastTarget;
+        }
+        else
+        {
+            // Layout only moves rects, so the same roots serve the hit test.
+            ui = raycaster.Raycast(canvases ?? CollectRoots(), pos);
+            target = ui?.GameObject;
+            if (target == null && camera != null) target = Physics2D.OverlapPoint(world)?.GameObject;
+            lastUi = ui;
+            lastTarget = target;
+            lastScreen = screen;
+            lastTreeVersion = host.Objects.TreeVersion;
+        }
 
         data.ScreenPosition = screen;
         data.Position = pos;

@@ -29,20 +29,28 @@ public partial class AnalyticsEvent
         foreach (var outlet in Outlets) outlet.Send(full);
 
         if (isSessionInit) VelaX.VelaAnalytics.Instance.LogEvent(full, null);
-        else pendingEventsList.Add(full);
+        else Hold(pendingEventsList, full);
 
         if (MobileAnalyticsHandler.Instance.isMobileAnalyticsInitialized)
         {
             OnMobileAnalyticsInitialized();
             SendMobileAnalyticsEvents(full);
         }
-        else pendingMobileAnalyticsEvents.Add(full);
+        else Hold(pendingMobileAnalyticsEvents, full);
 
         var attribution = VTAttributionManager.Instance;
         if (!attribution.isAttributionInitialized || !ShowLog) return;
         var args = new Dictionary<string, object> { ["Event_Name"] = full[0] };
         for (int i = 1; i < Slots; i++) args["param" + i.ToString(CultureInfo.InvariantCulture)] = full[i];
         attribution.SendEventWithArgs(full[0], args);
+    }
+
+    /// <summary>Holds an event for an outlet that is not ready; past the limit the oldest held event is dropped, so a run without that outlet keeps a bounded list.</summary>
+    private static void Hold(List<string[]> held, string[] e)
+    {
+        int limit = Math.Max(1, VelaX.VelaAnalyticsSetting.Instance.heldEventLimit);
+        if (held.Count >= limit) held.RemoveRange(0, held.Count - limit + 1);
+        held.Add(e);
     }
 
     /// <summary>With a tutorial controller its answer; without one, the stored checkpoint says whether the tutorial is done.</summary>

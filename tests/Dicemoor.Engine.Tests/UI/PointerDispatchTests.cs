@@ -71,6 +71,29 @@ public class PointerDispatchTests
     }
 
     [Fact]
+    public void A_resting_pointer_hears_targets_that_go_away_or_appear_under_it()
+    {
+        using var f = new UiFixture();
+        var canvas = Ui.CreateCanvas();
+        var back = Ui.Image(canvas, "Back", Color.White, new Vector2(400, 400)).GameObject.AddComponent<Recorder>();
+        var front = Ui.Image(canvas, "Front", Color.White, new Vector2(200, 200)).GameObject.AddComponent<Recorder>();
+        f.Pointer.Move(f.ToScreen(new Vector2(540, 960)));
+        f.Flush();
+        f.Host.RunFrames(3);
+        Assert.Equal(new[] { "enter" }, front.Events);
+
+        // The pointer does not move: the change under it alone moves the hover.
+        front.GameObject.SetActive(false);
+        f.Host.RunFrames(1);
+        Assert.Equal(new[] { "enter" }, back.Events);
+
+        front.GameObject.SetActive(true);
+        f.Host.RunFrames(1);
+        Assert.Equal(new[] { "enter", "exit" }, back.Events);
+        Assert.Equal(new[] { "enter", "enter" }, front.Events);
+    }
+
+    [Fact]
     public void CanvasGroupWithoutRaycastBlockingLetsTapsThrough()
     {
         using var f = new UiFixture();

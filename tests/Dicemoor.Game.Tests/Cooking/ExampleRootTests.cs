@@ -1,6 +1,7 @@
 using Dicemoor.Engine;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.UI;
 using V.Core;
 using V.Example;
 using V.Tessarin.Example;
@@ -31,6 +32,38 @@ public class ExampleRootTests
     }
 
     private static DataFolder TempFolder() => new(Path.Combine(Path.GetTempPath(), "dicemoor-cook-" + Guid.NewGuid().ToString("N")));
+
+    [Fact]
+    public void Debug_buttons_time_my_timer_and_the_profile_labels_follow_the_profile()
+    {
+        using var host = new HeadlessHost();
+        PlatformServices.InstallHeadless(host, folder: TempFolder());
+        var lines = new List<string>();
+        Log.Hub.MessageLogged += m => lines.Add(m.Text);
+        var example = global::Example.Create(new GameObject("Owner"));
+        example.StartFunction();
+        host.Advance(1.5);
+        example.StopFunction();
+        Assert.Contains("<color=#00ff00> StartFunction </color>", lines);
+        Assert.Contains(lines, l => l.StartsWith("<color=#00ff00> StopFunction. Total time : 1.", StringComparison.Ordinal));
+
+        var data = new ProfileData { Profile = new Profile("Ada", 0) };
+        data.Profile.Currencies.Set(Currencies.Money, 40);
+        var canvas = global::Dicemoor.Engine.UI.Ui.CreateCanvas();
+        var ui = canvas.GameObject.AddComponent<UIProfile>();
+        ui.nameLabel = global::Dicemoor.Engine.UI.Ui.Label(canvas, "Name", "");
+        ui.moneyLabel = global::Dicemoor.Engine.UI.Ui.Label(canvas, "Money", "");
+        ui.premiumLabel = global::Dicemoor.Engine.UI.Ui.Label(canvas, "Premium", "");
+        ui.data = data;
+        ui.Enabled = false;
+        ui.Enabled = true; // subscribes with its data set, as a scene-built one does
+        host.RunFrames(1);
+        Assert.Equal(("Ada", "$ 40", "Premium: 40"), (ui.nameLabel.Text, ui.moneyLabel.Text, ui.premiumLabel.Text));
+        data.Profile.CoreProfile.Name = "Grace";
+        Assert.Equal("Grace", ui.nameLabel.Text);
+        data.Profile = new Profile("Linus", 0);
+        Assert.Equal(("Linus", "$ 0"), (ui.nameLabel.Text, ui.moneyLabel.Text));
+    }
 
     [Fact]
     public void Headers_prefer_more_time_played_or_always_the_local_save()

@@ -33,6 +33,18 @@ public class TemplateStartTests
         host.RunFrames(3);
     }
 
+    /// <summary>A button's centre relative to the centre of the canvas, in canvas units.</summary>
+    private static System.Numerics.Vector2 Centre(Button button)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        button.GetComponent<RectTransform>()!.GetCanvasCorners(c);
+        var canvas = button.GetComponent<RectTransform>()!.Transform;
+        while (canvas.Parent != null) canvas = canvas.Parent;
+        Span<System.Numerics.Vector2> k = stackalloc System.Numerics.Vector2[4];
+        canvas.GameObject.GetComponent<RectTransform>()!.GetCanvasCorners(k);
+        return (c[0] + c[2]) / 2 - (k[0] + k[2]) / 2;
+    }
+
     [Fact]
     public void The_player_takes_an_ingredient_by_tapping_its_cell_on_the_screen()
     {
@@ -73,13 +85,27 @@ public class TemplateStartTests
         var hud = EngineObject.FindObjectOfType<CookingHud>()!;
         Assert.True(hud.resultPanel!.ActiveSelf);
         Assert.False(hud.menuPanel!.ActiveSelf);
+        var root = EngineObject.FindObjectOfType<V.Example.GameManager>()!;
+        Assert.Equal((root.profileData.Profile!.CoreProfile.Name, "Bot"), (hud.names!.playerName!.Text, hud.names.opponentName!.Text));
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
+        host.RunUntil(() => boosterStep.BoosterButton != null, 60);
+        var hand = boosterStep.handPointer!;
+        Assert.True(hand.ActiveSelf); // first the hand points at the Bronze booster
+        Assert.Equal(-TutorialStep_PointerOnBooster.HandOffset, hand.GetComponent<RectTransform>()!.AnchoredPosition.Y
+            - Centre(boosterStep.BoosterButton!).Y, 1);
+        Tap(host, "Booster_FreshGrid");
+        Assert.Same(boosterStep.BoosterButton, boosterStep.PlayButton); // found on the booster button itself
+        Assert.False(boosterStep.IsCompleted);
+        Tap(host, "Booster_FreshGrid");
+        Assert.True(boosterStep.IsCompleted);
+        Assert.Equal("FreshGrid", CookingScenes.Content.Boosters.PlayerSelectedBooster?.name);
+
         var step = EngineObject.FindObjectOfType<TutorialStep_PointerOnPlay>()!;
         host.RunUntil(() => step.IsPlaying, 60);
-        Assert.True(step.handPointer!.ActiveSelf); // the hand points at the play button
-
+        Assert.True(step.handPointer!.ActiveSelf); // then at the play button
         Tap(host, "PlayButton");
         Assert.True(step.IsCompleted);
         Assert.False(step.handPointer.ActiveSelf);

@@ -30,14 +30,17 @@ public sealed class GeoAndHubTests : IDisposable
         run.RunSeconds(0.2);
         Assert.Null(GeoInfo.Instance.data);
 
-        // Without the five texts the error event is dropped; with them a backend failure posts "Error_Code".
+        // Without the five texts the error event still goes out, with empty location slots; with them they are filled.
         int posts = device.Web.Posts.Count;
         VelaX.ApiFailureReport.EventFailed("500", "Server error", "https://api.example/x");
-        Assert.Equal(posts, device.Web.Posts.Count);
+        Assert.Equal(posts + 1, device.Web.Posts.Count);
+        var bare = VelaX.VelaAnalytics.DecodeForm(device.Web.Posts.Last().Body);
+        Assert.Equal(("Error_Code", "500", "", "", "https://api.example/x"), (bare[0].Value, bare[7].Value, bare[17].Value, bare[21].Value, bare[22].Value));
         GeoInfo.Instance.data = new GeoData { ISPName = "isp", Country = "FR", City = "Lyon", Latitude = "1", Longitude = "2" };
         VelaX.ApiFailureReport.EventFailed("500", "Server error", "https://api.example/x");
         var form = VelaX.VelaAnalytics.DecodeForm(device.Web.Posts.Last().Body);
         Assert.Equal(("Error_Code", "500", "https://api.example/x", ""), (form[0].Value, form[7].Value, form[22].Value, form[24].Value));
+        Assert.Equal(("isp", "2"), (form[17].Value, form[21].Value));
     }
 
     private sealed class Recorder : AnalyticsPlatform

@@ -43,18 +43,22 @@ public sealed class OfflineQueueTests : IDisposable
     }
 
     [Fact]
-    public void Failed_posts_fill_files_of_seven_then_take_turns()
+    public void Failed_posts_fill_files_of_seven_then_take_turns_dropping_the_oldest()
     {
         using var run = device.Run();
         var client = VelaAnalytics.Instance;
         var headers = new Dictionary<string, string> { ["Content-Type"] = "x", ["Authorization"] = "secret" };
         for (int i = 0; i < 29; i++)
             client.SaveOffLineAnalytic(VelaAnalytics.WebRequestType.EVENT, [(byte)i], headers, "k" + i);
-        Assert.Equal([8, 7, 7, 7], Enumerable.Range(0, 4).Select(f => Entries(f).Count));
+        Assert.Equal([7, 7, 7, 7], Enumerable.Range(0, 4).Select(f => Entries(f).Count));
         Assert.Equal("k7", Entries(1)[0].uniqueKey);
-        Assert.Equal("k28", Entries(0)[7].uniqueKey);
+        Assert.Equal("k28", Entries(0)[6].uniqueKey);
+        Assert.Equal("k1", Entries(0)[0].uniqueKey); // k0, the oldest post of file 0, made room
         Assert.Equal(1, PlayerPrefs.GetInt(VelaAnalytics.LastSavedKey));
-        Assert.Equal([(byte)3], Entries(0)[3].formData);
+        Assert.Equal([(byte)4], Entries(0)[3].formData);
+        for (int i = 29; i < 40; i++)
+            client.SaveOffLineAnalytic(VelaAnalytics.WebRequestType.EVENT, [(byte)i], headers, "k" + i);
+        Assert.Equal([7, 7, 7, 7], Enumerable.Range(0, 4).Select(f => Entries(f).Count));
         Assert.DoesNotContain(Entries(0), e => e.headers.ContainsKey("Authorization"));
     }
 

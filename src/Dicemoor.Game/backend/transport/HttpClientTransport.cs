@@ -20,6 +20,9 @@ public sealed class HttpClientTransport : IHttpTransport
 
     public HttpClientTransport(HttpClient client) => this.client = client ?? throw new ArgumentNullException(nameof(client));
 
+    /// <summary>Time past a request's own time-out after which the exchange is cancelled here.</summary>
+    public TimeSpan Backstop { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>A client that never follows redirects by itself and keeps no cookies.</summary>
     public static HttpClient CreateClient() => new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = false })
     {
@@ -34,7 +37,7 @@ public sealed class HttpClientTransport : IHttpTransport
             exchange.Finish(0, Array.Empty<byte>(), TransportPolicy.InsecureAddress, network: true, reached: false);
             return exchange;
         }
-        exchange.Cancel.CancelAfter(TimeSpan.FromSeconds(Math.Max(1, request.TimeoutSeconds) + 5));
+        exchange.Cancel.CancelAfter(TimeSpan.FromSeconds(Math.Max(1, request.TimeoutSeconds)) + Backstop);
         exchange.Task = Run(request, uri, exchange);
         return exchange;
     }

@@ -11,6 +11,10 @@ public class CookingHud : Component
 {
     public Label? scores, round, timer, result, resultScores;
     public Image? turnGauge;
+    public Button? boosterButton;
+    public Label? boosterLabel;
+    public V.Example.UIProfilesMatch? names;
+    private int shownCharge = -1;
     public GameObject? matchPanel, menuPanel, resultPanel;
     private MatchManager? match;
     private int shownPlayer = -1, shownOpponent = -1, shownRound = -1, shownSeconds = -1;
@@ -40,13 +44,39 @@ public class CookingHud : Component
             round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (shownTurn ? "Your turn" : "Bot's turn");
             if (timer != null) timer.Text = seconds + " s";
         }
+        ShowBooster(r);
         if (r.State == MatchmakingState.MatchOver && !shownOver)
         {
             shownOver = true;
+            if (names != null) names.data = ResultSeats(r);
             if (result != null) result.Text = r.Win ? "You win!" : r.Tie ? "A tie!" : "The bot wins";
             if (resultScores != null) resultScores.Text = "You " + r.PlayerScore + "  ·  Bot " + r.OpponentScore;
             resultPanel?.SetActive(true);
         }
+    }
+
+    /// <summary>The human's booster: its name and charge, tappable when full on the human's turn.</summary>
+    private void ShowBooster(RuntimeMatchData r)
+    {
+        var booster = r.PlayerBooster;
+        if (boosterButton == null) return;
+        if (boosterButton.GameObject.ActiveSelf != (booster != null)) boosterButton.GameObject.SetActive(booster != null);
+        if (booster == null || boosterLabel == null) return;
+        int charge = booster.IsActive ? -2 : (int)booster.CurrentCharge;
+        if (charge == shownCharge) return;
+        shownCharge = charge;
+        int max = (int)(booster.BoosterData?.maxChargeAmount ?? 0);
+        boosterLabel.Text = (booster.BoosterData?.name ?? "") + (booster.IsActive ? " ✓" : " " + Math.Min(charge, max) + "/" + max);
+    }
+
+    /// <summary>The result's names: the profile's for side 0, the bot's for side 1.</summary>
+    private static V.PVP.RuntimeMatchData ResultSeats(RuntimeMatchData r)
+    {
+        var name = FindObjectOfType<V.Example.GameManager>()?.profileData.Profile?.CoreProfile.Name ?? "You";
+        var seats = new V.PVP.RuntimeMatchData { MaxNumberOfPlayersPerMatch = 3, PlayerScore = r.PlayerScore, OpponentScore = r.OpponentScore };
+        seats.Opponents[0].Name = name;
+        seats.Opponents[1].Name = "Bot";
+        return seats;
     }
 
     private void ShowMode(bool inMatch)

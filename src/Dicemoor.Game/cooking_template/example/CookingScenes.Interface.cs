@@ -3,6 +3,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Scenes;
 using Dicemoor.Engine.UI;
+using V.Core;
 
 namespace V.Tessarin.Example;
 
@@ -44,7 +45,8 @@ public static partial class CookingScenes
         var play = Ui.Button(main, "PlayButton", "Quick game", new Vector2(440, 130), screen.ThrowEvent, Color.Hex("#2a9d8f"));
         play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(440, 130));
         var settings = Ui.Button(main, "SettingsButton", "Settings", new Vector2(300, 90), screen.ShowSettings, Color.Hex("#457b9d"));
-        settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -420), new Vector2(300, 90));
+        settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -640), new Vector2(300, 90));
+        var bronze = BuildBoosterChoice(main);
         var profile = main.GameObject.AddComponent<UIProfile>();
         profile.nameLabel = Place(Ui.Label(main, "ProfileName", "", 36f), new Vector2(0.5f, 1f), new Vector2(0, -60));
         profile.moneyLabel = Place(Ui.Label(main, "ProfileMoney", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(-160, -110));
@@ -59,7 +61,44 @@ public static partial class CookingScenes
         step.ID = TutorialStep_PointerOnPlay.StepId;
         step.handPointer = hand.GameObject;
         step.clickedButton = play;
+        var boosterStep = main.GameObject.AddComponent<TutorialStep_PointerOnBooster>();
+        boosterStep.ID = TutorialStep_PointerOnBooster.StepId;
+        boosterStep.handPointer = hand.GameObject;
+        boosterStep.bronzeBoostersParent = bronze;
+        if (DeveloperPanels.Enabled) global::Example.Create(main.GameObject);
+
+        var booster = Ui.Button(bar, "BoosterButton", "", new Vector2(180, 64), () => EventManager.Raise(new ActivateBooster_Event(true)), Color.Hex("#3fa7d6"));
+        booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 64));
+        hud.boosterLabel = Ui.Label(booster, "Charge", "", 28f);
+        hud.boosterLabel.RectTransform.Stretch();
+        hud.boosterButton = booster;
+        var names = result.GameObject.AddComponent<V.Example.UIProfilesMatch>();
+        names.playerName = Place(Ui.Label(result, "PlayerName", "", 30f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(-180, -240));
+        names.opponentName = Place(Ui.Label(result, "OpponentName", "", 30f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(180, -240));
+        hud.names = names;
     }
+
+    /// <summary>The menu's booster choice: one button per Bronze booster; a tap makes it the player's booster.</summary>
+    private static Transform BuildBoosterChoice(RectTransform menu)
+    {
+        var inventory = Content.Boosters;
+        var label = Place(Ui.Label(menu, "BoosterChoice", BoosterText(inventory), 34f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 0.5f), new Vector2(0, -200));
+        var row = Ui.Create(menu, "BronzeBoosters").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(900, 110));
+        var bronze = inventory.items.Where(i => i.category == BoosterCategory.Bronze).ToList();
+        for (int i = 0; i < bronze.Count; i++)
+        {
+            var item = bronze[i];
+            var b = Ui.Button(row, "Booster_" + item.name, item.name, new Vector2(260, 96), () =>
+            {
+                inventory.PlayerSelectedBooster = item;
+                label.Text = BoosterText(inventory);
+            }, item.graphics?.color ?? Color.Hex("#3fa7d6"));
+            b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - (bronze.Count - 1) / 2f) * 290, 0), new Vector2(260, 96));
+        }
+        return row.Transform;
+    }
+
+    private static string BoosterText(BoosterInventory inventory) => "Booster: " + (inventory.PlayerSelectedBooster?.name ?? "none");
 
     private static void BackToMenu() => EngineObject.FindObjectOfType<V.Example.GameManager>()?.BackToMainMenu();
 

@@ -28,7 +28,7 @@ public static class TemplateBootstrap
     {
         var go = new GameObject("ExampleApp");
         var tutorial = go.AddComponent<TutorialSystem>();
-        tutorial.stepIds = new[] { TutorialStep_PointerOnPlay.StepId };
+        tutorial.stepIds = new[] { TutorialStep_PointerOnBooster.StepId, TutorialStep_PointerOnPlay.StepId };
         var root = go.AddComponent<GameManager>();
         root.tutorialSystem = tutorial;
         root.quickGameOnStart = true;

@@ -13,8 +13,8 @@ public sealed class HttpWebRequests : IWebRequests
     public HttpWebRequests(TimeSpan? timeout = null, HttpClientTransport? transport = null)
     {
         this.transport = transport ?? HttpClientTransport.Shared;
-        // The transport adds a few seconds of backstop to the time-out it is given.
-        timeoutSeconds = Math.Max(1, (int)(timeout ?? TimeSpan.FromSeconds(15)).TotalSeconds - 5);
+        // The transport adds its backstop to the time-out it is given.
+        timeoutSeconds = Math.Max(1, (int)((timeout ?? TimeSpan.FromSeconds(15)) - this.transport.Backstop).TotalSeconds);
     }
 
     public Task<WebReply> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers)

@@ -12,13 +12,13 @@ public partial class VelaAnalytics
     // Slots that identify the device or locate it: sent, never written to the log.
     private static readonly HashSet<int> PrivateSlots = [3, 4, 11, 12, 13, 14, 15];
 
-    /// <summary>Builds and posts "Error_Code"; it needs the five geolocation texts and is dropped without them.</summary>
+    /// <summary>Builds and posts "Error_Code"; a geolocation text not yet known (or never known) goes out as an empty slot.</summary>
     public void EventFailed(string statusCode, string statusMessage, string url)
     {
         try
         {
             var device = DeviceInfo.Current;
-            var geo = GeoInfo.Instance.data ?? throw new InvalidOperationException("No geolocation record.");
+            var geo = GeoInfo.Instance.data;
             var slots = new string?[23];
             slots[0] = ErrorCodeEvent;
             slots[1] = statusCode;
@@ -31,11 +31,11 @@ public partial class VelaAnalytics
             slots[8] = device.OperatingSystem;
             slots[9] = "0";
             slots[10] = Application.InternetReachability.ToString();
-            slots[11] = Need(geo.ISPName);
-            slots[12] = Need(geo.Country);
-            slots[13] = Need(geo.City);
-            slots[14] = Need(geo.Latitude);
-            slots[15] = Need(geo.Longitude);
+            slots[11] = geo?.ISPName ?? "";
+            slots[12] = geo?.Country ?? "";
+            slots[13] = geo?.City ?? "";
+            slots[14] = geo?.Latitude ?? "";
+            slots[15] = geo?.Longitude ?? "";
             slots[16] = url;
             slots[17] = Clock.Now.ToString(CultureInfo.CurrentCulture);
             for (int i = 0; i < slots.Length; i++)
@@ -54,5 +54,4 @@ public partial class VelaAnalytics
         }
     }
 
-    private static string Need(string? text) => text ?? throw new InvalidOperationException("Geolocation text missing.");
 }

@@ -30,7 +30,7 @@ public partial class VelaAnalytics
             if (webRequestType == WebRequestType.SESSION)
             {
                 var status = new InitializationStatus();
-                if (reply.Text.Contains("200", StringComparison.Ordinal))
+                if (IsCreatedReply(reply.Text))
                 {
                     sessionStatus = SESSION_CREATION_STATUS.SESSION_CREATED;
                     if (IsDebugging) Log.Error("isSessionCreatedSuccessfully true");
@@ -58,10 +58,38 @@ public partial class VelaAnalytics
         else if (IsDebugging) Log.Error("Offline Enry Also Not Send");
     }
 
+    /// <summary>
+    /// A session reply reports success only through its status: a JSON object whose "status" or "code" is 200
+    /// (as a number or text), or whose "status" object has the code 200. A "200" elsewhere in the text is no success.
+    /// </summary>
+    public static bool IsCreatedReply(string text)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object) return false;
+            var root = doc.RootElement;
+            if (root.TryGetProperty("status", out var status))
+            {
+                if (Is200(status)) return true;
+                if (status.ValueKind == System.Text.Json.JsonValueKind.Object && status.TryGetProperty("code", out var inner) && Is200(inner)) return true;
+            }
+            return root.TryGetProperty("code", out var code) && Is200(code);
+        }
+        catch (System.Text.Json.JsonException) { return false; }
+    }
+
+    private static bool Is200(System.Text.Json.JsonElement e) =>
+        (e.ValueKind == System.Text.Json.JsonValueKind.Number && e.TryGetInt32(out int n) && n == 200)
+        || (e.ValueKind == System.Text.Json.JsonValueKind.String && e.GetString() == "200");
+
     private static string FileName(int index) =>
         VelaAnalyticsSetting.Instance.OffLineFileName + index.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Queues a failed post in the first file with room, else in turn by "OfflineFileLastSaved". The service key is left out.</summary>
+    /// <summary>
+    /// Queues a failed post in the first file with room, else in turn by "OfflineFileLastSaved", dropping that
+    /// file's oldest post to stay within the entry limit. The service key is left out.
+    /// </summary>
     public void SaveOffLineAnalytic(WebRequestType webRequestType, byte[] formdata, Dictionary<string, string> headers, string uniqueId)
     {
         var kept = new Dictionary<string, string>(headers);
@@ -84,7 +112,11 @@ public partial class VelaAnalytics
             list = SaveAnalyticsData.LoadLocalFile(FileName(chosen));
         }
         list ??= new OfflineAnalyticConatainerList();
-        list.OfflineAnalyticConatainerObjectlist.Add(entry);
+        // A full file makes room by dropping its oldest posts, so no queue file grows past its limit.
+        var entries = list.OfflineAnalyticConatainerObjectlist;
+        int room = Math.Max(1, settings.OffLineDataEntryLimit);
+        if (entries.Count >= room) entries.RemoveRange(0, entries.Count - room + 1);
+        entries.Add(entry);
         SaveAnalyticsData.StoreLocalFile(FileName(chosen), list);
     }
 

@@ -21,6 +21,8 @@ public sealed class VelaAnalyticsSetting
     public string offlineFileName = "OfflineData";
     public int offLineDataEntryLimit = 7;
     public int offLineDataFileLimit = 4;
+    /// <summary>Most events the facade holds for an outlet that is not ready yet; the oldest go first.</summary>
+    public int heldEventLimit = 500;
     public bool serviceEnabled;
     public string productionKeyVariable = "DICEMOOR_ANALYTICS_KEY";
     public string stagingKeyVariable = "DICEMOOR_ANALYTICS_STAGING_KEY";
