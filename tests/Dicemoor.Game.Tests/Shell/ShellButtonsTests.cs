@@ -139,4 +139,23 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.True(Showing("HomePage/PlayButton"));
         EventManager.RemoveListener(count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_console_opens_with_its_key_only_in_a_developer_session(bool developer)
+    {
+        using var run = device.Launch(developer: developer);
+        run.RunUntilStarted();
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        var console = EngineObject.FindObjectOfType<DebugRuntimeConsole>();
+        Assert.Equal(developer, console != null);
+        if (!developer) return;
+        Assert.True(console!.m_Show);
+        Assert.True(console.Window!.GameObject.ActiveInHierarchy);
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        Assert.False(console.m_Show);
+    }
 }
