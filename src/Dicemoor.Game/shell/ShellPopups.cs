@@ -17,6 +17,7 @@ public static class ShellPopups
         asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
         asset.Add<GameRulePanel>("GameRulePanel", go => BuildRules<GameRulePanel>(go, "rules_classic_title"));
         asset.Add<RapidRulePanel>("RapidRulePanel", go => BuildRules<RapidRulePanel>(go, "rules_rapid_title"));
+        asset.Add<UndoInfoPopup>(UndoInfoPopup.TypeName, UndoInfoPopup.Build);
         return asset;
     }
 
