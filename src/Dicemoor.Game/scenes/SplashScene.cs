@@ -31,7 +31,8 @@ public static class SplashScene
         var player = new GameObject("AudioPlayer").AddComponent<AudioPlayer>();
         var sounds = soundsGo.AddComponent<SoundsMaster>();
         sounds.player = player;
-        sounds.soundDatabase = SoundDatabaseLoader.Load(AudioSystem.For(host).Mixer);
+        var audio = AudioSystem.For(host);
+        sounds.soundDatabase = SoundDatabaseLoader.Load(audio.Mixer, warmUp: audio.Device is not NullAudioDevice);
         sounds.soundsEnabled = sounds.musicEnabled = true;
 
         var rootGo = new GameObject("GameManager");
