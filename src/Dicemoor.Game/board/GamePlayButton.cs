@@ -33,7 +33,7 @@ public class GamePlayButton : Component
 
     /// <summary>The popup about missing coins; its OK leaves the set-up screen for the store's coins.</summary>
     private static void OutOfCash() =>
-        EventManager.Raise(new GamePopup("Out Of Cash", "YOU DON'T HAVE ENOUGH CASH!", "coin", () =>
+        EventManager.Raise(new GamePopup("Out of " + CurrencyNames.Coins, "You don't have enough " + CurrencyNames.InText(CurrencyNames.Coins) + " for this table.", "coin", () =>
         {
             var back = GamePlaySingleton.Instance.MatchSelection?.BackButton;
             back?.OnClick.Invoke();
