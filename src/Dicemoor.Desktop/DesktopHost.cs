@@ -14,6 +14,9 @@ namespace Dicemoor.Desktop;
 /// </summary>
 public sealed class DesktopHost : EngineHost
 {
+    /// <summary>The window cannot open: no display, or none that answers.</summary>
+    public sealed class DisplayUnavailableException(string reason) : Exception(reason);
+
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Dicemoor";
@@ -35,9 +38,12 @@ public sealed class DesktopHost : EngineHost
     public void Open(int width = DefaultWidth, int height = DefaultHeight)
     {
         if (windowOpen) return;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeNoise.Install();
+        if (DisplayProbe.Problem() is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetConfigFlags(Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
+        // Any further window call would crash in the native library when the window could not open.
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
         Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
         Raylib.SetTargetFPS(60);

@@ -4,7 +4,7 @@ namespace Dicemoor.Desktop;
 public sealed class DesktopOptions
 {
     public static readonly string Usage =
-        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH]\n" +
+        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--verbose]\n" +
         "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
@@ -12,6 +12,7 @@ public sealed class DesktopOptions
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --msaa on|off      4x multisampling (default: on unless OpenGL draws in software)\n" +
@@ -28,6 +29,7 @@ public sealed class DesktopOptions
     public string? DataDir { get; private set; }
     public string? CheckPngPath { get; private set; }
     public bool ShowHelp { get; private set; }
+    public bool Verbose { get; private set; }
     /// <summary>The screen to open straight away; null starts normally.</summary>
     public string? Screen { get; private set; }
     public int Width { get; private set; } = 540;
@@ -93,6 +95,7 @@ public sealed class DesktopOptions
                         throw new ArgumentException($"--mode takes Classic or Rapid, not '{mode}'.");
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
+                case "--verbose": o.Verbose = true; break;
                 case "--seed":
                     string seed = Value();
                     if (!int.TryParse(seed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int s))

@@ -1,3 +1,5 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
@@ -29,7 +31,29 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
+        Log.Verbose = options.Verbose;
+        try
+        {
+            if (AssetCheck.Find(DataAssets.DefaultRoot) is { } damaged) throw damaged;
+            return Play(options, args);
+        }
+        catch (AssetDataException e) { return Stop("Damaged game data in assets/" + e.Message, e, options); }
+        catch (DesktopHost.DisplayUnavailableException e)
+        {
+            return Stop($"Dicemoor needs a display to open its window ({e.Message}); run it with --headless to play without one.", e, options);
+        }
+    }
 
+    // One line on the console, the stack trace only when asked for.
+    private static int Stop(string line, Exception e, DesktopOptions options)
+    {
+        Console.Error.WriteLine(line);
+        if (options.Verbose) Console.Error.WriteLine(e);
+        return 2;
+    }
+
+    private static int Play(DesktopOptions options, string[] args)
+    {
         if (options.Simulate is int n)
         {
             if (!options.Headless) Console.Error.WriteLine("--simulate runs headless.");
@@ -62,19 +86,33 @@ public static class Program
     private static int RunWindow(DesktopOptions options, string[] args)
     {
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
+        using var signals = new QuitSignals(host);
         host.Open(options.Width, options.Height);
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         PlatformServices.InstallDesktop(host, args);
-        if (options.Template) { TemplateBootstrap.Configure(host); return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1; }
+        if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen);
-        if (options.Screen == null) return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
         var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
         Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= ScreenSettleSeconds : null;
         bool written = host.Run(options.Frames ?? ScreenFrameCap, options.ScreenshotPath, settled);
+        ThrowFault(host);
         if (jump.Waiting == null) return written ? 0 : 1;
         Console.Error.WriteLine($"Screen '{options.Screen}' did not open: still waiting for {jump.Waiting}.");
         return 1;
+    }
+
+    private static int Finish(EngineHost host, bool ok)
+    {
+        ThrowFault(host);
+        return ok ? 0 : 1;
+    }
+
+    // A damaged asset found while the game ran stops it the way one found before start does.
+    private static void ThrowFault(EngineHost host)
+    {
+        if (host.Fault is AssetDataException damaged) throw damaged;
     }
 
     private static int RunSimulation(DesktopOptions options, int matches)
@@ -96,12 +134,14 @@ public static class Program
     {
         if (options.ScreenshotPath != null) Console.Error.WriteLine("--screenshot needs a window; ignored with --headless.");
         using var host = new HeadlessHost();
+        using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
+        ThrowFault(host);
         Console.WriteLine($"Ran {host.Time.FrameCount} frames headless.");
         return 0;
     }

@@ -65,7 +65,7 @@ public sealed class DataAssets
 
     /// <summary>
     /// An asset read as JSON into T, shared by reference on every later call; null when missing or
-    /// when the file holds JSON null. Malformed JSON throws InvalidDataException naming the asset.
+    /// when the file holds JSON null. Malformed JSON throws AssetDataException naming the asset and stops the host.
     /// </summary>
     public T? Load<T>(string path) where T : class
     {
@@ -76,14 +76,27 @@ public sealed class DataAssets
             var text = LoadText(key);
             if (text == null) return null;
             T? value;
-            try { value = Json.Deserialize<T>(text); }
-            catch (JsonException e)
+            try { value = JsonSerializer.Deserialize<T>(text, Strict); }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
             {
-                throw new InvalidDataException($"Asset '{key}' is not valid {typeof(T).Name} data: {e.Message}", e);
+                var fault = new AssetDataException(FileName(key), $"not valid {typeof(T).Name} data: {e.Message}", e);
+                // Callers may catch it, but the game cannot go on with a damaged asset: the host stops and reports it.
+                if (EngineHost.HasCurrent) EngineHost.Current.Fail(fault);
+                throw fault;
             }
             if (value != null) records[(key, typeof(T))] = value;
             return value;
         }
+    }
+
+    // The engine's dialect, and a null where the record's type says there is always a value is an error.
+    private static readonly JsonSerializerOptions Strict = new(Json.Options) { RespectNullableAnnotations = true };
+
+    private string FileName(string key)
+    {
+        foreach (var ext in Extensions)
+            if (File.Exists(AssetPath.Resolve(Root, key, ext))) return key + ext;
+        return key;
     }
 
     /// <summary>Whether an asset file exists for this path.</summary>

@@ -37,7 +37,8 @@ public class EngineHost : IDisposable
     public ServiceRegistry Services { get; } = new();
 
     /// <summary>Set when the game asked to quit; hosts stop after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
+    private volatile bool quitRequested;
     public bool IsDisposed { get; private set; }
 
     /// <summary>When false (the window host) a failing Start/Update/LateUpdate is logged and the frame goes on; tests keep it true.</summary>
@@ -103,12 +104,24 @@ public class EngineHost : IDisposable
     public void NotifyFocus(bool focus)
     {
         MakeCurrent();
-        FocusChanged?.Invoke(focus);
+        if (FocusChanged is { } handlers)
+            foreach (var h in handlers.GetInvocationList())
+                Guarded(() => ((Action<bool>)h)(focus));
         Objects.Broadcast(c => c.OnApplicationFocus(focus));
     }
 
-    /// <summary>Asks the host to stop after this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <summary>The fault that stopped the game (a damaged asset), or null.</summary>
+    public Exception? Fault { get; private set; }
+
+    /// <summary>Records a fault the game cannot go on with and asks the host to stop; the first one is kept.</summary>
+    public void Fail(Exception fault)
+    {
+        Fault ??= fault;
+        Quit();
+    }
+
+    /// <summary>Asks the host to stop after this frame; safe from any thread (a signal handler).</summary>
+    public void Quit() => quitRequested = true;
 
     /// <summary>Quit notices, then disable and destroy everything.</summary>
     public void Shutdown()
@@ -118,7 +131,14 @@ public class EngineHost : IDisposable
         MakeCurrent();
         Objects.Broadcast(c => c.OnApplicationQuit());
         Objects.DestroyAll();
-        foreach (var s in Services.All) if (s is IDisposable d) d.Dispose();
+        foreach (var s in Services.All) if (s is IDisposable d) Guarded(d.Dispose);
+    }
+
+    // One failing listener or service is logged; the rest of the notice or the shutdown still runs.
+    private static void Guarded(Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Exception(e); }
     }
 
     public virtual void Dispose()

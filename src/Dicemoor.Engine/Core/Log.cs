@@ -38,6 +38,16 @@ public static class Log
 
     public static bool Enabled { get => Hub.Enabled; set => Hub.Enabled = value; }
 
+    /// <summary>Process-wide: debug lines (the native libraries' own messages) and stack traces are printed only when set.</summary>
+    public static bool Verbose { get; set; }
+
+    /// <summary>A line only a verbose run prints; subscribers never hear it.</summary>
+    public static void Debug(string text)
+    {
+        var hub = Hub;
+        if (Verbose && hub.Enabled) hub.Sink?.Invoke("[Debug] " + text);
+    }
+
     public static void Info(string text) => Hub.Write(text, LogKind.Log);
     public static void InfoFormat(string format, params object?[] args) => Hub.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), LogKind.Log);
     public static void Warning(string text) => Hub.Write(text, LogKind.Warning);

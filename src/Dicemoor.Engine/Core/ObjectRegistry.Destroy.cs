@@ -42,7 +42,7 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < go.components.Count; i++)
         {
             var c = go.components[i];
-            if (c.enableNotified && !c.IsDestroyed) { c.enableNotified = false; c.OnDisable(); }
+            if (c.enableNotified && !c.IsDestroyed) { c.enableNotified = false; Guard(c, static x => x.OnDisable()); }
         }
         foreach (var child in go.Transform.Children.ToArray()) DisableTree(child.GameObject);
     }
@@ -57,18 +57,18 @@ public sealed partial class ObjectRegistry
         {
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
-            if (c.awoken) c.OnDestroy();
+            if (c.awoken) Guard(c, static x => x.OnDestroy());
         }
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
     }
 
     private void DestroyComponent(Component c)
     {
-        if (c.enableNotified) { c.enableNotified = false; c.OnDisable(); }
+        if (c.enableNotified) { c.enableNotified = false; Guard(c, static x => x.OnDisable()); }
         c.IsDestroyed = true;
         dirty = true;
         TreeVersion++;
-        if (c.awoken) c.OnDestroy();
+        if (c.awoken) Guard(c, static x => x.OnDestroy());
         c.GameObject.components.Remove(c);
     }
 

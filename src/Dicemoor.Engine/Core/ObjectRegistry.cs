@@ -179,11 +179,21 @@ public sealed partial class ObjectRegistry
         }
     }
 
-    /// <summary>Sends a notice to every live, woken component (focus, quit).</summary>
+    /// <summary>Sends a notice to every live, woken component (focus, quit); one that fails is logged and the rest still hear it.</summary>
     internal void Broadcast(Action<Component> notice)
     {
         var snapshot = components.ToArray();
         foreach (var c in snapshot)
-            if (!c.IsDestroyed && c.awoken) notice(c);
+            if (!c.IsDestroyed && c.awoken) Guard(c, notice);
+    }
+
+    /// <summary>Runs one component's notice; a failure is logged with the component named and never stops the others.</summary>
+    internal static void Guard(Component c, Action<Component> notice)
+    {
+        try { notice(c); }
+        catch (Exception e)
+        {
+            Log.Hub.Write($"{c.GetType().Name} on '{c.GameObject.Name}' failed: {e.Message}", LogKind.Exception, e.ToString());
+        }
     }
 }

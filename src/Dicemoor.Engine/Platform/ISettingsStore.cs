@@ -6,7 +6,11 @@ namespace Dicemoor.Engine.Platform;
 /// </summary>
 public interface ISettingsStore
 {
+    /// <summary>An integer setting; one stored beyond 32 bits reads as the default (see <see cref="GetLong"/>).</summary>
     int GetInt(string key, int defaultValue = 0);
+    /// <summary>An integer setting at its full 64 bits.</summary>
+    long GetLong(string key, long defaultValue = 0);
+    void SetLong(string key, long value);
     float GetFloat(string key, float defaultValue = 0f);
     string GetString(string key, string defaultValue = "");
     void SetInt(string key, int value);

@@ -12,6 +12,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     public float GetFloat(string key, float defaultValue = 0f) => cache.GetFloat(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => cache.GetString(key, defaultValue);
     public void SetInt(string key, int value) => cache.Put(key, SettingValue.OfInt(value));
+    public long GetLong(string key, long defaultValue = 0) => cache.GetLong(key, defaultValue);
+    public void SetLong(string key, long value) => cache.Put(key, SettingValue.OfInt(value));
     public void SetFloat(string key, float value) => cache.Put(key, SettingValue.OfFloat(value));
     public void SetString(string key, string value) => cache.Put(key, SettingValue.OfText(SettingsCache.CheckText(value)));
     public bool HasKey(string key) => cache.Has(key);

@@ -7,8 +7,12 @@ internal sealed class SettingsCache
 
     public int Count => values.Count;
 
+    // A stored integer beyond 32 bits is no int: it reads as the default rather than wrapped, and stays as stored.
     public int GetInt(string key, int defaultValue) =>
-        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Int ? (int)v.Int : defaultValue;
+        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Int && v.Int is >= int.MinValue and <= int.MaxValue ? (int)v.Int : defaultValue;
+
+    public long GetLong(string key, long defaultValue) =>
+        values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Int ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue) =>
         values.TryGetValue(Check(key), out var v) && v.Kind == SettingKind.Float ? (float)v.Float : defaultValue;
@@ -23,6 +27,8 @@ internal sealed class SettingsCache
     public bool Remove(string key) => values.Remove(Check(key));
 
     public void Clear() => values.Clear();
+
+    public IEnumerable<KeyValuePair<string, SettingValue>> Entries => values;
 
     public static string Check(string key) => key ?? throw new ArgumentNullException(nameof(key));
 

@@ -5,7 +5,8 @@ namespace Dicemoor.Engine.Platform;
 /// <summary>
 /// Settings in one SQLite file. Every write is its own committed transaction in the write-ahead log,
 /// so a killed process loses nothing that was set; reads come from a cache filled at open.
-/// The store owns its connection until disposed.
+/// A file that fails its check at open, or turns out damaged at a write, is set aside and replaced by a
+/// fresh one (a write keeps what the cache holds). The store owns its connection until disposed.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -14,22 +15,25 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private readonly object gate = new();
     private readonly SettingsCache cache = new();
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand delete;
+    private SqliteConnection connection;
+    private SqliteCommand upsert;
+    private SqliteCommand delete;
     private bool disposed;
 
     public SqliteSettingsStore(string path)
     {
         Path = path ?? throw new ArgumentNullException(nameof(path));
-        connection = SqliteDatabase.Open(path);
-        upsert = SqliteDatabase.Prepare(connection,
+        connection = SqliteDatabase.Open(path, ReadAll, out var rows);
+        foreach (var (key, value) in rows) cache.Put(key, value);
+        (upsert, delete) = PrepareWrites(connection);
+    }
+
+    private static (SqliteCommand Upsert, SqliteCommand Delete) PrepareWrites(SqliteConnection connection) => (
+        SqliteDatabase.Prepare(connection,
             "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            "$key", "$kind", "$value");
-        delete = SqliteDatabase.Prepare(connection, "DELETE FROM settings WHERE key = $key", "$key");
-        Load();
-    }
+            "$key", "$kind", "$value"),
+        SqliteDatabase.Prepare(connection, "DELETE FROM settings WHERE key = $key", "$key"));
 
     /// <summary>Opens (or makes) "settings.db" in the given data folder.</summary>
     public static SqliteSettingsStore OpenIn(DataFolder folder) => new(folder.Resolve(FileName));
@@ -38,11 +42,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public string Path { get; }
 
     public int GetInt(string key, int defaultValue = 0) { lock (gate) return cache.GetInt(key, defaultValue); }
+    public long GetLong(string key, long defaultValue = 0) { lock (gate) return cache.GetLong(key, defaultValue); }
     public float GetFloat(string key, float defaultValue = 0f) { lock (gate) return cache.GetFloat(key, defaultValue); }
     public string GetString(string key, string defaultValue = "") { lock (gate) return cache.GetString(key, defaultValue); }
     public bool HasKey(string key) { lock (gate) return cache.Has(key); }
 
     public void SetInt(string key, int value) => Write(key, SettingValue.OfInt(value), (long)value);
+    public void SetLong(string key, long value) => Write(key, SettingValue.OfInt(value), value);
     public void SetFloat(string key, float value) =>
         Write(key, SettingValue.OfFloat(value), float.IsNaN(value) ? DBNull.Value : (double)value); // SQLite has no NaN real
     public void SetString(string key, string value) => Write(key, SettingValue.OfText(SettingsCache.CheckText(value)), value);
@@ -52,8 +58,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ThrowIfDisposed();
-            delete.Parameters["$key"].Value = SettingsCache.Check(key);
-            delete.ExecuteNonQuery();
+            SettingsCache.Check(key);
+            Guarded(() =>
+            {
+                delete.Parameters["$key"].Value = key;
+                delete.ExecuteNonQuery();
+            });
             cache.Remove(key);
         }
     }
@@ -63,9 +73,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ThrowIfDisposed();
-            using var cmd = connection.CreateCommand();
-            cmd.CommandText = "DELETE FROM settings";
-            cmd.ExecuteNonQuery();
+            Guarded(() =>
+            {
+                using var cmd = connection.CreateCommand();
+                cmd.CommandText = "DELETE FROM settings";
+                cmd.ExecuteNonQuery();
+            });
             cache.Clear();
         }
     }
@@ -105,39 +118,75 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ThrowIfDisposed();
-            upsert.Parameters["$key"].Value = SettingsCache.Check(key);
-            upsert.Parameters["$kind"].Value = (int)cached.Kind;
-            upsert.Parameters["$value"].Value = stored;
-            upsert.ExecuteNonQuery();
+            SettingsCache.Check(key);
+            Guarded(() => Upsert(key, cached.Kind, stored));
             cache.Put(key, cached);
         }
     }
 
-    private void Load()
+    private void Upsert(string key, SettingKind kind, object stored)
     {
+        upsert.Parameters["$key"].Value = key;
+        upsert.Parameters["$kind"].Value = (int)kind;
+        upsert.Parameters["$value"].Value = stored;
+        upsert.ExecuteNonQuery();
+    }
+
+    // Damage the open check could not see (the file changed under the game): set the file aside, write a
+    // fresh one from the cache, then this change, so every later write works again.
+    private void Guarded(Action write)
+    {
+        try { write(); }
+        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26) // SQLITE_CORRUPT, SQLITE_NOTADB
+        {
+            DisposeConnection();
+            SqliteDatabase.SetDamagedAside(Path, e.Message);
+            connection = SqliteDatabase.Open(Path, _ => 0, out _);
+            (upsert, delete) = PrepareWrites(connection);
+            using (var tx = connection.BeginTransaction())
+            {
+                upsert.Transaction = tx;
+                foreach (var (key, value) in cache.Entries) Upsert(key, value.Kind, ToStored(value));
+                tx.Commit();
+                upsert.Transaction = null;
+            }
+            write();
+        }
+    }
+
+    private static object ToStored(SettingValue v) => v.Kind switch
+    {
+        SettingKind.Int => v.Int,
+        SettingKind.Float => double.IsNaN(v.Float) ? DBNull.Value : v.Float,
+        _ => v.Text,
+    };
+
+    /// <summary>Every row, checked: a row of an unknown kind or whose value is not of its kind makes the file damaged.</summary>
+    private static List<(string Key, SettingValue Value)> ReadAll(SqliteConnection connection)
+    {
+        var rows = new List<(string, SettingValue)>();
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value FROM settings";
+        cmd.CommandText = "SELECT key, kind, value, typeof(key), typeof(value) FROM settings";
         using var reader = cmd.ExecuteReader();
         while (reader.Read())
         {
-            string key = reader.GetString(0);
-            var kind = (SettingKind)reader.GetInt32(1);
-            // SQLite keeps a NaN real as NULL.
-            if (reader.IsDBNull(2))
+            if (reader.GetString(3) != "text") throw new InvalidDataException("a setting has no text key");
+            string key = reader.GetString(0), type = reader.GetString(4);
+            long kind = reader.IsDBNull(1) ? -1 : reader.GetInt64(1);
+            SettingValue? value = (kind, type) switch
             {
-                if (kind == SettingKind.Float) cache.Put(key, SettingValue.OfFloat(float.NaN));
-                continue;
-            }
-            var value = kind switch
-            {
-                SettingKind.Int => SettingValue.OfInt((int)reader.GetInt64(2)),
-                SettingKind.Float => SettingValue.OfFloat((float)reader.GetDouble(2)),
-                SettingKind.Text => SettingValue.OfText(reader.GetString(2)),
-                _ => (SettingValue?)null,
+                ((long)SettingKind.Int, "integer") => SettingValue.OfInt(reader.GetInt64(2)),
+                ((long)SettingKind.Float, "real" or "integer") => SettingValue.OfFloat(reader.GetDouble(2)),
+                ((long)SettingKind.Float, "null") => SettingValue.OfFloat(double.NaN), // SQLite keeps a NaN real as NULL
+                ((long)SettingKind.Text, "text") => SettingValue.OfText(reader.GetString(2)),
+                _ => null,
             };
-            if (value is { } v) cache.Put(key, v);
+            rows.Add((key, value ?? throw new InvalidDataException($"setting '{Shorten(key)}' holds a {type} of kind {kind}")));
         }
+        return rows;
     }
+
+    private static string Shorten(string key) => key.Length <= 40 ? key : key[..40] + "...";
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
@@ -147,9 +196,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             if (disposed) return;
             disposed = true;
-            upsert.Dispose();
-            delete.Dispose();
-            connection.Dispose();
+            DisposeConnection();
         }
+    }
+
+    private void DisposeConnection()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+        connection.Dispose();
     }
 }

@@ -37,7 +37,9 @@ public sealed partial class Label : Graphic
     public bool Bold { get => bold; set { if (value != bold) { bold = value; Changed(); } } }
     /// <summary>Wrap words onto new lines at the rect's width.</summary>
     public bool Wrap { get => wrap; set { if (value != wrap) { wrap = value; Changed(); } } }
-    public TextOverflow Overflow { get; set; } = TextOverflow.Overflow;
+    /// <summary>Ellipsis by default: text never silently runs out of its rect.</summary>
+    public TextOverflow Overflow { get => overflow; set { if (value != overflow) { overflow = value; Changed(); } } }
+    private TextOverflow overflow = TextOverflow.Ellipsis;
     public bool RichTextEnabled { get => richText; set { if (value != richText) { richText = value; Changed(reparse: true); } } }
     /// <summary>Pick the largest size between min and max that fits the rect.</summary>
     public bool AutoSize { get => autoSize; set { if (value != autoSize) { autoSize = value; Changed(); } } }
@@ -45,6 +47,12 @@ public sealed partial class Label : Graphic
     public float FontSizeMax { get => fontSizeMax; set { fontSizeMax = value; Changed(); } }
     /// <summary>Line height as a factor of the font size.</summary>
     public float LineSpacing { get; set; } = 1.15f;
+
+    /// <summary>
+    /// Smallest text drawn, in window pixels: on a small window the canvas shrinks, but text below this
+    /// size would be unreadable, so it is laid out larger (and wraps or ends in "…" sooner).
+    /// </summary>
+    public const float MinScreenPixels = 10f;
 
     /// <summary>The size used by the last layout (differs from FontSize with auto-size).</summary>
     public float ResolvedFontSize { get; private set; }
@@ -63,8 +71,8 @@ public sealed partial class Label : Graphic
         if (tokens.Count == 0) return;
         var baseColor = EffectiveColor(Color, s);
         if (baseColor.A == 0) return;
-        EnsureLayout(g, s.Size);
         float scale = s.ScaleY;
+        EnsureLayout(g, s.Size, scale > 0 ? MinScreenPixels / scale : 0f);
         var rect = s.ScreenRect;
         int a = (int)Alignment;
         float fx = (a % 3) / 2f, fy = (a / 3) / 2f;

@@ -1,4 +1,4 @@
 namespace Dicemoor.Engine.UI;
 
-/// <summary>What text beyond its rect does: draw anyway, or get cut at the rect.</summary>
-public enum TextOverflow { Overflow, Truncate }
+/// <summary>What text beyond its rect does: draw anyway, get cut at the rect, or end in "…" where it would leave it.</summary>
+public enum TextOverflow { Overflow, Truncate, Ellipsis }

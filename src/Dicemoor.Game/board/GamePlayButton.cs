@@ -7,8 +7,10 @@ public class GamePlayButton : Component
 {
     public InGameMatchData? InGameMatchData;
     public int selcetedColor;
-    /// <summary>Raised instead of the match when the coins are short (the out-of-cash popup).</summary>
+    /// <summary>Runs instead of the match when the coins are short; by default the out-of-cash popup.</summary>
     public Action? OnOutOfCash;
+    /// <summary>Runs just before the match is requested (the set-up screen shuts its button).</summary>
+    public Action? OnStarting;
 
     private static readonly string[] colourNames = ["Blue", "Green", "Red", "Yellow"];
 
@@ -20,10 +22,23 @@ public class GamePlayButton : Component
         if (InGameMatchData != null) LudoMatchScene.ColoursFromChoice(InGameMatchData);
         int coins = Wallet.Instance.GetCoins(), entry = Stakes?.GetCurrentPlayingCoin() ?? 0;
         MyConsole.Log = " Playing Coins " + (coins >= entry ? "True" : "False") + "  " + coins + "  " + entry;
-        if (coins < entry) OnOutOfCash?.Invoke();
-        else EventManager.Raise(new QuickGame_Event());
+        if (coins < entry) (OnOutOfCash ?? OutOfCash)();
+        else
+        {
+            OnStarting?.Invoke();
+            EventManager.Raise(new QuickGame_Event());
+        }
         FireLudoPlayEvent();
     }
+
+    /// <summary>The popup about missing coins; its OK leaves the set-up screen for the store's coins.</summary>
+    private static void OutOfCash() =>
+        EventManager.Raise(new GamePopup("Out of " + CurrencyNames.Coins, "You don't have enough " + CurrencyNames.InText(CurrencyNames.Coins) + " for this table.", "coin", () =>
+        {
+            var back = GamePlaySingleton.Instance.MatchSelection?.BackButton;
+            back?.OnClick.Invoke();
+            EngineObject.FindObjectOfType<TopBarAnimations>()?.OpenStore("coins");
+        }, () => { }));
 
     public void FireLudoPlayEvent()
     {

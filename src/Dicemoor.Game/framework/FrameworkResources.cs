@@ -12,7 +12,7 @@ internal static class FrameworkResources
     private static string? Find(string path)
     {
         if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
-        string root = Path.Combine(AppContext.BaseDirectory, "assets");
+        string root = global::Dicemoor.Engine.EngineHost.HasCurrent ? global::Dicemoor.Engine.Assets.DataAssets.Current.Root : global::Dicemoor.Engine.Assets.DataAssets.DefaultRoot;
         foreach (var ext in new[] { ".json", ".txt" })
         {
             string file = Path.Combine(root, path + ext);

@@ -17,6 +17,7 @@ public static class MatchScreenBuilder
         var ui = canvas.GameObject.AddComponent<UIMatch>();
         ui.inGameMatchData = data;
         for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
+        ui.botUndoAnimationControllerObj = BotBannerBuilder.Build(canvas, ui.playersUI);
         ui.matchMakingUI = Searching(canvas);
         EmojiChatBuilder.Attach(ui, canvas);
         return ui;
@@ -39,6 +40,14 @@ public static class MatchScreenBuilder
         // The card sits behind the avatar only: the dice is drawn in the world, under the screen.
         card.RectTransform.Anchor(new Vector2(left ? 0 : 1, 0.5f), Vector2.Zero, new Vector2(270, SlotHeight));
         slot.PlayerSlotBG = card;
+        var highlighter = Ui.Image(card, "HighLighter", Color.White.WithAlpha(0f), Vector2.Zero);
+        highlighter.Shape = ImageShape.RoundedRect;
+        highlighter.CornerRadius = 36;
+        highlighter.OutlineColor = Color.White.WithAlpha(0.25f);
+        highlighter.OutlineWidth = 6;
+        highlighter.RaycastTarget = false;
+        highlighter.RectTransform.Stretch();
+        slot.HighLighter = highlighter;
         float ax = left ? -110 : 110;
         Avatar(slot, profile, new Vector2(ax, 30));
         var name = Ui.Label(profile, "Name", "", 40f);
@@ -60,7 +69,7 @@ public static class MatchScreenBuilder
         controller.PlayerIndex = seat;
         controller.inGameMatchData = data;
         slot.undocontroller = controller;
-        if (seat == 0) ReRollOptions(slot, controller, profile);
+        if (seat == 0) ReRollPanelBuilder.Build(slot, controller, profile);
         var seconds = Ui.Label(profile, "Seconds", "", 34f, new Color(255, 255, 255, 220));
         seconds.RectTransform.Anchor(new Vector2(0.5f, 1), new Vector2(ax, -18), new Vector2(120, 40));
         seconds.GameObject.SetActive(false);
@@ -68,34 +77,6 @@ public static class MatchScreenBuilder
         slot.searchingUI = SearchingLook(rt);
         rt.GameObject.SetActive(false);
         return slot;
-    }
-
-    /// <summary>
-    /// The human's paid re-roll choices, one small button per category, in a row under the dice and
-    /// clear of its ring; the slot shows them only in the human's move window.
-    /// </summary>
-    private static void ReRollOptions(PlayerUI slot, UndoController controller, RectTransform profile)
-    {
-        var row = Ui.Create(profile, "ReRolls");
-        row.Anchor(new Vector2(0.5f, 0.5f), new Vector2(120, -122), new Vector2(300, 76));
-        controller.UndosParent = row.GameObject;
-        var categories = (controller.rollDiceUndoData ?? RollDiceUndoData.Default).UndoCategories;
-        int n = Math.Min(3, categories.Count);
-        for (int i = 0; i < n; i++)
-        {
-            var b = Ui.Button(row, categories[i].CategoryName, "", new Vector2(94, 76), null, Color.White);
-            b.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2((i - 1) * 100, 0);
-            var option = b.GameObject.AddComponent<UndoCategoryOption>();
-            option.UndoCategoryName = Ui.Label(b, "Name", categories[i].CategoryName, 22f, new Color(30, 40, 70));
-            option.UndoCategoryName.RectTransform.AnchoredPosition = new Vector2(0, 16);
-            option.Cost = Ui.Label(b, "Cost", "", 26f, UndoCategoryOption.AffordableCost);
-            option.Cost.Bold = true;
-            option.Cost.RectTransform.AnchoredPosition = new Vector2(0, -18);
-            b.OnClick.AddListener(option.OnSelectUndoCatagory);
-            controller.Undos.Add(option);
-            slot.UndoUIS.Add(b);
-        }
-        row.GameObject.SetActive(false);
     }
 
     private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.Routines;
 using Dicemoor.Engine.Tweening;
@@ -126,8 +127,10 @@ public partial class PlayerUI
     {
         MyConsole.Log = " Re Roll Animation >>>>>  ";
         SetFill(1);
-        foreach (var t in tweens) if (t.IsActive) t.Complete();
+        // Completing a ring runs its last step, which may reset the slot and clear the list: work on a copy.
+        var running = tweens.ToArray();
         tweens.Clear();
+        foreach (var t in running) if (t.IsActive) t.Complete();
         float value = 1f;
         Tweener<float>? started = null;
         started = Tween.To(() => value, v => value = v, 0f, pegMoveTime);
@@ -175,11 +178,13 @@ public partial class PlayerUI
         if (lefTurnTime != null) lefTurnTime.Text = "";
         SlotLook.RingAlert(this, false);
         DiceAnimationController?.ResetAnimation();
-        foreach (var t in tweens) if (t.IsActive && t != tween) t.Kill();
-        if (tween is { IsActive: true }) tween.Kill();
-        tween = null;
-        MyConsole.Log = " Re Roll Animation STOP >>>>>  " + tweens.Count;
+        var running = tweens.ToArray();
+        var current = tween;
         tweens.Clear();
+        tween = null;
+        foreach (var t in running) if (t.IsActive && t != current) t.Kill();
+        if (current is { IsActive: true }) current.Kill();
+        MyConsole.Log = " Re Roll Animation STOP >>>>>  " + running.Length;
     }
 
     private void SetFill(float value)
@@ -230,7 +235,18 @@ public partial class PlayerUI
         if (k >= 0 && k < healths.Count) SlotLook.LoseLife(healths[k]);
     }
 
-    public void HighLightImage() => MyConsole.Log = string.Format("HighLightImage : {0}", playerIndex);
+    public static readonly Color ReRollFlash = new(70, 220, 100);
+
+    /// <summary>A bot bought a re-roll: its banner plays and the slot's outline flashes green for a second.</summary>
+    public void HighLightImage()
+    {
+        MyConsole.Log = string.Format("HighLightImage : {0}", playerIndex);
+        GamePlaySingleton.Instance.UIMatch?.botUndoAnimationControllerObj?.ShowBotUndoAnim(playerIndex - 1);
+        if (HighLighter == null) return;
+        var outline = HighLighter;
+        outline.OutlineColor = ReRollFlash;
+        Invoke(() => { if (!outline.IsDestroyed) outline.OutlineColor = Color.White.WithAlpha(0.25f); }, 1f);
+    }
 
     public void FinalDecisionDice() => undocontroller?.TapOnPegManual();
 

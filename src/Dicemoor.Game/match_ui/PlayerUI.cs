@@ -17,6 +17,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot
     public Image? profileImage, profileBG, Frame, PlayerSlotBG;
     public Label? initials, nameLabel, playerScore, lefTurnTime, RemainUndoNumber;
     public Image? turnTimer, Indicator;
+    /// <summary>Outline of the slot that flashes green when the bot re-rolls.</summary>
+    public Image? HighLighter;
     public List<Transform> healths = new();
     public int cumulativeAutoPegMoveAvailable { get; set; }
     public UndoController? undocontroller;
@@ -129,7 +131,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot
     {
         if (DiceAnimationController != null) return;
         FollowAnchor();
-        var go = new GameObject("Dice" + playerIndex);
+        // Named after its skin: the six sound is the skin's name followed by 6.
+        var go = new GameObject(SlotLook.DiceSkinName(isBot, diceName));
         go.Transform.Position = new Vector3(DiceOrigin, 0);
         if (playerIndex is 2 or 3) go.Transform.LocalRotationZ = 180f;
         var dice = go.AddComponent<DiceAnimationController>();

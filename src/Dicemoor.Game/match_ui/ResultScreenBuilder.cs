@@ -32,8 +32,10 @@ public static class ResultScreenBuilder
 
         for (int i = 0; i < 4; i++) screen.rankRowUIs.Add(Row(card, i));
 
-        screen.HammerObject = Reward(card, "HammerGroup", new Vector2(-170, 300), SetupArt.Hammer(), out screen.eventCurrencyAmount);
-        screen.SpinObject = Reward(card, "SpinGroup", new Vector2(170, 300), SetupArt.Spin(), out screen.spinAmount);
+        var hammerArt = Reward(card, "HammerGroup", new Vector2(-170, 300), CurrencyNames.Hammers, out screen.eventCurrencyAmount, out screen.HammerObject);
+        hammerArt.AddComponent<GameIcon>().Kind = GameIconKind.Hammer;
+        var spinArt = Reward(card, "SpinGroup", new Vector2(170, 300), CurrencyNames.Spins, out screen.spinAmount, out screen.SpinObject);
+        spinArt.AddComponent<SpinIcon>().Kind = SpinWheelRewardType.Spins;
         screen.HammerObject.SetActive(false);
         screen.SpinObject.SetActive(false);
 
@@ -93,8 +95,7 @@ public static class ResultScreenBuilder
 
         var coins = Ui.Create(bg, "TotalCoinContainer");
         coins.Anchor(new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(260, 80));
-        var icon = Ui.Image(coins, "CoinIcon", Color.White, new Vector2(64, 64));
-        icon.Texture = SetupArt.Coin();
+        var icon = ShellLook.CurrencyIcon(coins, "CoinIcon", "coin", 64f);
         icon.RectTransform.Anchor(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64, 64));
         row.totalWinCoins = Ui.Label(coins, "Coins", "0", 46f, PopupLook.Gold);
         row.totalWinCoins.Bold = true;
@@ -109,19 +110,21 @@ public static class ResultScreenBuilder
         return row;
     }
 
-    private static GameObject Reward(Component card, string name, Vector2 at, Texture picture, out Label? amount)
+    /// <summary>A won amount with its icon and, under it, the name of what was won. Returns the icon's object.</summary>
+    private static GameObject Reward(Component card, string name, Vector2 at, string caption, out Label? amount, out GameObject group)
     {
-        var group = Ui.Create(card, name);
-        group.Anchor(new Vector2(0.5f, 0f), at, new Vector2(300, 110));
-        var holder = Ui.Create(group, "Holder");
+        var rt = Ui.Create(card, name);
+        rt.Anchor(new Vector2(0.5f, 0f), at, new Vector2(300, 150));
+        var holder = Ui.Create(rt, "Holder");
         holder.Stretch();
-        var icon = Ui.Image(holder, "Icon", Color.White, new Vector2(90, 90));
-        icon.Texture = picture;
-        icon.RectTransform.Anchor(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(90, 90));
+        var icon = Ui.Create(holder, "Icon").Anchor(new Vector2(0f, 0.5f), new Vector2(0, 20), new Vector2(90, 90));
         var label = Ui.Label(holder, "Amount", "0", 56f);
         label.Bold = true;
-        label.RectTransform.Anchor(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(190, 90));
+        label.RectTransform.Anchor(new Vector2(1f, 0.5f), new Vector2(0, 20), new Vector2(190, 90));
         amount = label;
-        return group.GameObject;
+        var title = Ui.Label(holder, "Name", caption, 34f, Color.White.WithAlpha(0.8f));
+        title.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(300, 44));
+        group = rt.GameObject;
+        return icon.GameObject;
     }
 }

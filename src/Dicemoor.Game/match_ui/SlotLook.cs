@@ -43,11 +43,20 @@ public static class SlotLook
         }
     }
 
+    /// <summary>The starting dice skin, used when a seat names none.</summary>
+    public const string DefaultDiceSkin = "white-dice";
+
+    /// <summary>The seat's dice skin name: the bot's own, else the human's equipped dice.</summary>
+    public static string DiceSkinName(bool isBot, string diceName)
+    {
+        string name = isBot && diceName.Length > 0 ? diceName : ProfileInventoryData.Instance.CurrentDice?.Name ?? "";
+        return name.Length > 0 ? name : DefaultDiceSkin;
+    }
+
     /// <summary>The look of a dice skin: the bot's own skin name, else the human's equipped dice.</summary>
     public static CosmeticLook? DiceSkin(bool isBot, string diceName)
     {
-        string name = isBot && diceName.Length > 0 ? diceName : ProfileInventoryData.Instance.CurrentDice?.Name ?? "";
-        if (name.Length == 0) return null;
+        string name = DiceSkinName(isBot, diceName);
         return UIPanelManager.Instance.InventoryAsset.DicePreview(InventoryAsset.getDiceName(name.ToLowerInvariant()))?.ItemObject;
     }
 

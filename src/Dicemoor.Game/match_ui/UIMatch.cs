@@ -17,6 +17,8 @@ public partial class UIMatch : Component, IReRollMatchScreen
     /// <summary>Set once the result is decided; dice taps are refused from then on.</summary>
     public bool IsStop;
     public SearchingPanel? matchMakingUI;
+    /// <summary>The bot re-roll banners, shown by the slots.</summary>
+    public BotUndoAnimationController? botUndoAnimationControllerObj;
     public string DebugString = "";
 
     public PlayerUI? GetCurrentPlayerUI =>

@@ -24,6 +24,8 @@ public static class LudoMatchScene
         data.GameMode = seats == 2 ? 0 : Math.Max(1, data.GameMode);
         var panels = UIPanelManager.Instance ?? new GameObject("UIPanelManager").AddComponent<UIPanelManager>();
         panels.PegSO = BoardContent.PegTimes();
+        ReRollShell.Install(text => UIPanelManager.GetInstance().SpawnToastMessage(text, null, -1),
+            name => UIPanelManager.GetInstance().SpawnPopupAndAction(name), () => UIPanelManager.GetInstance().DestroyAllClonedPopups());
         new GameObject("GameAssetManager").AddComponent<GameAssetManager>().GameAsset = BoardContent.Look();
         var dm = new GameObject("DataManager").AddComponent<DataManager>();
         dm.curSelectedWageringBoxID = stakeBox;

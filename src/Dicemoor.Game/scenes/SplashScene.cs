@@ -25,13 +25,15 @@ public static class SplashScene
         EngineObject.DontDestroyOnLoad(ftue);
 
         ScenesManager.Create();
+        DebugRuntimeConsole.CreateForDevelopers();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
 
         var soundsGo = new GameObject("SoundsMaster");
         var player = new GameObject("AudioPlayer").AddComponent<AudioPlayer>();
         var sounds = soundsGo.AddComponent<SoundsMaster>();
         sounds.player = player;
-        sounds.soundDatabase = SoundDatabaseLoader.Load(AudioSystem.For(host).Mixer);
+        var audio = AudioSystem.For(host);
+        sounds.soundDatabase = SoundDatabaseLoader.Load(audio.Mixer, warmUp: audio.Device is not NullAudioDevice);
         sounds.soundsEnabled = sounds.musicEnabled = true;
 
         var rootGo = new GameObject("GameManager");
@@ -53,9 +55,9 @@ public static class SplashScene
         var title = Ui.Label(fade, "Title", "<b>Dicemoor</b>", 120f);
         title.RichTextEnabled = true;
         title.RectTransform.Anchor(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(900, 200));
-        var dice = Ui.Image(fade, "Dice", Accent, new Vector2(160, 160));
-        dice.Shape = ImageShape.RoundedRect;
-        dice.RectTransform.Anchor(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(160, 160));
+        var dice = Ui.Create(fade, "Dice").Anchor(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(300, 300));
+        dice.Transform.LocalRotationZ = -12f;
+        dice.GameObject.AddComponent<GameIcon>().Kind = GameIconKind.Logo;
 
         var load = Ui.Create(fade, "Load");
         load.Anchor(new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(720, 56));

@@ -13,6 +13,7 @@ public static partial class LobbyLayout
         var group = bar.GameObject.AddComponent<ToggleGroup>();
         string[] names = ["Store", "Inventory", "Home", "Map"];
         string[] captions = ["Store", "Items", "Play", "Map"];
+        GameIconKind[] icons = [GameIconKind.Store, GameIconKind.Items, GameIconKind.Play, GameIconKind.Map];
         for (int i = 0; i < names.Length; i++)
         {
             var tab = ShellLook.Rounded(bar, names[i], Color.Clear, new Vector2(250, 170), 30f);
@@ -22,11 +23,9 @@ public static partial class LobbyLayout
             var lit = ShellLook.Rounded(tab, "Selected", ShellLook.Sky.WithAlpha(0.45f), new Vector2(240, 160), 30f);
             lit.RaycastTarget = false;
             toggle.Graphic = lit;
-            var icon = Ui.Image(tab, "Icon", i == 3 ? ShellLook.Play : ShellLook.Gold, new Vector2(70, 70));
-            icon.Shape = i == 2 ? ImageShape.Circle : ImageShape.RoundedRect;
-            icon.CornerRadius = 16f;
+            var icon = ShellLook.IconHolder(tab, "Icon", icons[i], 96f);
             icon.RaycastTarget = false;
-            icon.RectTransform.AnchoredPosition = new Vector2(0, 25);
+            icon.RectTransform.AnchoredPosition = new Vector2(0, 28);
             var label = ShellLook.Text(tab, "Label", captions[i], 34f, Color.White, true);
             label.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 15), new Vector2(240, 50));
             home.AllToggles.Add(toggle);

@@ -44,7 +44,11 @@ public static partial class LobbyLayout
         var play = ShellLook.Button(root, "GamePlayButton", "PLAY", new Vector2(620, 160), ShellLook.Play);
         play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(620, 160));
         play.GameObject.Find("Text")!.GetComponent<Label>()!.FontSize = 76f;
-        play.OnClick.AddListener(() => PlayGame(play));
+        var starter = play.GameObject.AddComponent<GamePlayButton>();
+        starter.InGameMatchData = matchData;
+        // One start per tap: the button shuts until the set-up screen is shown again.
+        starter.OnStarting = () => play.Interactable = false;
+        play.OnClick.AddListener(starter.PlayGame);
         handler.PlayButton = play;
         var backButton = ShellLook.Button(root, "BackButton", "Back", new Vector2(190, 100), ShellLook.Danger);
         // Narrow enough to leave the centred title clear.
@@ -77,21 +81,6 @@ public static partial class LobbyLayout
             disc.OnClick.AddListener(() => picker.OnSelectPlayerColor(id));
             picker.pegColorSelectionRingList.Add(SelectionRing(disc, "Selected", new Vector2(150, 150), ImageShape.Circle));
         }
-    }
-
-    /// <summary>One start per tap: the button shuts until the set-up screen is shown again.</summary>
-    private static void PlayGame(Button play)
-    {
-        var stakes = StakeContext.Data?.roomData.wageringSystem;
-        int entry = stakes?.GetCurrentPlayingCoin() ?? 0;
-        if (Wallet.Instance.GetCoins() < entry)
-        {
-            EventManager.Raise(new GamePopup("Out Of Cash", "YOU DON'T HAVE ENOUGH CASH!", "coin"));
-            return;
-        }
-        play.Interactable = false;
-        EventManager.Raise(new PlaySoundEvent("ButtonTap"));
-        EventManager.Raise(new QuickGame_Event());
     }
 
     private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)

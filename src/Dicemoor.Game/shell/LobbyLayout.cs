@@ -49,6 +49,8 @@ public static partial class LobbyLayout
         wallet.PlusGem?.OnClick.AddListener(() => topBar.OpenStore("gems"));
         VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
+        // Every lobby button clicks alike; the store and item pages and the treat boxes play their own.
+        ButtonPlaySound.AttachAll(canvas.GameObject, home.storePage?.GameObject, home.inventoryPage?.GameObject);
         return home;
     }
 

@@ -41,10 +41,9 @@ public partial class Popup : UIPanel
         var icon = mode switch { "coin" => CoinSprite, "gem" => GemsSprite, "hammer" => HammerSprite, _ => null };
         if (icon != null && CenterImage != null)
         {
-            CenterImage.Color = icon.Color;
-            CenterImage.Shape = icon.Shape;
-            CenterImage.OutlineColor = icon.OutlineColor;
-            CenterImage.OutlineWidth = icon.OutlineWidth;
+            var art = CenterImage.GameObject.Find("Art")?.GetComponent<GameIcon>();
+            var shown = icon.GameObject.Find("Art")?.GetComponent<GameIcon>();
+            if (art != null && shown != null) art.Kind = shown.Kind;
             holder?.SetActive(true);
         }
         var caption = OkButton != null && OkButton.Transform.Children.Count > 0

@@ -7,7 +7,8 @@ using V.Dicemoor;
 /// <summary>
 /// Opens one screen straight after start-up, for looking at it (`--screen NAME`): the tutorial is marked
 /// done and consent given, then the lobby's own buttons and tabs are pressed the way a player would reach the screen.
-/// Meant for a throwaway data folder: it plays the taps for real (a match takes its stake).
+/// Meant for a throwaway data folder: it plays the taps for real (a match takes its stake; "result" ends the
+/// started match with the player's seat as the winner, and its rewards are paid).
 /// </summary>
 public class ScreenJump : Component
 {
@@ -15,6 +16,8 @@ public class ScreenJump : Component
 
     /// <summary>Seconds the lobby settles before the first tap.</summary>
     private const float SettleSeconds = 0.4f;
+    /// <summary>Seconds the match screen waits after the start for the search panel to leave.</summary>
+    private const float TableSeconds = 2.5f;
 
     public string Screen = "lobby";
     /// <summary>What the jump is waiting for now; null once the screen is open.</summary>
@@ -73,9 +76,13 @@ public class ScreenJump : Component
             case ("match" or "result", 3):
                 Waiting = "match";
                 return GamePlaySingleton.Instance.UIMatch?.inGameMatchData?.State == V.PVP.MatchmakingState.StartedMatch;
+            case ("match", 4): Waiting = "the table"; return since >= TableSeconds;
             case ("result", 4):
-                GamePlaySingleton.Instance.MatchManager?.MatchOver();
-                return GamePlaySingleton.Instance.MatchManager != null;
+                // The board's own early end: the player first.
+                var board = GamePlaySingleton.Instance.Ludoboard;
+                if (board == null || WinnerSystem.Instance.WinRanks == null) return false;
+                board.ForceWinLoss();
+                return true;
             case ("result", 5):
                 Waiting = "result";
                 return GamePlaySingleton.Instance.ResultScreen?.GameObject.ActiveInHierarchy == true;

@@ -49,20 +49,20 @@ public static class ShellLook
         return button;
     }
 
-    /// <summary>A drawn coin, gem or hammer icon.</summary>
-    public static Image CurrencyIcon(Component parent, string name, string kind, float size)
+    /// <summary>
+    /// The coin, gem or hammer icon (the same drawing everywhere): a clear holder image of the given size
+    /// with the drawing in child "Art".
+    /// </summary>
+    public static Image CurrencyIcon(Component parent, string name, string kind, float size) =>
+        IconHolder(parent, name, GameIcon.KindOf(kind), size);
+
+    /// <summary>A drawn icon in a clear holder image (child "Art" draws it).</summary>
+    public static Image IconHolder(Component parent, string name, GameIconKind kind, float size)
     {
-        var color = kind switch { "gem" => Gem, "hammer" => Hammer, _ => Gold };
-        var icon = Ui.Image(parent, name, color, new Vector2(size, size));
-        icon.Shape = kind == "gem" ? ImageShape.RoundedRect : ImageShape.Circle;
-        icon.CornerRadius = size * 0.2f;
-        icon.OutlineColor = color.Darker(0.4f);
-        icon.OutlineWidth = 4f;
-        if (kind == "gem") icon.Transform.LocalRotationZ = 45f;
-        var mark = Text(icon, "Mark", kind switch { "gem" => "", "hammer" => "T", _ => "$" }, size * 0.6f, color.Darker(0.5f), true);
-        mark.RectTransform.Stretch();
-        mark.Transform.LocalRotationZ = kind == "gem" ? -45f : 0f;
-        return icon;
+        var holder = Ui.Image(parent, name, Color.Clear, new Vector2(size, size));
+        var art = Ui.Create(holder, "Art").Stretch();
+        art.GameObject.AddComponent<GameIcon>().Kind = kind;
+        return holder;
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ public static class ShellPopups
         asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
         asset.Add<GameRulePanel>("GameRulePanel", go => BuildRules<GameRulePanel>(go, "rules_classic_title"));
         asset.Add<RapidRulePanel>("RapidRulePanel", go => BuildRules<RapidRulePanel>(go, "rules_rapid_title"));
+        asset.Add<UndoInfoPopup>(UndoInfoPopup.TypeName, UndoInfoPopup.Build);
         return asset;
     }
 
@@ -88,9 +89,9 @@ public static class ShellPopups
         ShellLook.CurrencyIcon(card, "CoinIcon", "coin", 70f).RectTransform.AnchoredPosition = new Vector2(-250, 130);
         panel.CoinText = ShellLook.Text(card, "CoinText", "0", 48f, ShellLook.Ink, true);
         panel.CoinText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-110, 130), new Vector2(200, 70));
-        var spin = ShellLook.CurrencyIcon(card, "SpinIcon", "gem", 60f);
-        spin.Color = Color.Hex("#8e6bd8");
-        spin.RectTransform.AnchoredPosition = new Vector2(90, 130);
+        var spin = Ui.Create(card, "SpinIcon").SetSize(70, 70);
+        spin.AnchoredPosition = new Vector2(90, 130);
+        spin.GameObject.AddComponent<SpinIcon>().Kind = SpinWheelRewardType.Spins;
         panel.HammerText = ShellLook.Text(card, "HammerText", "0", 48f, ShellLook.Ink, true);
         panel.HammerText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(220, 130), new Vector2(200, 70));
         panel.MusicButton = Mute(card, "MusicButton", "Music", -180, out var musicOff);

@@ -52,6 +52,7 @@ public partial class UIPanelManager
             copy.Transform.SetAsLastSibling();
             if (siblingIndex >= 0) copy.Transform.SetSiblingIndex(siblingIndex);
             if (isDestroy) copy.AddComponent<BackCall>().IsDestroy = true;
+            ButtonPlaySound.AttachAll(copy);
             var panel = copy.GetComponent<UIPanel>();
             if (panel == null) continue;
             Panels.Add(panel);

@@ -63,12 +63,47 @@ public sealed class DataAssetsTests : IDisposable
         Assert.Null(Resources.Load<Prices>("Shop/Nothing"));
         Assert.Null(Resources.LoadText("Nowhere/At/All"));
         Assert.Null(Resources.Load<Prices>("Null"));
-        var e = Assert.Throws<InvalidDataException>(() => Resources.Load<Prices>("Broken"));
-        Assert.Contains("Broken", e.Message);
+        var e = Assert.Throws<AssetDataException>(() => Resources.Load<Prices>("Broken"));
+        Assert.StartsWith("Broken.json: ", e.Message);
+        // Whoever catches it, the game cannot go on: the host stops with the fault.
+        Assert.Same(e, host.Fault);
+        Assert.True(host.QuitRequested);
 
         // A file that appears later is found: misses are not remembered.
         Write("Shop/Nothing.json", "{\"Dice\":2}");
         Assert.Equal(2, Resources.Load<Prices>("Shop/Nothing")!.Dice);
+    }
+
+    public sealed class Named
+    {
+        public string Name = "";
+        public string? Note;
+    }
+
+    [Fact]
+    public void A_null_where_the_type_always_has_a_value_names_the_field()
+    {
+        Write("Named.json", "{\"Name\":null,\"Note\":null}");
+        var e = Assert.Throws<AssetDataException>(() => Resources.Load<Named>("Named"));
+        Assert.Contains("Name", e.Message);
+        Write("Fine.json", "{\"Name\":\"a\",\"Note\":null}");
+        Assert.Null(Resources.Load<Named>("Fine")!.Note);
+    }
+
+    [Theory]
+    [InlineData("a.json", "{\"x\":", "a.json: not valid JSON at line 1")]
+    [InlineData("sub/b.json", "// a note\n{\"x\":1,}", "sub/b.json: not valid JSON at line 2")]
+    [InlineData("c.txt", "\u00ff", "c.txt: not valid UTF-8 text at byte 0")]
+    [InlineData("d.json", "{\"x\": 1} // explained", null)]
+    public void The_start_up_check_names_the_first_damaged_file(string name, string text, string? expected)
+    {
+        var dir = Path.Combine(folder.Path, "check");
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(dir, name))!);
+        byte[] bytes = name == "c.txt" ? [0xFF] : System.Text.Encoding.UTF8.GetBytes(text);
+        File.WriteAllBytes(Path.Combine(dir, name), bytes);
+        var found = AssetCheck.Find(dir);
+        if (expected == null) Assert.Null(found);
+        else Assert.StartsWith(expected, found!.Message);
     }
 
     [Theory]

@@ -116,7 +116,7 @@ public sealed class SettingsStoreTests : IDisposable
         File.WriteAllText(DbPath, "this is not a database, just some text that is long enough to matter........");
         using var store = new SqliteSettingsStore(DbPath);
         store.SetInt("a", 1);
-        Assert.True(File.Exists(DbPath + ".damaged"));
+        Assert.True(File.Exists(DbPath + ".damaged.1"));
         Assert.Equal(1, store.GetInt("a"));
     }
 

@@ -135,6 +135,9 @@ public class HumanReRollTests : HostFixture
         C.ToggleBanner();
         Assert.Equal([" Re-roll Available After 5 Matches"], toasts);
         PlayerPrefs.SetInt("TotalMatchesStarted", 5);
+        // The row starts shown, so the first toggle closes it and the next opens it again.
+        C.ToggleBanner();
+        Assert.False(C.IsBannerOpen);
         C.ToggleBanner();
         Assert.True(C.IsBannerOpen);
         Assert.Single(toasts);

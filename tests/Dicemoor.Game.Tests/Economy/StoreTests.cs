@@ -38,7 +38,7 @@ public class StoreTests
         using var s = new StoreRig();
         s.Tab("Store").IsOn = true;
         Assert.True(s.Page.GameObject.ActiveSelf);
-        Assert.Equal("Cash", s.Page.TitleText!.Text);
+        Assert.Equal("Coins", s.Page.TitleText!.Text);
         s.Advance(0.5f);
         Assert.True(StoreSingleton.Instance.Store!.IsInitialised);
         var wallet = Wallet.Instance;

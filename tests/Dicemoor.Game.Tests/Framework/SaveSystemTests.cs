@@ -107,7 +107,7 @@ public class SaveSystemTests : IDisposable
         system.Save();
         Assert.True(Open().HasValidSave);
         // The unreadable file stays beside the fresh one.
-        Assert.Equal(broken, File.ReadAllText(fw.SavePath + ".bad"));
+        Assert.Equal(broken, File.ReadAllText(fw.SavePath + ".bad.1"));
     }
 
     [Fact]

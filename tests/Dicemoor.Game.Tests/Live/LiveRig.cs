@@ -51,7 +51,7 @@ public abstract class LiveRig : IDisposable
     /// of real time) until its reply has come or a server has begun to hold one back, so a reply is seen on
     /// the next frame and a held one is left to the caller's time-out on the game's clock.
     /// </summary>
-    private sealed class SettlingTransport : IHttpTransport
+    internal sealed class SettlingTransport : IHttpTransport
     {
         public static readonly TimeSpan Settle = TimeSpan.FromSeconds(15);
         private readonly IHttpTransport inner;
@@ -75,32 +75,6 @@ public abstract class LiveRig : IDisposable
         }
     }
 
-    /// <summary>The same settling for the analytics client's awaited posts.</summary>
-    private sealed class SettlingWebRequests : IWebRequests
-    {
-        private readonly IWebRequests inner;
-        private readonly Func<int> holding;
-
-        public SettlingWebRequests(IWebRequests inner, Func<int> holding)
-        {
-            this.inner = inner;
-            this.holding = holding;
-        }
-
-        private Task<WebReply> Settle(Func<Task<WebReply>> send)
-        {
-            int held = holding();
-            var task = send();
-            SpinWait.SpinUntil(() => task.IsCompleted || holding() > held, SettlingTransport.Settle);
-            // A held post is given up by the client's own time-out; wait for that here too, so the frame that follows sees it.
-            if (!task.IsCompleted) task.Wait(SettlingTransport.Settle);
-            return task;
-        }
-
-        public Task<WebReply> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers) => Settle(() => inner.Post(url, body, headers));
-        public Task<WebReply> Get(string url) => Settle(() => inner.Get(url));
-    }
-
     private sealed class Reporter : IApiFailureReporter
     {
         private readonly List<(string, string, string)> list;
@@ -115,4 +89,30 @@ public abstract class LiveRig : IDisposable
         OtherHost.Dispose();
         try { Directory.Delete(Folder, true); } catch (DirectoryNotFoundException) { }
     }
+}
+
+/// <summary>The same settling for the analytics client's awaited posts.</summary>
+internal sealed class SettlingWebRequests : IWebRequests
+{
+    private readonly IWebRequests inner;
+    private readonly Func<int> holding;
+
+    public SettlingWebRequests(IWebRequests inner, Func<int> holding)
+    {
+        this.inner = inner;
+        this.holding = holding;
+    }
+
+    private Task<WebReply> Settle(Func<Task<WebReply>> send)
+    {
+        int held = holding();
+        var task = send();
+        SpinWait.SpinUntil(() => task.IsCompleted || holding() > held, LiveRig.SettlingTransport.Settle);
+        // A held post is given up by the client's own time-out; wait for that here too, so the frame that follows sees it.
+        if (!task.IsCompleted) task.Wait(LiveRig.SettlingTransport.Settle);
+        return task;
+    }
+
+    public Task<WebReply> Post(string url, byte[] body, IReadOnlyDictionary<string, string> headers) => Settle(() => inner.Post(url, body, headers));
+    public Task<WebReply> Get(string url) => Settle(() => inner.Get(url));
 }

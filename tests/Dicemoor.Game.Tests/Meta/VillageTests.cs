@@ -114,7 +114,8 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(hammers + 500, Wallet.Instance.GetEventCurrency());
         Assert.Equal(15, GameConstants.MySpins);
         Assert.Equal(1, GameConstants.MyLocation);
-        Assert.Equal("Cash X 500", CityGiftAnimation.Describe(new ItemType { RewardType = CityRewardType.Coins, Amount = 500 }));
+        // The text names what was paid: the city's coin rewards fill the hammer counter.
+        Assert.Equal("Hammers X 500", CityGiftAnimation.Describe(new ItemType { RewardType = CityRewardType.Coins, Amount = 500 }));
     }
 
     [Fact]

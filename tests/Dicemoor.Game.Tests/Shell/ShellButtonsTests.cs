@@ -94,11 +94,88 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.False(Showing<WorldMapScreen>());
         Assert.Equal("Map", run.Loaded.Last());
 
+        // The reached city's card is the one open card: a tap goes to that city, the village behind the map.
+        Tap(run, "Hud/WorldMap");
+        Tap(run, "Content/City0/Picture");
+        Assert.False(Showing<WorldMapScreen>());
+
         Back(run);
         run.Host.Advance(3);
         Assert.Equal(new[] { "Main-UI", "Main" }, run.Loaded.SkipWhile(n => n != "Map").Skip(1));
         Assert.True(Showing("HomePage/PlayButton"));
         Back(run);
         Assert.True(Showing<AppQuitPopup>());
+    }
+
+    [Fact]
+    public void Tapping_the_playable_city_in_the_carousel_opens_its_village()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/Cities");
+        Tap(run, "CityCarousel/Strip/City0");
+        run.Host.Advance(3);
+        Assert.Equal("Map", run.Loaded.Last());
+        Assert.Equal(0, GameConstants.MyLocation);
+    }
+
+    [Theory]
+    [InlineData("ClassicButton/Info", "Dim/Card/CloseBtn")]
+    [InlineData("TopBar/SettingsButton", "Dim/Card/CloseBtn")]
+    [InlineData("HomePage/CityNews", "CityNewsPanel/Dim/Card/Close")]
+    [InlineData("HomePage/Cities", "CityCarousel/Close")]
+    [InlineData("HomePage/TreatBoxButton", "RewardAdsPanel/Dim/Card/CloseButton")]
+    [InlineData("HomePage/PlayButton", "MatchSelectionScreen/BackButton")]
+    [InlineData("BottomBar/Store", "BottomBar/Home")]
+    public void Opening_and_closing_buttons_click_once_each(string open, string close)
+    {
+        using var run = Lobby();
+        int taps = 0;
+        EventManager.EventDelegate<PlaySoundEvent> count = e => { if (e.eventId == "ButtonTap") taps++; };
+        EventManager.AddListener(count);
+        Tap(run, open);
+        Assert.Equal(1, taps);
+        Tap(run, close);
+        Assert.Equal(2, taps);
+        Assert.True(Showing("HomePage/PlayButton"));
+        EventManager.RemoveListener(count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_console_opens_with_its_key_only_in_a_developer_session(bool developer)
+    {
+        using var run = device.Launch(developer: developer);
+        run.RunUntilStarted();
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        var console = EngineObject.FindObjectOfType<DebugRuntimeConsole>();
+        Assert.Equal(developer, console != null);
+        if (!developer) return;
+        Assert.True(console!.m_Show);
+        Assert.True(console.Window!.GameObject.ActiveInHierarchy);
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        Assert.False(console.m_Show);
+    }
+
+    [Fact]
+    public void The_carousel_bar_has_a_segment_per_progress_unit_and_a_dice_milestone_where_a_unit_holds_a_dice()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/Cities");
+        var carousel = EngineObject.FindObjectOfType<ScrollRightLeft>()!;
+        Assert.Equal(4, carousel.Segments.Count);
+        Assert.Empty(carousel.SpawnMileStones);
+
+        var units = carousel.WorldMapData.worldMapDataContainer.worldMapLists[0].ProgressUnits;
+        units[1].villageRewards.Add(new ItemType { ItemName = "Dice", RewardType = CityRewardType.Dice, Amount = 1 });
+        carousel.LockUnLock();
+        carousel.LockUnLock(); // shown again: the earlier milestones go
+        run.Host.RunFrames(1);
+        Assert.Equal(new[] { 1 }, carousel.Dices);
+        var milestone = Assert.Single(carousel.SpawnMileStones);
+        Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
+        Assert.Single(carousel.Segments[1].Transform.Children);
     }
 }

@@ -89,6 +89,8 @@ public class SoundDatabaseTests
     {
         using var host = new Dicemoor.Engine.Hosting.HeadlessHost();
         var db = SoundDatabaseLoader.Load(new AudioMixer());
+        // Start-up makes no samples; a clip is made when first used.
+        Assert.All(db.Sounds.SelectMany(s => s.clips), c => Assert.False(c.IsMade));
         string[] needed =
         {
             "ButtonTap", "DiceRoll", "DiceRollJump", "PegMove", "PegKill", "PegReachedDestination", "HammerAnimation",

@@ -65,7 +65,7 @@ public sealed class StartupChainTests : IDisposable
         File.WriteAllText(device.SavePath, broken);
 
         using (var run = device.Launch()) run.RunUntilStarted();
-        Assert.Equal(broken, File.ReadAllText(device.SavePath + ".bad"));
+        Assert.Equal(broken, File.ReadAllText(device.SavePath + ".bad.1"));
         var lines = File.ReadAllText(device.SavePath).Split('\n');
         Assert.StartsWith("{\"creationTime\"", lines[0]);
         Assert.NotNull(new JsonTextSerializer().Deserialize<V.Dicemoor.SaveFile>(lines[1]));

@@ -65,7 +65,7 @@ public sealed partial class VelaXSetting
         VelaLog.DebugPrivate("System Iden " + DeviceInfo.Current.DeviceId);
         VelaXSetting? asset = null;
         try { asset = Resources.Load<VelaXSetting>(assetsPath); }
-        catch (InvalidDataException e) { Log.Error(e.Message); }
+        catch (AssetDataException e) { Log.Error(e.Message); }
         // The asset is shared read-only data; the run works on its own copy.
         var settings = asset != null ? Json.Deserialize<VelaXSetting>(Json.Serialize(asset))! : new VelaXSetting();
         Log.Info("Server Environment: " + settings.environment);

@@ -116,7 +116,8 @@ public partial class DiceAnimationController : Component
 
     public void SetBoard(LudoBoard board) => ludoBoard = board;
 
-    public int GetCheatNumber => -1;
+    /// <summary>The number the developer dice tool announced for the next roll, once; -1 without one.</summary>
+    public int GetCheatNumber => FindObjectOfType<GamePlayCheats>()?.GetDiceNumb() ?? -1;
 
     public void OnClickDice()
     {
@@ -155,6 +156,7 @@ public partial class DiceAnimationController : Component
         uimatch ??= GamePlaySingleton.Instance.UIMatch;
         EventManager.Raise(new PegPositionCalculate());
         expectedOutCome = GetRiggedDiceValue();
+        if (GetCheatNumber is >= 1 and <= 6 and var wanted) expectedOutCome = wanted;
         TutorialRoll();
         if (ShowFace())
         {

@@ -18,10 +18,13 @@ public class BotProfileManager : SingletonComponent<BotProfileManager>
     /// <summary>The identities of the current match in seat order; null once dropped.</summary>
     public List<BotProfile>? finalizedBotProfiles = new();
 
-    /// <summary>The cached identities when there are any, else a new draw.</summary>
+    /// <summary>
+    /// The cached identities when they fill the match's bot seats, else a new draw: a cache from a
+    /// two-seat match never leaves the extra seats of a four-seat match unnamed.
+    /// </summary>
     public List<BotProfile> GetFinalizedBots(int maxNumberOfPlayersPerMatch, BotProfileData botProfileDataSO)
     {
-        if (finalizedBotProfiles is { Count: > 0 }) return finalizedBotProfiles;
+        if (finalizedBotProfiles is { Count: > 0 } cached && cached.Count >= maxNumberOfPlayersPerMatch - 1) return cached;
         return GetRandomBotProfiles(maxNumberOfPlayersPerMatch, botProfileDataSO);
     }
 

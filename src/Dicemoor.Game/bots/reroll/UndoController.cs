@@ -43,7 +43,8 @@ public partial class UndoController : UndoBehavior
     public int undonumber;
     public float pressedtimea = float.NegativeInfinity;
     public int DeDuctCost;
-    private bool bannerOpen;
+    /// <summary>The row starts shown (the seat slot opens it in the move window), so the first toggle closes it.</summary>
+    private bool bannerOpen = true;
 
     /// <summary>The banner's open state after the last toggle.</summary>
     public bool IsBannerOpen => bannerOpen;

@@ -13,10 +13,10 @@ public static class StoreLayout
         var root = PageLook.Page(canvas, "StorePage");
         var page = root.GameObject.AddComponent<StorePage>();
         page.StoreSO = StorePackSO.Load();
-        page.TitleText = ShellLook.Text(root, "Title", "Cash", 72f, ShellLook.Gold, true);
+        page.TitleText = ShellLook.Text(root, "Title", CurrencyNames.Coins, 72f, ShellLook.Gold, true);
         page.TitleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(900, 100));
-        page.CoinBuy = PageLook.Tab(root, "CashTab", "Cash", new Vector2(-190, -150), new Vector2(340, 100), out var coinLit, out var coinDim);
-        page.GemsBuy = PageLook.Tab(root, "GemsTab", "Gems", new Vector2(190, -150), new Vector2(340, 100), out var gemLit, out var gemDim);
+        page.CoinBuy = PageLook.Tab(root, "CashTab", CurrencyNames.Coins, new Vector2(-190, -150), new Vector2(340, 100), out var coinLit, out var coinDim);
+        page.GemsBuy = PageLook.Tab(root, "GemsTab", CurrencyNames.Gems, new Vector2(190, -150), new Vector2(340, 100), out var gemLit, out var gemDim);
         (page.CoinHighlight, page.CoinDeHighlight, page.GemHighlight, page.GemDeHighlight) = (coinLit, coinDim, gemLit, gemDim);
         ShellLook.CurrencyIcon(page.CoinBuy, "Icon", "coin", 56f).RectTransform.AnchoredPosition = new Vector2(-120, 0);
         ShellLook.CurrencyIcon(page.GemsBuy, "Icon", "gem", 48f).RectTransform.AnchoredPosition = new Vector2(-120, 0);

@@ -100,7 +100,7 @@ public partial class StorePage : UIPanel
     {
         OffAllHighlights();
         if (closecallback != null) closeback = closecallback;
-        OpenTab("Cash", CoinHighlight, CoinDeHighlight, (currentPack ?? StoreSO.ItemPack).CoinPacks);
+        OpenTab(CurrencyNames.Coins, CoinHighlight, CoinDeHighlight, (currentPack ?? StoreSO.ItemPack).CoinPacks);
         SetPlus(coin: false, gem: true);
     }
 
@@ -108,7 +108,7 @@ public partial class StorePage : UIPanel
     {
         if (closecallback != null) closeback = closecallback;
         OffAllHighlights();
-        OpenTab("Gems", GemHighlight, GemDeHighlight, (currentPack ?? StoreSO.ItemPack).GemPacks);
+        OpenTab(CurrencyNames.Gems, GemHighlight, GemDeHighlight, (currentPack ?? StoreSO.ItemPack).GemPacks);
         SetPlus(coin: true, gem: false);
     }
 

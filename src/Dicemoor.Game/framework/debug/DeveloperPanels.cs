@@ -40,6 +40,7 @@ public static class DeveloperPanels
         bar.GameObject.Transform.SetParent(root.Transform, false);
         DevPanelLook.Button(bar, "Dev", "DEV", new Vector2(430, 30), new Vector2(110, 90), () => Toggle(menu.GameObject), DevPanelLook.Red);
         root.AddComponent<KeyInput>();
+        VelaX.AnalyticsTester.Attach(root, menu);
         return root;
     }
 

@@ -35,12 +35,12 @@ public class LocalSaveSystem<T, U> : SaveSystem<T, U> where T : SaveFile<U> wher
             using var reader = new StreamReader(file, Utf8NoBom);
             string? line = reader.ReadLine();
             if (line == null) throw new InvalidDataException("The file is empty.");
+            if (serializer is JsonTextSerializer) SaveShape.CheckHeader(compressor.Decompress(line));
             return StringToHeader(line) ?? throw new InvalidDataException("The header is null.");
         }
         catch (Exception e)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "SaveSystem error: Could not load SaveFileHeader: {0}.\n{1}", file, e.Message));
-            KeepAside(file);
+            Report("SaveSystem error: Could not load SaveFileHeader", file, e);
             return null;
         }
     }
@@ -54,6 +54,7 @@ public class LocalSaveSystem<T, U> : SaveSystem<T, U> where T : SaveFile<U> wher
             reader.ReadLine();
             string? line = reader.ReadLine();
             if (string.IsNullOrEmpty(line)) throw new InvalidDataException("The save line is missing.");
+            if (serializer is JsonTextSerializer) SaveShape.CheckRecord(compressor.Decompress(line), typeof(T));
             var save = StringToSave(line) ?? throw new InvalidDataException("The save is null.");
             if (header != null) save.header = header;
             LoadedSave = save;
@@ -61,22 +62,19 @@ public class LocalSaveSystem<T, U> : SaveSystem<T, U> where T : SaveFile<U> wher
         }
         catch (Exception e)
         {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "FileSaveSystem error: Could not load SaveFile: {0}.\n{1}", file, e.Message));
             loadedFile = null;
             header = null;
-            KeepAside(file);
+            Report("FileSaveSystem error: Could not load SaveFile", file, e);
             return null;
         }
     }
 
-    // The fresh save that follows replaces the file; a copy beside it keeps the player's data recoverable.
-    private static void KeepAside(string file)
+    // The fresh save that follows replaces the file; a numbered copy beside it keeps the player's data recoverable.
+    private static void Report(string what, string file, Exception e)
     {
-        try { File.Copy(file, file + ".bad", overwrite: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("SaveSystem: could not keep the unreadable file aside: " + e.Message);
-        }
+        string? kept = SetAside.Copy(file, "bad");
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "{0}: {1}: {2}{3}", what, file, e.Message.ReplaceLineEndings(" "),
+            kept != null ? "; kept as " + Path.GetFileName(kept) : ""));
     }
 
     /// <summary>Stamps the record and rewrites the system's own file; the name is only passed to the base.</summary>

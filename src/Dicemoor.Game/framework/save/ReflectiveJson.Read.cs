@@ -60,9 +60,20 @@ internal sealed partial class ReflectiveJson
     {
         if (e.ValueKind != JsonValueKind.Object) throw Fail(at, "expected an object for " + type.Name);
         var result = CreateInstance(type);
+        // Made without a constructor, a missing member would stay null or zero rather than take its usual start value.
+        bool bare = !type.IsValueType && !HasDefaultConstructor(type);
         foreach (var f in StoredFields(type))
-            if (e.TryGetProperty(f.Name, out var member))
-                f.SetValue(result, ReadValue(member, f.FieldType, at + "." + f.Name));
+        {
+            if (!e.TryGetProperty(f.Name, out var member))
+            {
+                if (bare) throw Fail(at, "no " + f.Name + " for " + type.Name);
+                continue;
+            }
+            // A null never replaces a part the record is made with: the game relies on it being there.
+            if (member.ValueKind == JsonValueKind.Null && !f.FieldType.IsValueType && f.GetValue(result) != null)
+                throw Fail(at + "." + f.Name, "null for a part that must be there");
+            f.SetValue(result, ReadValue(member, f.FieldType, at + "." + f.Name));
+        }
         return result;
     }
 
@@ -71,7 +82,11 @@ internal sealed partial class ReflectiveJson
         if (e.ValueKind != JsonValueKind.Array) throw Fail(at, "expected an array");
         var items = new List<object?>();
         int i = 0;
-        foreach (var item in e.EnumerateArray()) items.Add(ReadValue(item, element, $"{at}[{i++}]"));
+        foreach (var item in e.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.Null && IsRecord(element)) throw Fail($"{at}[{i}]", "null in a list of " + element.Name);
+            items.Add(ReadValue(item, element, $"{at}[{i++}]"));
+        }
         if (type.IsArray)
         {
             var array = Array.CreateInstance(element, items.Count);
@@ -91,6 +106,7 @@ internal sealed partial class ReflectiveJson
             foreach (var p in e.EnumerateObject())
             {
                 object key = keyType == typeof(string) ? p.Name : ReadKey(p.Name, keyType, at);
+                if (p.Value.ValueKind == JsonValueKind.Null && IsRecord(valueType)) throw Fail(at + "." + p.Name, "null in a table of " + valueType.Name);
                 dict[key] = ReadValue(p.Value, valueType, at + "." + p.Name);
             }
             return dict;
@@ -104,6 +120,9 @@ internal sealed partial class ReflectiveJson
         }
         return dict;
     }
+
+    // Objects of the record's own kinds, which the game reads members of (texts and arrays may be empty, not these).
+    private static bool IsRecord(Type t) => t.IsClass && t != typeof(string) && !t.IsArray && !IsScalar(t);
 
     private static object ReadKey(string text, Type keyType, string at)
     {

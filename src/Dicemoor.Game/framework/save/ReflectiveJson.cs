@@ -44,6 +44,9 @@ internal sealed partial class ReflectiveJson
         return ctor != null ? ctor.Invoke(null) : RuntimeHelpers.GetUninitializedObject(type);
     }
 
+    internal static bool HasDefaultConstructor(Type type) =>
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) != null;
+
     internal static bool IsList(Type type, out Type element)
     {
         if (type.IsArray) { element = type.GetElementType()!; return true; }

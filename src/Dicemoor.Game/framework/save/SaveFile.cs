@@ -41,7 +41,14 @@ public abstract class SaveFile<U> : ISaveFile where U : SaveFileHeader, new()
     {
         header.lastModified = DeviceClock.UtcNow;
         double now = DeviceClock.RealSeconds;
-        if (watchStart is double start && now > start) header.timePlayed += TimeSpan.FromSeconds(now - start);
+        if (watchStart is double start && now > start) header.timePlayed = AddPlayed(header.timePlayed, now - start);
         watchStart = now;
+    }
+
+    // Play time stops at the largest span rather than overflowing, so a stored total at its maximum never blocks a save.
+    private static TimeSpan AddPlayed(TimeSpan played, double seconds)
+    {
+        double ticks = seconds * TimeSpan.TicksPerSecond;
+        return ticks >= long.MaxValue - (double)played.Ticks ? TimeSpan.MaxValue : played + TimeSpan.FromTicks((long)ticks);
     }
 }

@@ -17,7 +17,12 @@ public class ClipRecipe
     public string about = "";
     public List<ClipLayer> layers = new();
 
-    public AudioClip Build()
+    public AudioClip Build() => new(name, Render());
+
+    /// <summary>The clip with its samples made on first use (or by a warm-up off the main thread).</summary>
+    public AudioClip BuildLazy() => new(name, Render);
+
+    public float[] Render()
     {
         var parts = new List<(float[] samples, int at)>();
         int length = 0;
@@ -32,7 +37,7 @@ public class ClipRecipe
         foreach (var (samples, at) in parts)
             for (int i = 0; i < samples.Length; i++) data[at + i] += samples[i];
         for (int i = 0; i < data.Length; i++) data[i] = Math.Clamp(data[i], -1f, 1f);
-        return new AudioClip(name, data);
+        return data;
     }
 
     /// <summary>Parses a note line; rests are "r" (or any negative number).</summary>

@@ -34,9 +34,10 @@ public class Sound
     public Pending<AudioClip?> GetClip()
     {
         if (clipRefs == null || clipRefs.Count == 0)
-            return Pending<AudioClip?>.FromResult(clips.Count == 0 ? null : clips.Random());
+            return Pending<AudioClip?>.FromResult(clips.Count switch { 0 => null, 1 => clips[0], _ => clips.Random() });
         Log.Info("Getting: " + eventId);
-        var key = clipRefs.Random()!;
+        // One clip needs no draw, so adding a sound never shifts the game's random stream.
+        var key = clipRefs.Count == 1 ? clipRefs[0] : clipRefs.Random()!;
         var result = new Pending<AudioClip?>();
         AssetManager<AudioClip>.Get(key).OnCompleted(p =>
         {

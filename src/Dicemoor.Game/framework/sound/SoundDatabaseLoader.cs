@@ -46,11 +46,20 @@ public static class SoundDatabaseLoader
 
     public static ClipsFile ReadClips() => JsonSerializer.Deserialize<ClipsFile>(Text(ClipsPath), Options)!;
 
-    /// <summary>The database of the shipped data, with its clips made and routed to the mixer's groups.</summary>
-    public static SoundDatabase Load(AudioMixer mixer)
+    /// <summary>
+    /// The database of the shipped data, its clips routed to the mixer's groups. Synthesis is left out of
+    /// start-up: with a device that plays, a background task makes every clip; a clip asked for before that
+    /// is made on first play.
+    /// </summary>
+    public static SoundDatabase Load(AudioMixer mixer, bool warmUp = false)
     {
         var made = new Dictionary<string, AudioClip>();
-        foreach (var recipe in ReadClips().clips) made[recipe.name] = recipe.Build();
+        foreach (var recipe in ReadClips().clips) made[recipe.name] = recipe.BuildLazy();
+        if (warmUp)
+        {
+            var clips = made.Values.ToArray();
+            Task.Run(() => { foreach (var clip in clips) clip.Make(); });
+        }
         return Build(ReadDatabase(), made, mixer);
     }
 

@@ -179,18 +179,20 @@ public partial class BuildYourVillage
             Tween.To(() => hud.AnchoredPosition, v => hud.AnchoredPosition = v, rest, 0.5f).SetEase(Ease.OutSine);
         }
         string bot = VillageContent.BotName(e.onBotIndex);
+        // Every outcome pays hammers (the event currency), so every text names them.
+        string hammers = CurrencyNames.InText(CurrencyNames.Hammers);
         string text;
         if (e.action == VillageAction.Raid)
-            text = "You stole <color=yellow>" + e.amount + " <color=yellow>coins from <color=yellow>" + bot + "</color>";
+            text = "You stole <color=yellow>" + e.amount + "</color> " + hammers + " from <color=yellow>" + bot + "</color>";
         else if (e.isShieldActive)
         {
             EventManager.Raise(new PlayAttackedRaidedVfxEvent(FinalAmountTxt != null ? new Vector3(CanvasFly.PointOf(FinalAmountTxt.Transform), 0) : Vector3.Zero, 0));
-            text = "<color=yellow>" + bot + " </color> blocked your attack. You won <color=yellow>" + e.amount + "</color> coins";
+            text = "<color=yellow>" + bot + "</color> blocked your attack. You won <color=yellow>" + e.amount + "</color> " + hammers;
         }
         else
         {
             EventManager.Raise(new PlayAttackedRaidedVfxEvent(FinalAmountTxt != null ? new Vector3(CanvasFly.PointOf(FinalAmountTxt.Transform), 0) : Vector3.Zero, 2));
-            text = "You attacked <color=yellow>" + bot + "'s </color> village and you won <color=yellow>" + e.amount + " </color>coins";
+            text = "You attacked <color=yellow>" + bot + "'s</color> village and you won <color=yellow>" + e.amount + "</color> " + hammers;
         }
         if (bottomHudVillageActionTxt != null) bottomHudVillageActionTxt.Text = text;
     }

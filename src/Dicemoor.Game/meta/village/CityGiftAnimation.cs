@@ -31,13 +31,14 @@ public class CityGiftAnimation : Component
         spinsToGive = spins;
         granted = false;
         if (badgeText != null) badgeText.Text = totalRewards.ToString();
-        if (gridText != null) gridText.Text = string.Join("\n", UpgradeRewards.Select(Describe)) + "\n" + spins + " Spins";
+        if (gridText != null) gridText.Text = string.Join("\n", UpgradeRewards.Select(Describe)) + "\n" + spins + " " + CurrencyNames.Spins;
     }
 
     public static string Describe(ItemType r) => r.RewardType switch
     {
-        CityRewardType.Coins => "Cash X " + r.Amount,
-        CityRewardType.Gems => "Gems X " + r.Amount,
+        // A city's "coins" are paid into the hammer counter.
+        CityRewardType.Coins => CurrencyNames.Hammers + " X " + r.Amount,
+        CityRewardType.Gems => CurrencyNames.Gems + " X " + r.Amount,
         _ => r.ItemName,
     };
 

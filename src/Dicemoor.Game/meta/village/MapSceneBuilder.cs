@@ -61,6 +61,7 @@ public static class MapSceneBuilder
         screen.VillageLayout = layout;
         screen.buildPanel = cards.GameObject;
         MapSceneParts.BuildAction(canvas, fly, screen, layout);
+        ButtonPlaySound.AttachAll(canvas.GameObject);
         return screen;
     }
 

@@ -14,6 +14,12 @@ public static class MapSceneParts
         screen.botDetails = ShellLook.Text(top, "BotDetails", "", 40f, ShellLook.Ink, true);
         screen.botDetails.RectTransform.Stretch();
         screen.topHud = top.GameObject;
+        var revenge = ShellLook.Button(top, "RevengeButton", "Revenge", new Vector2(260, 90), ShellLook.Danger);
+        revenge.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(260, 90));
+        revenge.OnClick.AddListener(screen.OpenRevengePanel);
+        screen.revengeHudBtn = revenge.GameObject;
+        layout.revengeHudBtn = revenge;
+        screen.revengePanel = BuildRevenge(canvas);
         top.GameObject.SetActive(false);
 
         var cannon = Ui.Image(canvas, "Cannon", Color.Hex("#3a3a44"), new Vector2(170, 110));
@@ -33,6 +39,7 @@ public static class MapSceneParts
         shield.GameObject.SetActive(false);
 
         BuildRaid(canvas, screen);
+        if (screen.RaidPanel != null) screen.RaidPanel.revengeHudBtn = revenge;
 
         screen.FinalAmountTxt = ShellLook.Text(canvas, "FinalAmount", "", 140f, ShellLook.Gold, true);
         screen.FinalAmountTxt.RectTransform.Anchor(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(800, 200));
@@ -59,6 +66,25 @@ public static class MapSceneParts
         screen.villageCompleteRewardPanel = done.GameObject;
         done.GameObject.SetActive(false);
         screen.GiftAnimation = BuildChest(canvas, layout);
+    }
+
+    /// <summary>The revenge list over the map: bots that struck the player the same way, each with its revenge button.</summary>
+    private static RevengePanel BuildRevenge(Canvas canvas)
+    {
+        var go = new GameObject("RevengePanel");
+        go.Transform.SetParent(canvas.Transform, false);
+        var root = ShellLook.PopupFrame(go, new Vector2(900, 1000), "Revenge");
+        go.SetActive(false);
+        var panel = go.AddComponent<RevengePanel>();
+        panel.listRoot = Ui.Create(root, "List").Stretch(0, 0, 120, 40);
+        panel.emptyListText = ShellLook.Text(root, "Empty", "Nobody has struck your village this way yet.", 40f, ShellLook.Ink);
+        panel.emptyListText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 200));
+        panel.emptyListText.GameObject.SetActive(false);
+        var close = ShellLook.Button(root, "Close", "X", new Vector2(100, 100), ShellLook.Danger);
+        close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(100, 100));
+        close.OnClick.AddListener(() => go.SetActive(false));
+        BackCall.ForScreen(go);
+        return panel;
     }
 
     private static void BuildRaid(Canvas canvas, BuildYourVillage screen)

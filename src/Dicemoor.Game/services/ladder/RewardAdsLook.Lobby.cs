@@ -15,11 +15,7 @@ public static partial class RewardAdsLook
         var panel = RewardAdsLook.BuildPanel(canvas);
         var treats = ShellLook.Button(page, "TreatBoxButton", "Treats", new Vector2(180, 86), ShellLook.Gold);
         treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 525), new Vector2(180, 86));
-        treats.OnClick.AddListener(() =>
-        {
-            EventManager.Raise(new PlaySoundEvent("ButtonTap"));
-            panel.Show();
-        });
+        treats.OnClick.AddListener(panel.Show);
 
         var adButton = ShellLook.Button(page, "RewardedAdButton", "", new Vector2(180, 86), ShellLook.Play);
         var rt = adButton.GetComponent<RectTransform>()!;

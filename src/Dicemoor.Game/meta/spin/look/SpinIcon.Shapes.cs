@@ -10,7 +10,7 @@ public partial class SpinIcon
 
     private static Vector2 V(float x, float y) => new(x, y);
 
-    private static void Sword(Pen p)
+    internal static void Sword(Pen p)
     {
         p.Bar(V(-0.55f, -0.55f), V(0.5f, 0.5f), 0.13f, Steel);
         p.Tri(V(0.38f, 0.62f), V(0.8f, 0.8f), V(0.62f, 0.38f), Steel);
@@ -20,7 +20,7 @@ public partial class SpinIcon
         p.Circle(V(-0.88f, -0.88f), 0.1f, Gold);
     }
 
-    private static void Sack(Pen p)
+    internal static void Sack(Pen p)
     {
         p.Circle(V(0f, -0.25f), 0.62f, SackDark);
         p.Circle(V(0f, -0.22f), 0.56f, Burlap);
@@ -32,7 +32,7 @@ public partial class SpinIcon
         p.Circle(V(0f, -0.25f), 0.15f, GoldDark);
     }
 
-    private static void ShieldShape(Pen p)
+    internal static void ShieldShape(Pen p)
     {
         p.Quad(V(-0.75f, 0.75f), V(0.75f, 0.75f), V(0.7f, -0.1f), V(-0.7f, -0.1f), Color.White);
         p.Tri(V(-0.7f, -0.1f), V(0.7f, -0.1f), V(0f, -0.9f), Color.White);
@@ -42,7 +42,7 @@ public partial class SpinIcon
         p.Circle(V(0f, 0.12f), 0.2f, Gold);
     }
 
-    private static void Hammer(Pen p, Vector2 at, float tilt, float size)
+    internal static void Hammer(Pen p, Vector2 at, float tilt, float size)
     {
         float c = MathF.Cos(tilt), s = MathF.Sin(tilt);
         Vector2 T(float x, float y) => at + new Vector2(x * c - y * s, x * s + y * c) * size;
@@ -70,7 +70,7 @@ public partial class SpinIcon
         p.Tri(V(0.72f, -0.05f), V(0.24f, -0.05f), V(0.48f, 0.3f), Color.White);
     }
 
-    private static void CoinShape(Pen p)
+    internal static void CoinShape(Pen p)
     {
         p.Circle(Vector2.Zero, 0.85f, GoldDark);
         p.Circle(V(0f, 0.04f), 0.78f, Gold);

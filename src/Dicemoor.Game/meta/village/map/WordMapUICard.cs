@@ -27,5 +27,11 @@ public class WordMapUICard : Component
     /// <summary>After 1 s presses the card, as a reveal's last step.</summary>
     public void autoLoadCity() => Invoke(onMapBtnClick, 1f);
 
-    public void onMapBtnClick() { }
+    /// <summary>The reached city is the village behind the map: its tap closes the map onto it.</summary>
+    public void onMapBtnClick()
+    {
+        if (worldMapInfo == null || (int)worldMapInfo.mapLocation != GameConstants.MyLocation) return;
+        var screen = WorldMapScreen.instance;
+        if (screen is { IsDestroyed: false }) screen.GameObject.SetActive(false);
+    }
 }

@@ -38,6 +38,7 @@ public static class CityNewsLook
         close.OnClick.AddListener(panel.Hide);
         BackCall.ForScreen(root.GameObject);
         panel.emptyLIstMsg = ShellLook.Text(frame, "Empty", "No news yet: your village is quiet.", 40f, ShellLook.Ink);
+        panel.emptyLIstMsg.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 200));
         panel.emptyLIstMsg.GameObject.SetActive(false);
         for (int i = 0; i < Rows; i++) panel.cityNewsRow.Add(Row(frame, i));
         return panel;
