@@ -43,6 +43,17 @@ public static partial class SpinWheelBuilder
         plus.GameObject.SetActive(false);
         c.AmountAnimate = plus;
 
+        // The spins held slide in from the left each time the screen opens.
+        var tag = ShellLook.Rounded(content, "SpinsHeldTag", Color.Hex("#7b3fe4"), new Vector2(420, 110), 40f);
+        tag.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-600, 560), new Vector2(420, 110));
+        tag.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        tag.OutlineColor = Color.White;
+        tag.OutlineWidth = 5f;
+        tag.RaycastTarget = false;
+        var slide = tag.GameObject.AddComponent<SpinTriggerAnimation>();
+        slide.SpinsText = ShellLook.Text(tag, "Spins", "", 50f, Color.White, true);
+        slide.SpinsText.RectTransform.Stretch(60, 20, 0, 0);
+
         BuildToast(content, c);
         BuildDialogue(content, c);
     }
