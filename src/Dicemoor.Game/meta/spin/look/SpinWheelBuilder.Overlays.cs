@@ -79,7 +79,10 @@ public static partial class SpinWheelBuilder
         toast.GameObject.SetActive(false);
     }
 
-    private static void BuildDialogue(RectTransform content, SpinWheelController c)
+    private static void BuildDialogue(RectTransform content, SpinWheelController c) => c.SpinDialogue = Dialogue(content);
+
+    /// <summary>The lessons' dialogue box (spin screen and map scene), hidden.</summary>
+    public static SpinWheelDialogue Dialogue(RectTransform content)
     {
         var root = Ui.Create(content, "SpinDialogue").Stretch();
         var dim = Ui.Image(root, "Dim", Color.Black.WithAlpha(0.6f), Vector2.Zero);
@@ -98,6 +101,6 @@ public static partial class SpinWheelBuilder
         dialogue.CloseBtn = ShellLook.Button(card, "CloseButton", "X", new Vector2(100, 100), ShellLook.Danger);
         dialogue.CloseBtn.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(100, 100));
         root.GameObject.SetActive(false);
-        c.SpinDialogue = dialogue;
+        return dialogue;
     }
 }
