@@ -5,16 +5,26 @@ public static class PlatformServices
 {
     /// <summary>
     /// The desktop set: data folder from the arguments and environment, SQLite settings in it,
-    /// system clock and random, trusted clock, device facts, polled reachability and the desktop opener.
+    /// system clock and random, trusted clock, device facts, reachability (polled unless turned off) and the desktop opener.
     /// The host owns them and disposes them at shutdown.
     /// </summary>
     public static void InstallDesktop(EngineHost host, IReadOnlyList<string>? args = null)
     {
         var folder = DataFolder.FromEnvironment(args);
         folder.EnsureCreated();
-        var reachability = new PolledReachability(TcpProbe.Create());
+        var reachability = ReachabilityTarget.Create(DesktopReachabilityTarget());
         Install(host, folder, SqliteSettingsStore.OpenIn(folder), SystemClock.Instance, reachability, new DesktopUrlOpener());
-        host.AddSystem(reachability);
+        if (reachability is IFrameSystem polled) host.AddSystem(polled);
+    }
+
+    private static ReachabilityTarget? DesktopReachabilityTarget()
+    {
+        try { return ReachabilityTarget.Parse(Environment.GetEnvironmentVariable(ReachabilityTarget.Variable)); }
+        catch (ArgumentException e)
+        {
+            Log.Warning(e.Message + " The reachability check is off.");
+            return null;
+        }
     }
 
     /// <summary>

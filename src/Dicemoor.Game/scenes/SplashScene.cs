@@ -25,6 +25,7 @@ public static class SplashScene
         EngineObject.DontDestroyOnLoad(ftue);
 
         ScenesManager.Create();
+        DebugRuntimeConsole.CreateForDevelopers();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
 
         var soundsGo = new GameObject("SoundsMaster");

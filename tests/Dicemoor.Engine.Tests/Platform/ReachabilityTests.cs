@@ -49,3 +49,33 @@ public sealed class ReachabilityTests
         Assert.Equal(NetworkReachability.NotReachable, reach.Reachability);
     }
 }
+
+public sealed class ReachabilityTargetTests
+{
+    [Theory]
+    [InlineData(null, "1.1.1.1", 443)]
+    [InlineData("", "1.1.1.1", 443)]
+    [InlineData("127.0.0.1:8080", "127.0.0.1", 8080)]
+    [InlineData(" probe.example.invalid:443 ", "probe.example.invalid", 443)]
+    [InlineData("[::1]:9", "::1", 9)]
+    public void The_setting_names_the_target(string? setting, string host, int port) =>
+        Assert.Equal(new ReachabilityTarget(host, port), ReachabilityTarget.Parse(setting));
+
+    [Fact]
+    public void Off_checks_nothing_and_counts_as_offline()
+    {
+        Assert.Null(ReachabilityTarget.Parse("OFF"));
+        var reach = ReachabilityTarget.Create(null);
+        Assert.IsNotType<IFrameSystem>(reach, exactMatch: false);
+        Assert.Equal(NetworkReachability.NotReachable, reach.Reachability);
+    }
+
+    [Theory]
+    [InlineData("somewhere")]
+    [InlineData(":443")]
+    [InlineData("host:0")]
+    [InlineData("host:70000")]
+    [InlineData("host:port")]
+    public void A_setting_that_names_no_target_is_refused(string setting) =>
+        Assert.Contains(ReachabilityTarget.Variable, Assert.Throws<ArgumentException>(() => ReachabilityTarget.Parse(setting)).Message);
+}

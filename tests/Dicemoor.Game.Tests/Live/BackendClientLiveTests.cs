@@ -31,6 +31,7 @@ public class BackendClientLiveTests : LiveRig
         Add(new("malformed POST reply is not repeated", "POST", (s, _) => s.On("/v2/play/app/x", 200, "<html>"), true, StatusCodes.HttpError, 1));
         Add(new("slow POST past the time-out is not repeated", "POST", (s, _) => s.Hang("/v2/play/app/x"), true, StatusCodes.TimeOut, 1));
         Add(new("body over the size limit", "GET", (s, _) => s.Huge("/v2/play/app/x", 6 << 20), true, StatusCodes.HttpError, 4));
+        Add(new("length header of 256 MiB", "GET", (s, _) => s.Claiming("/v2/play/app/x", 256L << 20), true, StatusCodes.HttpError, 4));
         Add(new("302 to another host", "GET", (s, o) => { s.Redirect("/v2/play/app/x", 302, o.Url("/steal")); o.On("/steal", 200, Ok); }, true, StatusCodes.HttpError, 4));
         Add(new("307 POST to another host", "POST", (s, o) => { s.Redirect("/v2/play/app/x", 307, o.Url("/steal")); o.On("/steal", 200, Ok); }, true, StatusCodes.HttpError, 1));
         Add(new("301 to plain http elsewhere", "GET", (s, _) => s.Redirect("/v2/play/app/x", 301, "http://backend.invalid/x"), true, StatusCodes.HttpError, 4));
@@ -65,6 +66,9 @@ public class BackendClientLiveTests : LiveRig
         // The key and the token never reach another host, whatever the redirect.
         Assert.Empty(OtherHost.Requests);
         if (c.Sent > 0) Assert.Equal("sk-live", Server.Requests[0].Header("secret-key"));
+        // With the default log settings no id, token or reply body reaches the log.
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("u-live", StringComparison.Ordinal) || l.Text.Contains("auth-live", StringComparison.Ordinal)
+            || l.Text.Contains("sk-live", StringComparison.Ordinal) || l.Text.Contains("\"n\":1", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -99,4 +103,43 @@ public class BackendClientLiveTests : LiveRig
     }
 
     private static T Single<T>(List<T> list) => Assert.Single(list);
+
+    public static readonly TheoryData<string, string, int, bool, int, bool> FileCases = new()
+    {
+        // case, sub-folder, reply status (0: redirect to another host), error flag, code, cached
+        { "envelope", "levels", 200, false, 200, true },
+        { "malformed body", "levels", 200, true, StatusCodes.HttpError, false },
+        { "HTTP 500", "levels", 500, true, StatusCodes.HttpError, false },
+        { "redirect to another host", "levels", 0, true, StatusCodes.HttpError, false },
+        { "../ in the listed folder", "../../outside", 200, true, StatusCodes.Refused, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileCases))]
+    public void A_balancing_file_reaches_the_cache_only_from_a_sound_reply(string name, string folder, int status, bool hasError, int code, bool cached)
+    {
+        VelaXSetting.Instance.gameFilesRoot = Server.Url("/files/");
+        GameData.SetVersionFileData("{\"files\":[{\"id\":1,\"fileNameWithExtention\":\"Bots.json\",\"sunDirectory\":\"" + folder + "\",\"version\":2}]}");
+        string body = name == "malformed body" ? "{\"status\":{\"code\":200},\"data\":" : Ok;
+        if (status == 0)
+        {
+            Server.Redirect("/files/levels/Bots.json", 302, OtherHost.Url("/Bots.json"));
+            OtherHost.On("/Bots.json", 200, Ok);
+        }
+        else Server.On("/files/levels/Bots.json", status, body);
+
+        var calls = new List<Response>();
+        new FileRequest("Bots.json").Execute(calls.Add);
+        RunUntil(() => calls.Count > 0);
+        Engine.RunFrames(30);
+
+        var r = Assert.Single(calls);
+        Assert.Equal((hasError, code), (r.HasError, r.Code));
+        string cache = Path.Combine(Folder, "levels", "Bots.json");
+        Assert.Equal(cached, File.Exists(cache));
+        if (cached) Assert.Equal(2, Dicemoor.Engine.Assets.Json.Deserialize<GameData.File>(File.ReadAllText(cache))!.version);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Folder)!, "Bots.json"));
+        Assert.Empty(OtherHost.Requests);
+        if (code == StatusCodes.Refused) Assert.Empty(Server.Requests);
+    }
 }

@@ -139,4 +139,58 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.True(Showing("HomePage/PlayButton"));
         EventManager.RemoveListener(count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_console_opens_with_its_key_only_in_a_developer_session(bool developer)
+    {
+        using var run = device.Launch(developer: developer);
+        run.RunUntilStarted();
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        var console = EngineObject.FindObjectOfType<DebugRuntimeConsole>();
+        Assert.Equal(developer, console != null);
+        if (!developer) return;
+        Assert.True(console!.m_Show);
+        Assert.True(console.Window!.GameObject.ActiveInHierarchy);
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.F8);
+        run.Host.RunFrames(3);
+        Assert.False(console.m_Show);
+    }
+
+    [Fact]
+    public void The_carousel_bar_has_a_segment_per_progress_unit_and_a_dice_milestone_where_a_unit_holds_a_dice()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/Cities");
+        var carousel = EngineObject.FindObjectOfType<ScrollRightLeft>()!;
+        Assert.Equal(4, carousel.Segments.Count);
+        Assert.Empty(carousel.SpawnMileStones);
+
+        var units = carousel.WorldMapData.worldMapDataContainer.worldMapLists[0].ProgressUnits;
+        units[1].villageRewards.Add(new ItemType { ItemName = "Dice", RewardType = CityRewardType.Dice, Amount = 1 });
+        carousel.LockUnLock();
+        carousel.LockUnLock(); // shown again: the earlier milestones go
+        run.Host.RunFrames(1);
+        Assert.Equal(new[] { 1 }, carousel.Dices);
+        var milestone = Assert.Single(carousel.SpawnMileStones);
+        Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
+        Assert.Single(carousel.Segments[1].Transform.Children);
+    }
+
+    [Fact]
+    public void Opening_the_spin_screen_slides_the_spins_tag_in_and_out_once()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/SpinWheelButton");
+        var tag = EngineObject.FindObjectOfType<SpinTriggerAnimation>()!;
+        var rt = tag.GetComponent<RectTransform>()!;
+        Assert.EndsWith("spins", tag.SpinsText!.Text);
+        var xs = new List<float>();
+        for (int i = 0; i < 400; i++) { run.Host.RunFrames(1); xs.Add(rt.AnchoredPosition.X); }
+        Assert.Equal(-50f, xs.Max(), 0.01f);
+        Assert.Equal(-600f, xs[^1], 0.01f);
+        Assert.True(xs.Min() >= -600f - 0.01f);
+    }
 }

@@ -25,7 +25,8 @@ public sealed class StartupDevice : IDisposable
 
     public List<string[]> Analytics() => LocalAnalyticsOutlet.ReadAll(AnalyticsPath);
 
-    public StartupRun Launch(string? screen = null) => new(this, screen);
+    /// <summary>A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session.</summary>
+    public StartupRun Launch(string? screen = null, bool developer = false) => new(this, screen, developer);
 
     public void Dispose()
     {
@@ -40,8 +41,9 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device, string? screen = null)
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false)
     {
+        if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
         Host.AddSystem(new InputSystem(Input));
         AudioSystem.Install(Host, new NullAudioDevice());

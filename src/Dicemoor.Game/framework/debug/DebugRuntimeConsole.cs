@@ -31,6 +31,18 @@ public partial class DebugRuntimeConsole : Component
     public List<DebugMessage> m_ErrorMessages = new();
     public List<DebugMessage> m_NormalMessages = new();
 
+    // Set for a developer session: the toggle key also opens a console that is not yet enabled.
+    private bool openWithKey;
+
+    /// <summary>The start-up's console, only in a developer session (DICEMOOR_DEV_PANELS=1); its key opens it.</summary>
+    public static DebugRuntimeConsole? CreateForDevelopers()
+    {
+        if (!DeveloperPanels.Enabled) return null;
+        var console = new GameObject("DebugRuntimeConsole").AddComponent<DebugRuntimeConsole>();
+        console.openWithKey = true;
+        return console;
+    }
+
     public void Show()
     {
         m_Show = true;
@@ -53,7 +65,11 @@ public partial class DebugRuntimeConsole : Component
 
     protected override void Update()
     {
-        if (m_EnableConsole && Input.GetKeyDown(m_ToggleKey)) m_Show = !m_Show;
+        if (Input.GetKeyDown(m_ToggleKey))
+        {
+            if (m_EnableConsole) m_Show = !m_Show;
+            else if (openWithKey) Show();
+        }
         Trim(m_Messages);
         Trim(m_ErrorMessages);
         Trim(m_NormalMessages);

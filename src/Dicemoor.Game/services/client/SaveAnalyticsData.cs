@@ -28,7 +28,14 @@ public static class SaveAnalyticsData
         try
         {
             string path = DataFolder.Current.Resolve(fileName + ".bin");
-            return File.Exists(path) ? Decode(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path)) return null;
+            try { return Decode(File.ReadAllBytes(path)); }
+            catch (InvalidDataException)
+            {
+                // The next store replaces it: keep the damaged queue beside it.
+                SetAside.Copy(path, "bad");
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
                                       or InvalidOperationException or InvalidDataException)
@@ -70,7 +77,17 @@ public static class SaveAnalyticsData
         return [.. payload, .. SHA256.HashData(payload)];
     }
 
+    /// <summary>The queue in the bytes; any damage, even one that passes the check, throws InvalidDataException.</summary>
     public static OfflineAnalyticConatainerList Decode(byte[] bytes)
+    {
+        try { return DecodeChecked(bytes); }
+        catch (Exception e) when (e is FormatException or EndOfStreamException or ArgumentException)
+        {
+            throw new InvalidDataException("Queue file is malformed: " + e.Message, e);
+        }
+    }
+
+    private static OfflineAnalyticConatainerList DecodeChecked(byte[] bytes)
     {
         const int hash = 32;
         if (bytes.Length < Magic.Length + 4 + hash) throw new InvalidDataException("Queue file is too short.");

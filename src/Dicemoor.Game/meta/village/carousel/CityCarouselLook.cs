@@ -31,6 +31,30 @@ public static class CityCarouselLook
         carousel.FillerAmount = ShellLook.Rounded(progress, "Fill", ShellLook.Gold, new Vector2(700, 60), 30f);
         carousel.FillerAmount.FillMethod = FillMethod.Horizontal;
         carousel.CompleteLevel = ShellLook.Text(progress, "Stars", "0/20", 40f, Color.White, true);
+        // One segment per progress unit of the cities' star bars; a dice milestone hangs under a unit with a dice reward.
+        int units = map.worldMapDataContainer.worldMapLists.Select(c => c.ProgressUnits.Count).DefaultIfEmpty(0).Max();
+        for (int i = 0; i < units; i++)
+        {
+            var segment = Ui.Image(progress, "Segment" + i, Color.White.WithAlpha(0.5f), new Vector2(6, 60));
+            segment.RaycastTarget = false;
+            segment.RectTransform.AnchoredPosition = new Vector2(-350 + 700f * (i + 1) / units, 0);
+            carousel.Segments.Add(segment);
+        }
+        carousel.MileStone = new Prefab("MileStone", go =>
+        {
+            var rt = go.AddComponent<RectTransform>();
+            rt.SizeDelta = new Vector2(56, 56);
+            var die = go.AddComponent<Image>();
+            die.Shape = ImageShape.RoundedRect;
+            die.CornerRadius = 12f;
+            die.Color = Color.White;
+            die.OutlineColor = ShellLook.Ink;
+            die.OutlineWidth = 4f;
+            die.RaycastTarget = false;
+            var pip = Ui.Image(rt, "Pip", ShellLook.Ink, new Vector2(14, 14));
+            pip.Shape = ImageShape.Circle;
+            pip.RaycastTarget = false;
+        });
         var done = ShellLook.Rounded(root, "Complete", ShellLook.Play, new Vector2(420, 90), 40f);
         done.RectTransform.Anchor(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(420, 90));
         ShellLook.Text(done, "Text", "Complete!", 44f, Color.White, true);
@@ -40,6 +64,13 @@ public static class CityCarouselLook
         close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-90, -260), new Vector2(110, 110));
         close.OnClick.AddListener(() => root.GameObject.SetActive(false));
         BackCall.ForScreen(root.GameObject);
+        if (DeveloperPanels.Enabled)
+        {
+            // Developer shortcut: the typed city is marked complete.
+            var dev = DevPanelLook.Panel(root.GameObject, "CarouselCheat", new Vector2(20, 380), new Vector2(420, 100));
+            carousel.FakeLevel = DevPanelLook.Input(dev, "FakeLevel", new Vector2(16, 20), new Vector2(160, 60));
+            carousel.FakeBtn = DevPanelLook.Button(dev, "FakeBtn", "Complete", new Vector2(196, 20), new Vector2(200, 60), null, DevPanelLook.Green);
+        }
         return carousel;
     }
 

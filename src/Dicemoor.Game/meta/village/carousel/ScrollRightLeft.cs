@@ -11,7 +11,14 @@ public partial class ScrollRightLeft : Component
     public const int StarsToComplete = 20;
     public const float CardSpacing = 1500f;
 
-    public Button? RightBtn, LeftBtn;
+    public Button? RightBtn, LeftBtn, FakeBtn;
+    public InputField? FakeLevel;
+    /// <summary>The star bar's segments, one per progress unit, and the dice milestone template.</summary>
+    public List<Image> Segments = new();
+    public Prefab? MileStone;
+    /// <summary>Progress units of the centred city that hold a dice reward, and the milestones shown for them.</summary>
+    public List<int> Dices = new();
+    public List<Image> SpawnMileStones = new();
     public List<Image> OriginalAssets = new();
     public List<Vector3> OriginalPositions = new(), TargetMotions = new();
     public List<float> SequenceGaps = new();
@@ -57,6 +64,11 @@ public partial class ScrollRightLeft : Component
             if (OriginalAssets[i].GetComponent<CityNameLoad>() is { CityName: { } label } && i < WorldMapData.worldMapDataContainer.worldMapLists.Count)
                 label.Text = WorldMapData.worldMapDataContainer.worldMapLists[i].displayName;
         }
+        FakeBtn?.OnClick.AddListener(() =>
+        {
+            if (int.TryParse(FakeLevel?.Text, out int level)) MapLevelFake = level;
+            LocalChangesForStart();
+        });
         StartPosn = OriginalPositions.Count > 0 ? OriginalPositions[0] : Vector3.Zero;
         TargetMotions = new List<Vector3>(OriginalPositions);
         Show();
@@ -108,6 +120,31 @@ public partial class ScrollRightLeft : Component
         if (card.GetComponent<Button>() is { } button) button.Interactable = !locked;
         if (!locked) ProgressObject?.SetActive(true);
         if (stars == StarsToComplete) ProgressObject?.SetActive(false);
+        CreateDices();
+    }
+
+    /// <summary>A dice milestone under each star-bar segment whose progress unit of the centred city holds a dice reward.</summary>
+    public void CreateDices()
+    {
+        Dices.Clear();
+        var cities = WorldMapData.worldMapDataContainer.worldMapLists;
+        if (CurrentIndex >= 0 && CurrentIndex < cities.Count)
+        {
+            var units = cities[CurrentIndex].ProgressUnits;
+            for (int i = 0; i < units.Count; i++)
+                if (units[i].villageRewards.Exists(r => r.RewardType == CityRewardType.Dice)) Dices.Add(i);
+        }
+        foreach (var shown in SpawnMileStones) if (!shown.IsDestroyed) Destroy(shown.GameObject);
+        SpawnMileStones.Clear();
+        if (MileStone == null) return;
+        foreach (int i in Dices)
+        {
+            if (i >= Segments.Count) continue;
+            var copy = Instantiate(MileStone, Segments[i].Transform);
+            copy.Transform.LocalPosition = new Vector3(0, -52, 0);
+            copy.SetActive(true);
+            if (copy.GetComponent<Image>() is { } image) SpawnMileStones.Add(image);
+        }
     }
 
     public void Right()
