@@ -43,6 +43,28 @@ public class ConnectivityTests : BackendRig
     }
 
     [Fact]
+    public void Losing_focus_pauses_the_checks_and_regaining_it_resumes_them()
+    {
+        var monitor = NetworkCheckManager.Instance;
+        monitor.Initialize("9.9.9.9", 10, 6);
+        ping.Then(0.5f);
+        monitor.StartNetworkCheck();
+        RunUntil(() => ping.Addresses.Count >= 2);
+        Engine.NotifyFocus(false);
+        int paused = ping.Addresses.Count;
+        Engine.Advance(60);
+        Assert.Equal(paused, ping.Addresses.Count);
+        Assert.False(monitor.IsChecking);
+
+        Engine.NotifyFocus(true);
+        RunUntil(() => ping.Addresses.Count >= paused + 2);
+        Assert.True(monitor.IsChecking);
+        Engine.NotifyFocus(false);
+        Engine.NotifyFocus(true);
+        Assert.True(monitor.IsChecking); // any number of round trips
+    }
+
+    [Fact]
     public void Speed_monitor_sorts_answers_into_classes_and_announces_time_outs()
     {
         VelaXSetting.Instance.PingLatency = 12;

@@ -85,8 +85,8 @@ public class TemplateStartTests
         var hud = EngineObject.FindObjectOfType<CookingHud>()!;
         Assert.True(hud.resultPanel!.ActiveSelf);
         Assert.False(hud.menuPanel!.ActiveSelf);
-        var root = EngineObject.FindObjectOfType<V.Example.GameManager>()!;
-        Assert.Equal((root.profileData.Profile!.CoreProfile.Name, "Bot"), (hud.names!.playerName!.Text, hud.names.opponentName!.Text));
+        Assert.Equal(("You", "Bot", first.PlayerScore.ToString(), first.OpponentScore.ToString()),
+            (hud.names!.playerName!.Text, hud.names.opponentName!.Text, hud.names.playerScore!.Text, hud.names.opponentScore!.Text));
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);

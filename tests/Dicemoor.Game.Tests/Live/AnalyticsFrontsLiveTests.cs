@@ -28,7 +28,7 @@ public sealed class AnalyticsFrontsLiveTests : IDisposable
     {
         var run = device.Launch();
         DeveloperPanels.Enabled = developer;
-        var web = new HttpWebRequests(TimeSpan.FromSeconds(1), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
+        var web = new HttpWebRequests(TimeSpan.FromSeconds(4), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
         run.Host.Services.Set<IWebRequests>(new SettlingWebRequests(web, () => server.Holding));
         var a = VelaAnalyticsSetting.Instance;
         a.stagingSessionURL = server.Url("/analytics/sessionstart");

@@ -31,6 +31,7 @@ public class BackendClientLiveTests : LiveRig
         Add(new("malformed POST reply is not repeated", "POST", (s, _) => s.On("/v2/play/app/x", 200, "<html>"), true, StatusCodes.HttpError, 1));
         Add(new("slow POST past the time-out is not repeated", "POST", (s, _) => s.Hang("/v2/play/app/x"), true, StatusCodes.TimeOut, 1));
         Add(new("body over the size limit", "GET", (s, _) => s.Huge("/v2/play/app/x", 6 << 20), true, StatusCodes.HttpError, 4));
+        Add(new("length header of 256 MiB", "GET", (s, _) => s.Claiming("/v2/play/app/x", 256L << 20), true, StatusCodes.HttpError, 4));
         Add(new("302 to another host", "GET", (s, o) => { s.Redirect("/v2/play/app/x", 302, o.Url("/steal")); o.On("/steal", 200, Ok); }, true, StatusCodes.HttpError, 4));
         Add(new("307 POST to another host", "POST", (s, o) => { s.Redirect("/v2/play/app/x", 307, o.Url("/steal")); o.On("/steal", 200, Ok); }, true, StatusCodes.HttpError, 1));
         Add(new("301 to plain http elsewhere", "GET", (s, _) => s.Redirect("/v2/play/app/x", 301, "http://backend.invalid/x"), true, StatusCodes.HttpError, 4));
@@ -65,6 +66,9 @@ public class BackendClientLiveTests : LiveRig
         // The key and the token never reach another host, whatever the redirect.
         Assert.Empty(OtherHost.Requests);
         if (c.Sent > 0) Assert.Equal("sk-live", Server.Requests[0].Header("secret-key"));
+        // With the default log settings no id, token or reply body reaches the log.
+        Assert.DoesNotContain(Logs, l => l.Text.Contains("u-live", StringComparison.Ordinal) || l.Text.Contains("auth-live", StringComparison.Ordinal)
+            || l.Text.Contains("sk-live", StringComparison.Ordinal) || l.Text.Contains("\"n\":1", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -30,8 +30,8 @@ public abstract class LiveRig : IDisposable
         Log.Hub.MessageLogged += Logs.Add;
         Engine.Services.Set<IHttpTransport>(new SettlingTransport(Http, Sent, () => Server.Holding + OtherHost.Holding));
         Engine.Services.Set<IApiFailureReporter>(new Reporter(Failures));
-        // The analytics client's posts: the real client and transport, answered or given up within a second.
-        var web = new HttpWebRequests(TimeSpan.FromSeconds(1), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
+        // The analytics client's posts: the real client and transport, answered or given up within 4 s of real time.
+        var web = new HttpWebRequests(TimeSpan.FromSeconds(4), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
         Engine.Services.Set<IWebRequests>(new SettlingWebRequests(web, () => Server.Holding + OtherHost.Holding));
         var s = VelaXSetting.Instance;
         s.stagingHost = Server.Root;

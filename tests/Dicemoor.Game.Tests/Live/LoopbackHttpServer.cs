@@ -112,6 +112,21 @@ public sealed class LoopbackHttpServer : IDisposable
             catch (Exception e) when (e is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException) { c.Response.Abort(); }
         });
 
+    /// <summary>A reply whose length header claims <paramref name="bytes"/> bytes; only a little is sent before the connection is dropped.</summary>
+    public LoopbackHttpServer Claiming(string path, long bytes) =>
+        On(path, async (c, token) =>
+        {
+            c.Response.StatusCode = 200;
+            c.Response.ContentLength64 = bytes;
+            try
+            {
+                await c.Response.OutputStream.WriteAsync(new byte[1024], token);
+                await c.Response.OutputStream.FlushAsync(token);
+            }
+            catch (Exception e) when (e is HttpListenerException or IOException or OperationCanceledException or ObjectDisposedException) { }
+            c.Response.Abort();
+        });
+
     public static async Task Write(HttpListenerContext c, int status, byte[] body, string contentType = "application/json")
     {
         try

@@ -90,6 +90,14 @@ public sealed class AnalyticsFacadeTests : IDisposable
         Assert.Single(AnalyticsEvent.Instance.pendingEventsList);
         Assert.Empty(device.Web.EventNames());
         Assert.True(PlayerPrefs.HasKey(AnalyticsEvent.DeviceUniqueIdentifierKey));
+
+        // A run whose session never opens holds a bounded list: past the limit the oldest events go.
+        VelaAnalyticsSetting.Instance.heldEventLimit = 3;
+        AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.HOME_SCREEN_LAUNCH);
+        AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.STORE_CLICK);
+        AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.GAMELAUNCH);
+        Assert.Equal(["HOME_SCREEN_LAUNCH", "STORE_CLICK", "GAMELAUNCH"], AnalyticsEvent.Instance.pendingEventsList.Select(e => e[0]));
+        Assert.True(AnalyticsEvent.Instance.pendingMobileAnalyticsEvents.Count <= 3);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class HttpClientTransport : IHttpTransport
     public TimeSpan Backstop { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>A client that never follows redirects by itself and keeps no cookies.</summary>
-    public static HttpClient CreateClient() => new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = false })
+    public static HttpClient CreateClient() => new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };

@@ -26,8 +26,9 @@ public static partial class CookingScenes
     public static void BuildWorld(Scene scene)
     {
         var camera = Camera.Main;
-        camera.Position = Vector2.Zero;
-        camera.OrthographicSize = 7.2f;
+        // Framed so the screen's top bar clears the opponent's customers.
+        camera.Position = new Vector2(0, 0.4f);
+        camera.OrthographicSize = 7.8f;
         camera.Background = Color.Hex("#2d1e2f");
         var c = Content;
         c.Difficulty.SetCurrentVariation(0, 0);
@@ -50,6 +51,7 @@ public static partial class CookingScenes
         layout.maxLines = c.Difficulty.CurrentGridSize;
         var grid = gridObject.AddComponent<GameplayGrid>();
         grid.cellTemplate = CellTemplate;
+        new GameObject("Kitchen").AddComponent<KitchenBackdrop>().grid = grid;
 
         var boosters = root.AddComponent<BoosterManager>();
         boosters.boosterInventory = c.Boosters;

@@ -1,0 +1,74 @@
+using BenchmarkDotNet.Attributes;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Platform;
+using Dicemoor.Engine.UI;
+
+namespace Dicemoor.Bench;
+
+/// <summary>One settings write, as the game stores a counter (WAL, synchronous=NORMAL).</summary>
+[MemoryDiagnoser]
+public class SettingsWriteBench
+{
+    private string folder = "";
+    private SqliteSettingsStore store = null!;
+    private int n;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        folder = Directory.CreateTempSubdirectory("dicemoor-bench-").FullName;
+        store = SqliteSettingsStore.OpenIn(new DataFolder(folder));
+    }
+
+    [Benchmark]
+    public void SetInt() => store.SetInt("total_Turns_Count_Player_0", ++n);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        store.Dispose();
+        Directory.Delete(folder, true);
+    }
+}
+
+/// <summary>The lobby's UI layout (what a frame runs once), a board draw into the recorder, and a bot's move choice.</summary>
+[MemoryDiagnoser]
+public class FramePathBench
+{
+    private BenchApp app = null!;
+    private UiSystem uiSystem = null!;
+    private BoardRenderer board = null!;
+    private BotBehaviourManager bot = null!;
+    private LudoBoard ludo = null!;
+    private readonly RecordingGraphics g = new() { RecordTexts = false };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        app = new BenchApp();
+        app.EnterMatch();
+        uiSystem = UiSystem.Ensure(app.Host);
+        board = EngineObject.FindObjectOfType<BoardRenderer>()!;
+        ludo = board.board!;
+        bot = EngineObject.FindObjectsOfType<Bot>().Select(b => b.botBehaviourManager).First(m => m?.loadedBot != null)!;
+        app.Draw();
+    }
+
+    [Benchmark]
+    public void UiLayout() => uiSystem.RunLayout();
+
+    [Benchmark]
+    public int BoardDraw()
+    {
+        g.Reset();
+        board.Draw(g, Camera.Main);
+        return g.Calls;
+    }
+
+    [Benchmark]
+    public Peg? BotDecision() => bot.AIStartThinking(ludo);
+
+    [GlobalCleanup]
+    public void Cleanup() => app.Dispose();
+}

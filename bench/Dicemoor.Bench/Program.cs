@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using System.Globalization;
+using BenchmarkDotNet.Running;
+using Dicemoor.Engine.Audio;
+using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Platform;
+
+namespace Dicemoor.Bench;
+
+/// <summary>
+/// Speed figures, each printed beside its reference from the same run. Nothing here is a test and nothing
+/// asserts a time. Commands:
+///   paths [BenchmarkDotNet args]  settings write, UI layout, board draw, bot decision (BenchmarkDotNet)
+///   frames [N]                    headless lobby then 4-seat match frames, step and draw, vs the 16.7 ms budget
+///   startup [R]                   in-process boot to the interactive lobby, vs an empty host, R runs
+///   simulate [N]                  --simulate N 4-seat Classic: simulated seconds per wall second
+/// Window frame and whole-process start-up figures need a display: see docs/PERFORMANCE.md.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string cmd = args.Length > 0 ? args[0] : "help";
+        int n = args.Length > 1 && int.TryParse(args[1], out int v) ? v : 0;
+        switch (cmd)
+        {
+            case "paths": BenchmarkSwitcher.FromTypes([typeof(SettingsWriteBench), typeof(FramePathBench)]).Run(args[1..]); return 0;
+            case "frames": Frames(n > 0 ? n : 3000); return 0;
+            case "startup": Startup(n > 0 ? n : 5); return 0;
+            case "simulate": Simulate(n > 0 ? n : 50); return 0;
+            default: Console.WriteLine("commands: paths [bdn args] | frames [N] | startup [R] | simulate [N]"); return cmd == "help" ? 0 : 2;
+        }
+    }
+
+    private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+
+    private static (double median, double p99) Stats(List<double> ms)
+    {
+        var sorted = ms.Order().ToArray();
+        return (sorted[sorted.Length / 2], sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))]);
+    }
+
+    private static void Frames(int frames)
+    {
+        using var app = new BenchApp(sqlite: true);
+        Report("lobby", app, frames);
+        app.EnterMatch();
+        if (!app.InMatch) Console.WriteLine("the match did not start");
+        Report("match", app, frames);
+    }
+
+    private static void Report(string what, BenchApp app, int frames)
+    {
+        var step = new List<double>(frames);
+        var draw = new List<double>(frames);
+        long alloc0 = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long a = Stopwatch.GetTimestamp();
+            app.Step();
+            long b = Stopwatch.GetTimestamp();
+            app.Draw();
+            long c = Stopwatch.GetTimestamp();
+            step.Add(Stopwatch.GetElapsedTime(a, b).TotalMilliseconds);
+            draw.Add(Stopwatch.GetElapsedTime(b, c).TotalMilliseconds);
+        }
+        var (sm, sp) = Stats(step);
+        var (dm, dp) = Stats(draw);
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - alloc0) / (double)frames;
+        Console.WriteLine(F($"{what,-6} frames {frames}: step median {sm:F3} ms (p99 {sp:F3}), draw into the recorder median {dm:F3} ms (p99 {dp:F3}), {bytes:F0} B/frame | budget 16.7 ms"));
+    }
+
+    private static void Startup(int runs)
+    {
+        var fresh = new List<double>();
+        var empty = new List<double>();
+        for (int r = 0; r < runs; r++)
+        {
+            var t = Stopwatch.StartNew();
+            using (new BenchApp(sqlite: true)) fresh.Add(t.Elapsed.TotalMilliseconds);
+            t.Restart();
+            using (var host = new HeadlessHost())
+            {
+                AudioSystem.Install(host, new NullAudioDevice());
+                PlatformServices.InstallHeadless(host);
+                host.Step(host.FrameSeconds);
+            }
+            empty.Add(t.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine(F($"boot to the interactive lobby (headless, stepped time, CPU only): median {Stats(fresh).median:F0} ms over {runs} | an empty host: {Stats(empty).median:F1} ms; the loading screen's designed waits are game time, not counted here"));
+    }
+
+    private static void Simulate(int matches)
+    {
+        var report = new MatchSimulator { Seats = 4, Seed = 1 }.Run(matches);
+        Console.WriteLine(F($"simulate {matches} 4-seat Classic: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
+        Console.Write(report.FinishingShares());
+    }
+}
