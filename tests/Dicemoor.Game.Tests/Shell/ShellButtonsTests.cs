@@ -178,4 +178,19 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
         Assert.Single(carousel.Segments[1].Transform.Children);
     }
+
+    [Fact]
+    public void Opening_the_spin_screen_slides_the_spins_tag_in_and_out_once()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/SpinWheelButton");
+        var tag = EngineObject.FindObjectOfType<SpinTriggerAnimation>()!;
+        var rt = tag.GetComponent<RectTransform>()!;
+        Assert.EndsWith("spins", tag.SpinsText!.Text);
+        var xs = new List<float>();
+        for (int i = 0; i < 400; i++) { run.Host.RunFrames(1); xs.Add(rt.AnchoredPosition.X); }
+        Assert.Equal(-50f, xs.Max(), 0.01f);
+        Assert.Equal(-600f, xs[^1], 0.01f);
+        Assert.True(xs.Min() >= -600f - 0.01f);
+    }
 }
