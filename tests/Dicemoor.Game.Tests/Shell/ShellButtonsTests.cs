@@ -193,4 +193,19 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.Equal(-600f, xs[^1], 0.01f);
         Assert.True(xs.Min() >= -600f - 0.01f);
     }
+
+    [Fact]
+    public void The_set_up_mode_tabs_are_one_tab_group_following_the_chosen_mode()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/PlayButton");
+        var handler = EngineObject.FindObjectOfType<MatchSelectionScreenHandler>()!;
+        Tap(run, "MatchSelectionScreen/RapidTab");
+        Assert.Same(handler.rapidTab, handler.modeTabs!.currentlySelected);
+        Assert.True(handler.rapidTab!.Transform.LocalScale.X > 1.05f);
+        Tap(run, "MatchSelectionScreen/ClassicTab");
+        Assert.Same(handler.classicTab, handler.modeTabs.currentlySelected);
+        Assert.Equal(1f, handler.rapidTab.Transform.LocalScale.X, 0.001f);
+        Assert.True(handler.classicTab!.Transform.LocalScale.X > 1.05f);
+    }
 }
