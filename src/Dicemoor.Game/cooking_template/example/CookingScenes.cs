@@ -27,8 +27,8 @@ public static partial class CookingScenes
     {
         var camera = Camera.Main;
         // Framed so the screen's top bar clears the opponent's customers.
-        camera.Position = new Vector2(0, 0.4f);
-        camera.OrthographicSize = 7.8f;
+        camera.Position = new Vector2(0, 0.6f);
+        camera.OrthographicSize = 8.4f;
         camera.Background = Color.Hex("#2d1e2f");
         var c = Content;
         c.Difficulty.SetCurrentVariation(0, 0);
@@ -66,7 +66,9 @@ public static partial class CookingScenes
 
         var human = BuildSide(0, record, c);
         var bot = BuildSide(1, record, c);
-        human.Player = human.GameObject.AddComponent<LocalHuman>();
+        var local = human.GameObject.AddComponent<LocalHuman>();
+        human.Player = local;
+        root.AddComponent<InvalidTapFeedback>().human = local;
         boosters.playerSceneObjects = perks.playerSceneObjects = human.Player.sceneObjectReferences;
         var opponentRefs = new PlayerObjectReferences();
         boosters.opponentSceneObjects = perks.opponentSceneObjects = opponentRefs;
