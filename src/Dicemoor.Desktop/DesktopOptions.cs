@@ -4,7 +4,7 @@ namespace Dicemoor.Desktop;
 public sealed class DesktopOptions
 {
     public static readonly string Usage =
-        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--verbose]\n" +
+        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
         "  --headless         run without a window\n" +
@@ -12,6 +12,7 @@ public sealed class DesktopOptions
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances\n" +
         "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
@@ -28,6 +29,8 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
     public string? CheckPngPath { get; private set; }
+    /// <summary>Check that the data folder's files load and print the stored balances, then quit.</summary>
+    public bool CheckData { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool Verbose { get; private set; }
     /// <summary>The screen to open straight away; null starts normally.</summary>
@@ -70,6 +73,7 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(Value()); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--check-png": o.CheckPngPath = Path.GetFullPath(Value()); break;
+                case "--check-data": o.CheckData = true; break;
                 case "--screen":
                     string screen = Value().ToLowerInvariant();
                     if (Array.IndexOf(ScreenJump.Names, screen) < 0) throw new ArgumentException($"--screen takes one of {ScreenNames}, not '{screen}'.");

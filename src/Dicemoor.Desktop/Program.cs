@@ -31,6 +31,7 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
+        if (options.CheckData) return DataCheck.Run(args);
         Log.Verbose = options.Verbose;
         try
         {

@@ -22,6 +22,9 @@ public static partial class LobbyLayout
         var rapid = Tab(root, "RapidTab", "Rapid", 250, ShellLook.Danger, out handler.rapidHighlight);
         classic.OnClick.AddListener(home.OnClickClassicButton);
         rapid.OnClick.AddListener(home.OnClickRapidButton);
+        handler.modeTabs = root.GameObject.AddComponent<UITabButtons>();
+        handler.classicTab = TabButton(classic);
+        handler.rapidTab = TabButton(rapid);
 
         var seats = Ui.Create(root, "SeatChoice");
         seats.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -450), new Vector2(1000, 200));
@@ -81,6 +84,18 @@ public static partial class LobbyLayout
             disc.OnClick.AddListener(() => picker.OnSelectPlayerColor(id));
             picker.pegColorSelectionRingList.Add(SelectionRing(disc, "Selected", new Vector2(150, 150), ImageShape.Circle));
         }
+    }
+
+    /// <summary>A tab of a tab group: selected, it grows a little.</summary>
+    private static UITabButton TabButton(Button button)
+    {
+        var tab = button.GameObject.AddComponent<UITabButton>();
+        var grow = button.GameObject.AddComponent<TweenAnimation>();
+        grow.duration = 0.2f;
+        var t = button.Transform;
+        grow.apply = p => t.LocalScale = new System.Numerics.Vector3(1f + 0.06f * p, 1f + 0.06f * p, 1f);
+        tab.selectAnim = grow;
+        return tab;
     }
 
     private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)

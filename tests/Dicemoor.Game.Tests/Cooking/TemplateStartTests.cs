@@ -90,6 +90,12 @@ public class TemplateStartTests
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        Tap(host, "SettingsButton");
+        var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
+        Assert.Equal("Player: null name", player.Text); // a new save's profile name
+        Tap(host, "CloseButton");
+        Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
+
         var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
         host.RunUntil(() => boosterStep.BoosterButton != null, 60);
         var hand = boosterStep.handPointer!;

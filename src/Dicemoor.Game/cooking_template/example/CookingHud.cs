@@ -35,14 +35,15 @@ public class CookingHud : Component
         float turnTime = match.gameDifficultyManger?.TurnTime ?? 0;
         if (turnGauge != null) turnGauge.FillAmount = turnTime > 0 ? MathF.Max(0, match.TurnRemainingTime) / turnTime : 0;
         int seconds = (int)MathF.Ceiling(MathF.Max(0, match.TurnRemainingTime));
-        if (round != null && (r.CurrentRound != shownRound || r.IsMyTurn != shownTurn || seconds != shownSeconds))
+        if (round != null && (r.CurrentRound != shownRound || r.IsMyTurn != shownTurn || seconds != shownSeconds || (r.State == MatchmakingState.MatchOver && !shownOver)))
         {
             shownRound = r.CurrentRound;
             shownTurn = r.IsMyTurn;
             shownSeconds = seconds;
             int rounds = match.gameDifficultyManger?.NoRounds ?? 0;
-            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (shownTurn ? "Your turn" : "Bot's turn");
-            if (timer != null) timer.Text = seconds + " s";
+            bool over = r.State == MatchmakingState.MatchOver;
+            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (over ? "Match over" : shownTurn ? "Your turn" : "Bot's turn");
+            if (timer != null) timer.Text = over ? "" : seconds + " s";
         }
         ShowBooster(r);
         if (r.State == MatchmakingState.MatchOver && !shownOver)

@@ -18,6 +18,10 @@ public static class FreeHammerLook
         icon.RectTransform.AnchoredPosition = new Vector2(-48, 0);
         var text = ShellLook.Text(button, "RewardText", "", 32f, Color.White, true);
         text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(120, 60));
+        // The countdown ("00:12:34") is longer than the reward ("X 500"): it takes a smaller size.
+        text.AutoSize = true;
+        text.FontSizeMin = 18f;
+        text.FontSizeMax = 32f;
         var template = Ui.Create(root, "HammerTrail");
         template.AnchoredPosition = new Vector2(-55, 0);
         var m = root.GameObject.AddComponent<RewardedHammerManager>();
