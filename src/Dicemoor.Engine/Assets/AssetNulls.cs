@@ -10,7 +10,7 @@ namespace Dicemoor.Engine.Assets;
 internal static class AssetNulls
 {
     private const int MaxDepth = 32;
-    // One per thread: a context caches as it reads and is not safe to share, and hosts load assets on several threads.
+    // The context caches what it learns and is not safe to share between threads: assets load on several.
     [ThreadStatic] private static NullabilityInfoContext? context;
 
     private static NullabilityInfoContext Context => context ??= new NullabilityInfoContext();
