@@ -10,8 +10,7 @@ namespace Dicemoor.Engine.Assets;
 internal static class AssetNulls
 {
     private const int MaxDepth = 32;
-
-    // The context caches as it reads and is not safe to share between threads: one per thread.
+    // The context caches what it learns and is not safe to share between threads: assets load on several.
     [ThreadStatic] private static NullabilityInfoContext? context;
 
     private static NullabilityInfoContext Context => context ??= new NullabilityInfoContext();
