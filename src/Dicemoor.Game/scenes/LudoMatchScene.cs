@@ -26,7 +26,7 @@ public static class LudoMatchScene
         panels.PegSO = BoardContent.PegTimes();
         ReRollShell.Install(text => UIPanelManager.GetInstance().SpawnToastMessage(text, null, -1),
             name => UIPanelManager.GetInstance().SpawnPopupAndAction(name), () => UIPanelManager.GetInstance().DestroyAllClonedPopups());
-        new GameObject("GameAssetManager").AddComponent<GameAssetManager>().GameAsset = BoardContent.Look();
+        GameAssetManager.Ensure(BoardContent.Look());
         var dm = new GameObject("DataManager").AddComponent<DataManager>();
         dm.curSelectedWageringBoxID = stakeBox;
         dm.roomData = new RoomData { wageringSystem = stakes, inGameMatchData = data };
@@ -34,6 +34,7 @@ public static class LudoMatchScene
         var ui = MatchScreenBuilder.Build(data);
         DeveloperPanels.AttachToMatch(data);
         var board = BoardBuilder.Build(data, withLook: true);
+        SortPegsByDistance(board);
         var clock = new GameObject("TurnCounter");
         var counter = clock.AddComponent<TurnCounterController>();
         counter.runtimeMatchData = data;
@@ -49,6 +50,19 @@ public static class LudoMatchScene
         flow.SetActive(true);
         _ = ui;
         return manager;
+    }
+
+    /// <summary>Point the peg order is measured from: below the board, so the lower of two overlapping pegs draws on top.</summary>
+    public static readonly Vector3 PegSortPoint = new(0, -20, 0);
+
+    private static void SortPegsByDistance(LudoBoard board)
+    {
+        var go = new GameObject("PegSortByDistance");
+        go.Transform.Position = PegSortPoint;
+        var sorter = go.AddComponent<PegSortByDistance>();
+        var pegs = new List<Transform?>();
+        foreach (var entry in board.pieces) foreach (var peg in entry.Pegs) pegs.Add(peg.Transform);
+        sorter.PegTransforms = pegs.ToArray();
     }
 
     /// <summary>Seat colours from the human's choice: seat s gets (c + s) mod 4.</summary>

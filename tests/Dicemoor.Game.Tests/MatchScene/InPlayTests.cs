@@ -70,6 +70,14 @@ public sealed class InPlayTests
         m.Run.Host.RunUntil(() => Wallet.Instance.GetEventCurrency() != hammersBefore, 200);
         Assert.Equal(hammersBefore + box.perActivityEventCurrencyCount, Wallet.Instance.GetEventCurrency());
         Assert.Equal(Wallet.Instance.GetEventCurrency(), m.Device.Settings.GetInt("WalletEventCurrency"));
+
+        // The mover's walk re-ordered the pegs (the captured one walked back afterwards): of two, the one
+        // nearer the reference point below the board draws on top.
+        var pegs = board.pieces.SelectMany(p => p.Pegs).Where(p => p != victim).ToList();
+        float Distance(Peg p) => System.Numerics.Vector3.Distance(p.Transform.Position, LudoMatchScene.PegSortPoint);
+        foreach (var a in pegs)
+            foreach (var b in pegs)
+                if (Distance(a) < Distance(b) - 0.01f) Assert.True(a.SortIndex > b.SortIndex);
     }
 
     [Fact]
@@ -114,6 +122,8 @@ public sealed class InPlayTests
         Assert.Equal(3, names.Distinct().Count());
         Assert.DoesNotContain(first, names);
         Assert.Equal(2, m.Sent("SELECT_MATCH_PLAY").Count);
+        // The kept board look serves both matches instead of one more surviving each match.
+        Assert.Single(EngineObject.FindObjectsOfType<GameAssetManager>());
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static partial class CookingScenes
     private static readonly Sprite PlateSprite = new("plate", Color.Hex("#f4f1ea"), "", SpriteShape.Plate);
     private static readonly Sprite StationSprite = new("station", Color.Hex("#555a64"), "", SpriteShape.RoundedSquare);
     private static readonly Sprite CounterSprite = new("counter", Color.Hex("#8a5a3c"), "", SpriteShape.RoundedSquare);
-    private static readonly Sprite BubbleSprite = new("bubble", Color.White.WithAlpha(0.92f), "", SpriteShape.RoundedSquare);
+    private static readonly Sprite BubbleSprite = new("bubble", Color.White.WithAlpha(0.92f), "", SpriteShape.Bubble);
 
     /// <summary>Skin, hair and shirt of the customers, taken in turn.</summary>
     private static readonly Sprite[] CustomerSprites =
@@ -79,7 +79,7 @@ public static partial class CookingScenes
             face.sprite = CustomerSprites[(i + side * 3) % CustomerSprites.Length];
             face.size = 1.05f;
             face.SortingOrder = 2;
-            var bubble = Child(cgo, "Bubble", 1f, 3, new Vector3(0.95f, 0, 0));
+            var bubble = Child(cgo, "Bubble", 1f, 3, new Vector3(1.0f, 0, 0));
             bubble.sprite = BubbleSprite;
             bubble.Transform.LocalScale = new Vector3(1.3f, 1.4f, 1f);
             var customer = cgo.AddComponent<Consumer>();

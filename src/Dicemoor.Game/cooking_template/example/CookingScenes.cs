@@ -27,8 +27,8 @@ public static partial class CookingScenes
     {
         var camera = Camera.Main;
         // Framed so the screen's top bar clears the opponent's customers.
-        camera.Position = new Vector2(0, 0.4f);
-        camera.OrthographicSize = 7.8f;
+        camera.Position = new Vector2(0, 0.6f);
+        camera.OrthographicSize = 8.4f;
         camera.Background = Color.Hex("#2d1e2f");
         var c = Content;
         c.Difficulty.SetCurrentVariation(0, 0);

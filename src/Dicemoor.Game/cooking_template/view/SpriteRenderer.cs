@@ -32,6 +32,11 @@ public sealed class SpriteRenderer : Renderer
                 g.FillRoundedRect(rect, MathF.Min(w, h) * 0.18f, fill);
                 if (sprite.ring.A > 0) g.StrokeRoundedRect(rect, MathF.Min(w, h) * 0.18f, MathF.Max(2f, w * 0.06f), sprite.ring);
                 break;
+            case SpriteShape.Bubble:
+                float tail = MathF.Min(w, h) * 0.16f;
+                g.FillTriangle(new Vector2(rect.X + 1, centre.Y - tail), new Vector2(rect.X + 1, centre.Y + tail), new Vector2(rect.X - tail * 1.2f, centre.Y + tail * 0.4f), fill);
+                g.FillRoundedRect(rect, MathF.Min(w, h) * 0.16f, fill);
+                return;
             case SpriteShape.Circle:
                 g.FillCircle(centre, MathF.Min(w, h) / 2, fill);
                 if (sprite.ring.A > 0) g.StrokeCircle(centre, MathF.Min(w, h) / 2, MathF.Max(2f, w * 0.08f), sprite.ring);

@@ -16,4 +16,6 @@ public enum SpriteShape
     Customer,
     Grill,
     Fryer,
+    // A speech bubble whose tail points left, at the customer.
+    Bubble,
 }
