@@ -60,6 +60,16 @@ public class TemplateStartTests
         host.RunFrames(3);
         Assert.Equal("Patty", grill.preparationPoints[0].Data?.name);
         Assert.True(cell.IsBusy || cell.Ingredient != null);
+
+        // A greens cell before any plate has its bun and patty: refused, and the cell shows it.
+        var refused = match.grid.Cells.ToArray().First(c => c.IsPlayerCell && !c.IsBusy && c.Ingredient?.category == "Veg");
+        var before = refused.Ingredient;
+        input.Tap(Camera.Main.WorldToScreen(refused.Transform.Position));
+        host.RunFrames(2);
+        Assert.Same(before, refused.Ingredient);
+        Assert.NotEqual(Color.White, refused.background!.color);
+        host.Advance(0.5);
+        Assert.Equal(Color.White, refused.background.color);
     }
 
     [Fact]

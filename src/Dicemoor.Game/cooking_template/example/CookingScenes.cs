@@ -66,7 +66,9 @@ public static partial class CookingScenes
 
         var human = BuildSide(0, record, c);
         var bot = BuildSide(1, record, c);
-        human.Player = human.GameObject.AddComponent<LocalHuman>();
+        var local = human.GameObject.AddComponent<LocalHuman>();
+        human.Player = local;
+        root.AddComponent<InvalidTapFeedback>().human = local;
         boosters.playerSceneObjects = perks.playerSceneObjects = human.Player.sceneObjectReferences;
         var opponentRefs = new PlayerObjectReferences();
         boosters.opponentSceneObjects = perks.opponentSceneObjects = opponentRefs;
