@@ -34,6 +34,10 @@ public static class LudoMatchScene
         var ui = MatchScreenBuilder.Build(data);
         DeveloperPanels.AttachToMatch(data);
         var board = BoardBuilder.Build(data, withLook: true);
+        // A smaller board (Rapid) is shown as wide as the Classic one: the camera closes in on it.
+        var geo = new BoardGeometry(data.BoardSize, board.offset, board.staringPoint);
+        float classic = new BoardGeometry(BoardGeometry.ClassicBoardSize, geo.Offset, geo.StaringPoint).Extent;
+        if (geo.Extent > 0 && geo.Extent < classic) Camera.Main.OrthographicSize = CameraSize * geo.Extent / classic;
         SortPegsByDistance(board);
         var clock = new GameObject("TurnCounter");
         var counter = clock.AddComponent<TurnCounterController>();

@@ -129,7 +129,8 @@ public static partial class LobbyLayout
         box.eventCurrencyText = ShellLook.Text(group, "Amount", "", 36f, ShellLook.Ink, true);
         box.eventCurrencyText.RectTransform.AnchoredPosition = new Vector2(70, 0);
         group.GameObject.SetActive(false);
-        box.selection = SelectionRing(card, "Selection", new Vector2(320, 380), ImageShape.RoundedRect);
+        // The card is a chunky button (corners 0.35 of its height): the ring follows them.
+        box.selection = SelectionRing(card, "Selection", new Vector2(320, 380), ImageShape.RoundedRect, 360f * 0.35f + 10f);
         int id = index + 1;
         card.OnClick.AddListener(() => box.WageringBoxClicked(id));
         return box;

@@ -25,9 +25,20 @@ public sealed class ScreenLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Buttons_do_not_overlap_and_labels_fit_at_every_size(string screen)
+    public void Buttons_do_not_overlap_and_labels_fit_at_every_size(string screen) => Check(screen);
+
+    [Fact]
+    public void A_four_seat_rapid_match_with_the_developer_buttons_keeps_them_apart()
+    {
+        device.Settings.SetInt(HomeScreen.GameModeKey, 2);
+        device.Settings.SetInt(HomeScreen.GameTypeKey, 2);
+        Check("match", developer: true);
+    }
+
+    private void Check(string screen, bool developer = false)
     {
         using var run = device.Launch(screen);
+        if (developer) DeveloperPanels.Enabled = true;
         run.Host.FrameSeconds = 0.05f;
         var jump = EngineObject.FindObjectOfType<ScreenJump>()!;
         run.Host.RunUntil(() => jump.Waiting == null, 20 * 120);
@@ -43,10 +54,11 @@ public sealed class ScreenLayoutTests : IDisposable
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>Buttons a tap can reach (the ray at their centre finds them) and the dice in play.</summary>
     private static void Overlaps(StartupRun run, List<string> faults, string size)
     {
         var ui = UiSystem.Ensure(run.Host);
-        var reachable = new List<(Selectable S, RectF R)>();
+        var reachable = new List<(Transform T, RectF R)>();
         foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
         {
             if (!s.GameObject.ActiveInHierarchy || !s.IsInteractable()) continue;
@@ -54,18 +66,26 @@ public sealed class ScreenLayoutTests : IDisposable
             if (rt == null) continue;
             var hit = ui.RaycastUi(rt.ScreenCenter);
             if (hit == null || !IsWithin(hit.Transform, s.Transform)) continue;
-            reachable.Add((s, CanvasBounds(rt)));
+            reachable.Add((s.Transform, CanvasBounds(rt)));
         }
+        foreach (var slot in EngineObject.FindObjectsOfType<PlayerUI>())
+            // A seat's dice shows on its turn, in the match screen; an overlay (the result panel, a popup) may cover it.
+            if (slot.DiceAnchor != null && slot.GameObject.ActiveInHierarchy && !UnderOverlay(ui.RaycastUi(slot.DiceAnchor.ScreenCenter)))
+                reachable.Add((slot.DiceAnchor.Transform, CanvasBounds(slot.DiceAnchor)));
         for (int i = 0; i < reachable.Count; i++)
             for (int j = i + 1; j < reachable.Count; j++)
             {
                 var (a, ra) = reachable[i];
                 var (b, rb) = reachable[j];
-                if (IsWithin(a.Transform, b.Transform) || IsWithin(b.Transform, a.Transform)) continue;
+                if (IsWithin(a, b) || IsWithin(b, a)) continue;
                 var both = RectF.Intersect(ra, rb);
                 if (both.Width > 2f && both.Height > 2f)
-                    faults.Add($"{size}: {Path(a.Transform)} overlaps {Path(b.Transform)}");
+                    faults.Add($"{size}: {Path(a)} overlaps {Path(b)}");
             }
+        var strip = EngineObject.FindObjectsOfType<RectTransform>().FirstOrDefault(r => r.GameObject.Name == "Strip" && r.Transform.Parent?.GameObject.Name == "TopBar");
+        foreach (var dev in EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name is "Dev" or "Click" && b.GameObject.ActiveInHierarchy))
+            if (strip != null && RectF.Intersect(CanvasBounds(dev.GetComponent<RectTransform>()!), CanvasBounds(strip)) is { Width: > 0, Height: > 0 })
+                faults.Add($"{size}: developer button {dev.GameObject.Name} covers the top bar");
     }
 
     private static void Labels(RecordingGraphics g, float ppu, List<string> faults, string size, bool cutAllowed)
@@ -84,6 +104,14 @@ public sealed class ScreenLayoutTests : IDisposable
             else if (label.Ellipsized && !cutAllowed && Array.IndexOf(NameLabels, label.GameObject.Name) < 0)
                 faults.Add($"{size}: \"{label.Text}\" is cut in {Path(label.Transform)} ({box.X:F0}x{box.Y:F0})");
         }
+    }
+
+    /// <summary>Whether a hit graphic lies in a panel that covers the whole canvas (below its canvas root).</summary>
+    private static bool UnderOverlay(Graphic? hit)
+    {
+        for (var t = hit?.Transform; t?.Parent != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectTransform>() is { } rt && CanvasBounds(rt) is { Width: >= 1079f, Height: >= 1919f }) return true;
+        return false;
     }
 
     private static bool IsWithin(Transform t, Transform ancestor)
