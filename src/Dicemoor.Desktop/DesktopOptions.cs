@@ -6,7 +6,7 @@ public sealed class DesktopOptions
     public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -21,6 +21,8 @@ public sealed class DesktopOptions
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
         "  --mode M           Classic or Rapid (default Classic)\n" +
         "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
+        "  --difficulty L     with --simulate: the rule list of seats 0 to 3, comma-separated (a difficulty name\n" +
+        "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
         "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
@@ -45,6 +47,8 @@ public sealed class DesktopOptions
     public string Mode { get; private set; } = "Classic";
     /// <summary>Seed of the first simulated match; null picks one.</summary>
     public int? Seed { get; private set; }
+    /// <summary>Rule list per seat for --simulate; null lets every seat play as usual.</summary>
+    public string?[]? Difficulty { get; private set; }
     /// <summary>Multisampling asked for; null lets the host decide.</summary>
     public bool? Msaa { get; private set; }
     /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
@@ -100,6 +104,7 @@ public sealed class DesktopOptions
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
                 case "--verbose": o.Verbose = true; break;
+                case "--difficulty": o.Difficulty = MatchSimulator.ParseSeatLists(Value()); break;
                 case "--seed":
                     string seed = Value();
                     if (!int.TryParse(seed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int s))

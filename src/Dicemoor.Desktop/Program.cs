@@ -119,11 +119,13 @@ public static class Program
     private static int RunSimulation(DesktopOptions options, int matches)
     {
         var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
-        var report = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed }.Run(matches);
+        var simulator = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed, SeatLists = options.Difficulty };
+        var report = simulator.Run(matches);
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",
             report.FirstSeed, unchecked(report.FirstSeed + matches - 1)));
         Console.Write(report.FinishingShares());
+        if (options.Difficulty != null) Console.Write(simulator.WinShares(report));
         Console.WriteLine(string.Format(invariant,
             "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5:F0} simulated s per wall s, {6} seats {7}",
             report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds,
