@@ -4,14 +4,15 @@ namespace Dicemoor.Desktop;
 public sealed class DesktopOptions
 {
     public static readonly string Usage =
-        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--verbose]\n" +
+        "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S]] [--template]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
+        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances\n" +
         "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
@@ -20,6 +21,8 @@ public sealed class DesktopOptions
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
         "  --mode M           Classic or Rapid (default Classic)\n" +
         "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
+        "  --difficulty L     with --simulate: the rule list of seats 0 to 3, comma-separated (a difficulty name\n" +
+        "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
         "  --template         start the cooking match template instead of the Ludo app";
 
     public bool Headless { get; private set; }
@@ -28,6 +31,8 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
     public string? CheckPngPath { get; private set; }
+    /// <summary>Check that the data folder's files load and print the stored balances, then quit.</summary>
+    public bool CheckData { get; private set; }
     public bool ShowHelp { get; private set; }
     public bool Verbose { get; private set; }
     /// <summary>The screen to open straight away; null starts normally.</summary>
@@ -42,6 +47,8 @@ public sealed class DesktopOptions
     public string Mode { get; private set; } = "Classic";
     /// <summary>Seed of the first simulated match; null picks one.</summary>
     public int? Seed { get; private set; }
+    /// <summary>Rule list per seat for --simulate; null lets every seat play as usual.</summary>
+    public string?[]? Difficulty { get; private set; }
     /// <summary>Multisampling asked for; null lets the host decide.</summary>
     public bool? Msaa { get; private set; }
     /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
@@ -70,6 +77,7 @@ public sealed class DesktopOptions
                 case "--screenshot": o.ScreenshotPath = Path.GetFullPath(Value()); break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--check-png": o.CheckPngPath = Path.GetFullPath(Value()); break;
+                case "--check-data": o.CheckData = true; break;
                 case "--screen":
                     string screen = Value().ToLowerInvariant();
                     if (Array.IndexOf(ScreenJump.Names, screen) < 0) throw new ArgumentException($"--screen takes one of {ScreenNames}, not '{screen}'.");
@@ -96,6 +104,7 @@ public sealed class DesktopOptions
                     o.Mode = char.ToUpperInvariant(mode[0]) + mode[1..].ToLowerInvariant();
                     break;
                 case "--verbose": o.Verbose = true; break;
+                case "--difficulty": o.Difficulty = MatchSimulator.ParseSeatLists(Value()); break;
                 case "--seed":
                     string seed = Value();
                     if (!int.TryParse(seed, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int s))

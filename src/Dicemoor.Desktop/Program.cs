@@ -31,6 +31,7 @@ public static class Program
         }
         if (options.ShowHelp) { Console.WriteLine(DesktopOptions.Usage); return 0; }
         if (options.CheckPngPath != null) return PngCheck.Run(options.CheckPngPath);
+        if (options.CheckData) return DataCheck.Run(args);
         Log.Verbose = options.Verbose;
         try
         {
@@ -120,11 +121,13 @@ public static class Program
     private static int RunSimulation(DesktopOptions options, int matches)
     {
         var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
-        var report = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed }.Run(matches);
+        var simulator = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed, SeatLists = options.Difficulty };
+        var report = simulator.Run(matches);
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",
             report.FirstSeed, unchecked(report.FirstSeed + matches - 1)));
         Console.Write(report.FinishingShares());
+        if (options.Difficulty != null) Console.Write(simulator.WinShares(report));
         Console.WriteLine(string.Format(invariant,
             "matches {0} (finished {1}), turns {2}, simulated {3:F0} s, wall {4:F2} s, {5:F0} simulated s per wall s, {6} seats {7}",
             report.Matches, report.Finished, report.Turns, report.SimulatedSeconds, report.WallSeconds,
@@ -139,7 +142,7 @@ public static class Program
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

@@ -75,17 +75,30 @@ public sealed class DataAssets
             if (records.TryGetValue((key, typeof(T)), out var cached)) return (T)cached;
             var text = LoadText(key);
             if (text == null) return null;
-            T? value;
-            try { value = JsonSerializer.Deserialize<T>(text, Strict); }
-            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+            T? value = Read(key, () =>
             {
-                var fault = new AssetDataException(FileName(key), $"not valid {typeof(T).Name} data: {e.Message}", e);
-                // Callers may catch it, but the game cannot go on with a damaged asset: the host stops and reports it.
-                if (EngineHost.HasCurrent) EngineHost.Current.Fail(fault);
-                throw fault;
-            }
+                var read = JsonSerializer.Deserialize<T>(text, Strict);
+                return AssetNulls.Find(read) is { } at ? throw new JsonException($"null at {at}, where a value must be") : read;
+            }, typeof(T).Name);
             if (value != null) records[(key, typeof(T))] = value;
             return value;
+        }
+    }
+
+    /// <summary>
+    /// Runs a loader's own reading of an asset. A failure of the kinds malformed data causes becomes an
+    /// <see cref="AssetDataException"/> naming the file; callers may catch it, but the game cannot go on with a
+    /// damaged asset, so the current host is stopped with it as its fault.
+    /// </summary>
+    public T Read<T>(string path, Func<T> read, string? what = null)
+    {
+        try { return read(); }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException
+                                      or FormatException or OverflowException or InvalidCastException or KeyNotFoundException)
+        {
+            var fault = new AssetDataException(FileName(AssetPath.Normalise(path)), $"not valid {what ?? typeof(T).Name} data: {e.Message}", e);
+            if (EngineHost.HasCurrent) EngineHost.Current.Fail(fault);
+            throw fault;
         }
     }
 

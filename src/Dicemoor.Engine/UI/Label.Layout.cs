@@ -60,9 +60,11 @@ public sealed partial class Label
         const float Slack = 0.5f;
         if (Overflow != TextOverflow.Ellipsis || lines.Count == 0) return;
         if (layoutWidth <= rect.X + Slack && layoutHeight <= rect.Y + Slack) return;
+        // Lines that fit in height, up to the first one that is too wide (a word longer than the rect).
         int keep = 1;
         float height = lines[0].Height;
-        while (keep < lines.Count && height + lines[keep].Height <= rect.Y + Slack) height += lines[keep++].Height;
+        while (keep < lines.Count && lines[keep - 1].Width <= rect.X + Slack && height + lines[keep].Height <= rect.Y + Slack)
+            height += lines[keep++].Height;
         var last = lines[keep - 1];
         if (keep == lines.Count && last.Width <= rect.X + Slack) return;
         int end = last.First + last.Count;

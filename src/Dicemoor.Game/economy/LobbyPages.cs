@@ -44,7 +44,8 @@ public static class LobbyPages
     private static void ProfileWidget(RectTransform playArea, HomeScreen home)
     {
         var face = Ui.Image(playArea, "ProfileOrlan", Color.Clear, new Vector2(170, 170));
-        face.RectTransform.Anchor(new Vector2(0f, 1f), new Vector2(40, -20), new Vector2(170, 170));
+        // Below the shield row that hangs under the top bar.
+        face.RectTransform.Anchor(new Vector2(0f, 1f), new Vector2(40, -75), new Vector2(170, 170));
         var widget = face.GameObject.AddComponent<ProfileOrlan>();
         widget.homeScreenRef = home;
         widget.avatarImage = Ui.Image(face, "Avatar", Color.White, new Vector2(136, 136));

@@ -18,6 +18,7 @@ public static class MatchScreenBuilder
         ui.inGameMatchData = data;
         for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
         ui.botUndoAnimationControllerObj = BotBannerBuilder.Build(canvas, ui.playersUI);
+        PickupFlyIns(canvas, ui);
         ui.matchMakingUI = Searching(canvas);
         EmojiChatBuilder.Attach(ui, canvas);
         return ui;
@@ -77,6 +78,27 @@ public static class MatchScreenBuilder
         slot.searchingUI = SearchingLook(rt);
         rt.GameObject.SetActive(false);
         return slot;
+    }
+
+    /// <summary>Per seat: the pickup icon that flies in (on the canvas, over everything), its end point and the "+1" badge.</summary>
+    private static void PickupFlyIns(Canvas canvas, UIMatch ui)
+    {
+        for (int seat = 0; seat < 4; seat++)
+        {
+            var slot = ui.playersUI[seat]!;
+            var avatar = slot.profileImage!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+            var icon = ShellLook.CurrencyIcon(canvas, "PickupFly" + seat, "hammer", 90f);
+            foreach (var g in icon.GameObject.GetComponentsInChildren<Graphic>(true)) g.RaycastTarget = false;
+            icon.GameObject.SetActive(false);
+            ui.hammerObjects.Add(icon.GameObject);
+            ui.playerEndPoints.Add(avatar);
+            var badge = Ui.Label(avatar, "PlusOne", "+1", 64f, new Color(255, 214, 90));
+            badge.Bold = true;
+            badge.RaycastTarget = false;
+            badge.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(140, 80));
+            badge.GameObject.SetActive(false);
+            ui.playerPlusOneObj.Add(badge.GameObject);
+        }
     }
 
     private static void Avatar(PlayerUI slot, RectTransform parent, Vector2 at)

@@ -18,6 +18,9 @@ public class MatchSelectionScreenHandler : UIPanel
     public Image? screenBg;
     public Texture? classicModesprite, rapidModeSprite;
     public GameObject? classicHighlight, rapidHighlight;
+    /// <summary>The two mode tabs as one tab group: the chosen one stands out.</summary>
+    public UITabButtons? modeTabs;
+    public UITabButton? classicTab, rapidTab;
     public Toggle? scenarioCheatToggle;
 
     private bool listening;
@@ -71,6 +74,8 @@ public class MatchSelectionScreenHandler : UIPanel
         if (screenBg != null) screenBg.Texture = background;
         classicHighlight?.SetActive(classic);
         rapidHighlight?.SetActive(!classic);
+        var tab = classic ? classicTab : rapidTab;
+        if (modeTabs != null && modeTabs.currentlySelected != tab) modeTabs.ClickedButton(tab);
         Log.Info(string.Format("<color=#ffff80> {0} </color>", log));
     }
 

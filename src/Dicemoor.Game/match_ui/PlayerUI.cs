@@ -137,9 +137,12 @@ public partial class PlayerUI : Component, IReRollSeatSlot
         if (playerIndex is 2 or 3) go.Transform.LocalRotationZ = 180f;
         var dice = go.AddComponent<DiceAnimationController>();
         go.AddComponent<PlayParticleOnSkeleton>();
-        go.AddComponent<CircleCollider2D>().Radius = 0.4f;
+        // The camera closes in on a smaller board; the dice keeps its size on screen.
+        float keep = Camera.Main.OrthographicSize / LudoMatchScene.CameraSize;
+        go.AddComponent<CircleCollider2D>().Radius = 0.4f * keep;
         go.AddComponent<DiceTap>();
         var look = go.AddComponent<DiceRenderer>();
+        look.Size *= keep;
         look.SortingOrder = 90;
         look.Skin = SlotLook.DiceSkin(isBot, diceName);
         // The tutorial match's two rolls point at the human's dice.

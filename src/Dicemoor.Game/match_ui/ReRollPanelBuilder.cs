@@ -22,7 +22,9 @@ public static class ReRollPanelBuilder
         int n = categories.Count;
         float width = n * OptionWidth + Math.Max(0, n - 1) * OptionGap;
         var row = Ui.Create(profile, "ReRolls");
-        row.Anchor(new Vector2(0.5f, 0.5f), RowCentre + new Vector2(width / 2 - 150, 0), new Vector2(width, RowHeight));
+        // The row starts where a three-button row would, left under the dice, and grows to the right.
+        var centre = RowCentre + new Vector2(width / 2 - 150, 0);
+        row.Anchor(new Vector2(0.5f, 0.5f), centre, new Vector2(width, RowHeight));
         controller.UndosParent = row.GameObject;
         for (int i = 0; i < n; i++)
         {
@@ -68,15 +70,15 @@ public static class ReRollPanelBuilder
         i_.RectTransform.Stretch();
         controller.InfoButton = info;
 
-        slot.InsufficientGem = Notice(profile, out var text);
+        slot.InsufficientGem = Notice(profile, centre, out var text);
         controller.insufficientpopup = text;
     }
 
     /// <summary>The refusal notice over the row: shown for a second by the re-roll, never takes a tap.</summary>
-    private static GameObject Notice(RectTransform profile, out Label text)
+    private static GameObject Notice(RectTransform profile, Vector2 centre, out Label text)
     {
         var rt = Ui.Create(profile, "InsufficientGem");
-        rt.Anchor(new Vector2(0.5f, 0.5f), RowCentre + new Vector2(70, 0), new Vector2(360, RowHeight));
+        rt.Anchor(new Vector2(0.5f, 0.5f), centre, new Vector2(360, RowHeight));
         rt.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var back = Ui.Image(rt, "Back", new Color(200, 40, 50, 235), new Vector2(360, RowHeight));
         back.Shape = ImageShape.RoundedRect;

@@ -86,8 +86,13 @@ public partial class ResultScreenManager
             if (eventCurrencyAmount != null) eventCurrencyAmount.Text = fcurrency.ToString();
             if (fcurrency >= 1) HammerObject?.SetActive(true);
         }
-        // A win the tables do not cover still flies and pays what they give, so the buttons appear.
-        if (won) Invoke(PlayAnimationHammer, RewardFlightDelaySeconds);
+        // A win is paid now; the flight that follows only shows it (one the tables do not cover still
+        // flies, so the buttons appear).
+        if (won)
+        {
+            CreditWin();
+            Invoke(PlayAnimationHammer, RewardFlightDelaySeconds);
+        }
         else EnableDisableHomeAndMap(true);
 
         string result = ranks is { IsHealth: true } ? "Out_of_Health" : won ? "Win" : "Loss";
@@ -95,13 +100,13 @@ public partial class ResultScreenManager
         UIPanelManager.Instance.DestroyAllClonedPopups();
     }
 
-    /// <summary>The win's reward flight: hammers (when any) and coins fly to the top bar, then the credit step.</summary>
+    /// <summary>The win's reward flight: hammers (when any) and coins fly to the top bar, then the buttons come back.</summary>
     public void PlayAnimationHammer()
     {
         var bar = GamePlaySingleton.Instance.TopBarAnimation;
         if (bar == null || bar.IsDestroyed)
         {
-            CreditWin();
+            EnableDisableHomeAndMap(true);
             return;
         }
         if (fcurrency > 0)
@@ -109,7 +114,7 @@ public partial class ResultScreenManager
             var group = eventCurrencyAmount?.Transform.Parent?.Parent ?? HammerObject?.Transform ?? Transform;
             bar.SequencePegMovePointGet(group, "EventCurrency", null);
         }
-        bar.SequencePegMovePointGet(HumanCoinLabel() ?? Transform, "Coins", CreditWin);
+        bar.SequencePegMovePointGet(HumanCoinLabel() ?? Transform, "Coins", () => EnableDisableHomeAndMap(true));
     }
 
     private Transform? HumanCoinLabel()
@@ -119,7 +124,7 @@ public partial class ResultScreenManager
         return null;
     }
 
-    // Paid once per opening, whatever number of flights end.
+    // Paid once per opening, when the result is known; the coins and hammers land as one.
     private void CreditWin()
     {
         if (credited) return;
@@ -127,8 +132,10 @@ public partial class ResultScreenManager
         var multipliers = selectedBox?.rankList;
         double m = multipliers != null && curRank >= 0 && curRank < multipliers.Count ? multipliers[curRank].multiplier : 0;
         var wallet = Orlan.WalletSystem.Wallet.Instance;
-        wallet.AddCoins(WageringType.Coins(m, selectedInfo.entryCoins));
-        EnableDisableHomeAndMap(true);
-        if (fcurrency > 0) wallet.AddEventCurrency(fcurrency);
+        Dicemoor.Engine.Platform.PlayerPrefs.WriteTogether(() =>
+        {
+            wallet.AddCoins(WageringType.Coins(m, selectedInfo.entryCoins));
+            if (fcurrency > 0) wallet.AddEventCurrency(fcurrency);
+        });
     }
 }

@@ -67,7 +67,4 @@ public partial class UIMatch
         if (currentPlayerIndex == 0) AnalyticsEvent.wasPegAutoMoveUsed = true;
     }
 
-    /// <summary>Flies a pickup to the seat's slot; the callback gets the seat on arrival.</summary>
-    public void PlayHammerCollectedAnimation(float x, float y, float z, int seat, Action<int> onArrived) =>
-        Invoke(() => onArrived(seat), 1.5f);
 }

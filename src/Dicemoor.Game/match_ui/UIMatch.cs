@@ -67,8 +67,19 @@ public partial class UIMatch : Component, IReRollMatchScreen
 
     public void ShowToggle(bool show) { }
 
-    /// <summary>The dice skin comes from the equipped dice; this build has the plain white one only.</summary>
-    public void SetCurrentDice() => Data.CurrentDiceInformation.DiceName = "White Dice";
+    private static readonly string[] DiceKeywords = ["white", "red", "blue", "carrot", "chocolate", "flower", "rabbit", "valentine"];
+
+    /// <summary>
+    /// The dice name from the equipped dice: its last matching keyword, capitalised, then " Dice"
+    /// (" Dice" when none matches). Each seat's dice is drawn with its own skin by the slot.
+    /// </summary>
+    public void SetCurrentDice()
+    {
+        string equipped = (ProfileInventoryData.Instance.CurrentDice?.Name ?? SlotLook.DefaultDiceSkin).ToLowerInvariant();
+        string key = "";
+        foreach (string word in DiceKeywords) if (equipped.Contains(word, StringComparison.Ordinal)) key = word;
+        Data.CurrentDiceInformation.DiceName = (key.Length > 0 ? char.ToUpperInvariant(key[0]) + key[1..] : "") + " Dice";
+    }
 
     /// <summary>Seats a player in the slot of its seat.</summary>
     public void ActivatePlayer(int seat, BotProfile? profile, bool isBot, int avatarIndex, string diceName, int frame)

@@ -27,7 +27,13 @@ public partial class FTUEManager
             // Keep its place on screen while moving up a level.
             var parentRect = Target.Transform.Parent.GameObject.GetComponent<RectTransform>();
             rt.Transform.SetParent(Target.Transform.Parent, true);
-            if (parentRect != null) rt.AnchoredPosition = Target.AnchoredPosition;
+            if (parentRect != null)
+            {
+                rt.AnchorMin = Target.AnchorMin;
+                rt.AnchorMax = Target.AnchorMax;
+                rt.Pivot = Target.Pivot;
+                rt.AnchoredPosition = Target.AnchoredPosition;
+            }
         }
         image.Color = Color.White.WithAlpha(0f);
         image.RaycastTarget = false;

@@ -26,7 +26,7 @@ public static class LudoMatchScene
         panels.PegSO = BoardContent.PegTimes();
         ReRollShell.Install(text => UIPanelManager.GetInstance().SpawnToastMessage(text, null, -1),
             name => UIPanelManager.GetInstance().SpawnPopupAndAction(name), () => UIPanelManager.GetInstance().DestroyAllClonedPopups());
-        new GameObject("GameAssetManager").AddComponent<GameAssetManager>().GameAsset = BoardContent.Look();
+        GameAssetManager.Ensure(BoardContent.Look());
         var dm = new GameObject("DataManager").AddComponent<DataManager>();
         dm.curSelectedWageringBoxID = stakeBox;
         dm.roomData = new RoomData { wageringSystem = stakes, inGameMatchData = data };
@@ -34,6 +34,11 @@ public static class LudoMatchScene
         var ui = MatchScreenBuilder.Build(data);
         DeveloperPanels.AttachToMatch(data);
         var board = BoardBuilder.Build(data, withLook: true);
+        // A smaller board (Rapid) is shown as wide as the Classic one: the camera closes in on it.
+        var geo = new BoardGeometry(data.BoardSize, board.offset, board.staringPoint);
+        float classic = new BoardGeometry(BoardGeometry.ClassicBoardSize, geo.Offset, geo.StaringPoint).Extent;
+        if (geo.Extent > 0 && geo.Extent < classic) Camera.Main.OrthographicSize = CameraSize * geo.Extent / classic;
+        SortPegsByDistance(board);
         var clock = new GameObject("TurnCounter");
         var counter = clock.AddComponent<TurnCounterController>();
         counter.runtimeMatchData = data;
@@ -49,6 +54,19 @@ public static class LudoMatchScene
         flow.SetActive(true);
         _ = ui;
         return manager;
+    }
+
+    /// <summary>Point the peg order is measured from: below the board, so the lower of two overlapping pegs draws on top.</summary>
+    public static readonly Vector3 PegSortPoint = new(0, -20, 0);
+
+    private static void SortPegsByDistance(LudoBoard board)
+    {
+        var go = new GameObject("PegSortByDistance");
+        go.Transform.Position = PegSortPoint;
+        var sorter = go.AddComponent<PegSortByDistance>();
+        var pegs = new List<Transform?>();
+        foreach (var entry in board.pieces) foreach (var peg in entry.Pegs) pegs.Add(peg.Transform);
+        sorter.PegTransforms = pegs.ToArray();
     }
 
     /// <summary>Seat colours from the human's choice: seat s gets (c + s) mod 4.</summary>

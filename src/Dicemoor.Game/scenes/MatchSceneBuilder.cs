@@ -30,7 +30,7 @@ public static class MatchSceneBuilder
         data.PlayersColorId = [0, 1, 2, 3];
         var panels = new GameObject("UIPanelManager").AddComponent<UIPanelManager>();
         panels.PegSO = BoardContent.PegTimes();
-        new GameObject("GameAssetManager").AddComponent<GameAssetManager>().GameAsset = BoardContent.Look();
+        GameAssetManager.Ensure(BoardContent.Look());
         new GameObject("DataManager").AddComponent<DataManager>();
         var ui = new GameObject("UIMatch").AddComponent<UIMatch>();
         ui.inGameMatchData = data;

@@ -33,6 +33,7 @@ public sealed partial class MatchSimulator
     {
         var host = new HeadlessHost { FrameSeconds = FrameSeconds };
         PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
+        SeatDifficulty.Set(SeatLists);
         bool logs = Log.Enabled;
         Log.Enabled = false;
         try

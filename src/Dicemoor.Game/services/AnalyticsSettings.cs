@@ -17,6 +17,8 @@ public sealed class AnalyticsSettings
     /// <summary>Lines written together; a batch is also written this many real seconds after its first line.</summary>
     public int outletBatchLines = 32;
     public double outletBatchSeconds = 1;
+    /// <summary>The per-click events that wait for a batch; every other event is written at once.</summary>
+    public string[] outletBatchedEvents = ["DICE_CLICK_ACTION", "PEG_MOVE_ACTION"];
 
     public static AnalyticsSettings Current => current.Value;
 }

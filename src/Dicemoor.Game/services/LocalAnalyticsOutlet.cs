@@ -5,8 +5,9 @@ using Dicemoor.Engine.Platform;
 
 /// <summary>
 /// Keeps analytics on the device: each event is one compact JSON line ({"event": name, "slots": [21 texts]})
-/// in a file in the data folder. Lines are written in batches (a full batch, a second after the first waiting
-/// line, focus loss and shutdown), each batch starting on a line of its own even after a cut-off write. The file
+/// in a file in the data folder. The per-click records (dice clicks, peg moves) are written in batches (a full
+/// batch, a second after the first waiting line, the next other report, focus loss and shutdown); every other
+/// report is written at once. Each write starts on a line of its own even after a cut-off write. The file
 /// is bounded: past its size it becomes "name.1.ext", older ones shift up, the last few are kept. Without a data
 /// folder it keeps nothing.
 /// </summary>
@@ -34,7 +35,8 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
         if (host!.Services.TryGet<DataFolder>() == null) return;
         if (pendingLines == 0) firstPendingAt = host.Time.RealtimeSinceStartup;
         pending.Append(JsonSerializer.Serialize(new Line { @event = slots[0], slots = slots }, LineContext.Options)).Append('\n');
-        if (++pendingLines >= settings.outletBatchLines) Flush();
+        // Only the per-click records wait for their batch; any other report is on disk at once, after those before it.
+        if (++pendingLines >= settings.outletBatchLines || Array.IndexOf(settings.outletBatchedEvents, slots[0]) < 0) Flush();
     }
 
     public void Tick(FrameTime time)

@@ -22,6 +22,9 @@ public static partial class LobbyLayout
         var rapid = Tab(root, "RapidTab", "Rapid", 250, ShellLook.Danger, out handler.rapidHighlight);
         classic.OnClick.AddListener(home.OnClickClassicButton);
         rapid.OnClick.AddListener(home.OnClickRapidButton);
+        handler.modeTabs = root.GameObject.AddComponent<UITabButtons>();
+        handler.classicTab = TabButton(classic);
+        handler.rapidTab = TabButton(rapid);
 
         var seats = Ui.Create(root, "SeatChoice");
         seats.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -450), new Vector2(1000, 200));
@@ -83,6 +86,18 @@ public static partial class LobbyLayout
         }
     }
 
+    /// <summary>A tab of a tab group: selected, it grows a little.</summary>
+    private static UITabButton TabButton(Button button)
+    {
+        var tab = button.GameObject.AddComponent<UITabButton>();
+        var grow = button.GameObject.AddComponent<TweenAnimation>();
+        grow.duration = 0.2f;
+        var t = button.Transform;
+        grow.apply = p => t.LocalScale = new System.Numerics.Vector3(1f + 0.06f * p, 1f + 0.06f * p, 1f);
+        tab.selectAnim = grow;
+        return tab;
+    }
+
     private static Button Tab(Component parent, string name, string caption, float x, Color color, out GameObject? tick)
     {
         var tab = ShellLook.Button(parent, name, caption, new Vector2(420, 150), color);
@@ -114,7 +129,8 @@ public static partial class LobbyLayout
         box.eventCurrencyText = ShellLook.Text(group, "Amount", "", 36f, ShellLook.Ink, true);
         box.eventCurrencyText.RectTransform.AnchoredPosition = new Vector2(70, 0);
         group.GameObject.SetActive(false);
-        box.selection = SelectionRing(card, "Selection", new Vector2(320, 380), ImageShape.RoundedRect);
+        // The card is a chunky button (corners 0.35 of its height): the ring follows them.
+        box.selection = SelectionRing(card, "Selection", new Vector2(320, 380), ImageShape.RoundedRect, 360f * 0.35f + 10f);
         int id = index + 1;
         card.OnClick.AddListener(() => box.WageringBoxClicked(id));
         return box;

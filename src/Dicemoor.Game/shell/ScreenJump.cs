@@ -70,7 +70,11 @@ public class ScreenJump : Component
             case ("items", 1): return Tab("Inventory");
             case ("village" or "map", 1): return Tab("Map");
             case ("village" or "map", 2): Waiting = "village"; return FindObjectOfType<BuildYourVillage>() != null && !(FindObjectOfType<CloudCover>()?.IsCovered ?? false);
-            case ("map", 3): return Press("WorldMap");
+            case ("village" or "map", 3):
+                // The first visit greets the player; a player taps Start and looks at the village.
+                var welcome = FindObjectsOfType<RectTransform>().FirstOrDefault(r => r.GameObject.Name == "WelcomePanel" && r.GameObject.ActiveInHierarchy);
+                return welcome == null || PressIn(welcome.GameObject, "StartButton");
+            case ("map", 4): return Press("WorldMap");
             case ("match" or "result", 1): return Press("PlayButton");
             case ("match" or "result", 2): return Press("GamePlayButton");
             case ("match" or "result", 3):
@@ -96,6 +100,14 @@ public class ScreenJump : Component
     {
         Waiting = name;
         var button = FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.Interactable && b.GameObject.ActiveInHierarchy);
+        button?.OnClick.Invoke();
+        return button != null;
+    }
+
+    private bool PressIn(GameObject root, string name)
+    {
+        Waiting = name;
+        var button = root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == name && b.Interactable);
         button?.OnClick.Invoke();
         return button != null;
     }

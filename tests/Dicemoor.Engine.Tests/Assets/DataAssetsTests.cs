@@ -78,6 +78,8 @@ public sealed class DataAssetsTests : IDisposable
     {
         public string Name = "";
         public string? Note;
+        public List<Named> Parts = new();
+        public List<string?> Notes = new();
     }
 
     [Fact]
@@ -86,8 +88,10 @@ public sealed class DataAssetsTests : IDisposable
         Write("Named.json", "{\"Name\":null,\"Note\":null}");
         var e = Assert.Throws<AssetDataException>(() => Resources.Load<Named>("Named"));
         Assert.Contains("Name", e.Message);
-        Write("Fine.json", "{\"Name\":\"a\",\"Note\":null}");
+        Write("Fine.json", "{\"Name\":\"a\",\"Note\":null,\"Notes\":[null]}");
         Assert.Null(Resources.Load<Named>("Fine")!.Note);
+        Write("Hole.json", "{\"Parts\":[{\"Parts\":[{},null]}]}");
+        Assert.Contains("$.Parts[0].Parts[1]", Assert.Throws<AssetDataException>(() => Resources.Load<Named>("Hole")).Message);
     }
 
     [Theory]

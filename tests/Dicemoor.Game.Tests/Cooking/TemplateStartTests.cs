@@ -60,6 +60,16 @@ public class TemplateStartTests
         host.RunFrames(3);
         Assert.Equal("Patty", grill.preparationPoints[0].Data?.name);
         Assert.True(cell.IsBusy || cell.Ingredient != null);
+
+        // A greens cell before any plate has its bun and patty: refused, and the cell shows it.
+        var refused = match.grid.Cells.ToArray().First(c => c.IsPlayerCell && !c.IsBusy && c.Ingredient?.category == "Veg");
+        var before = refused.Ingredient;
+        input.Tap(Camera.Main.WorldToScreen(refused.Transform.Position));
+        host.RunFrames(2);
+        Assert.Same(before, refused.Ingredient);
+        Assert.NotEqual(Color.White, refused.background!.color);
+        host.Advance(0.5);
+        Assert.Equal(Color.White, refused.background.color);
     }
 
     [Fact]
@@ -85,11 +95,17 @@ public class TemplateStartTests
         var hud = EngineObject.FindObjectOfType<CookingHud>()!;
         Assert.True(hud.resultPanel!.ActiveSelf);
         Assert.False(hud.menuPanel!.ActiveSelf);
-        var root = EngineObject.FindObjectOfType<V.Example.GameManager>()!;
-        Assert.Equal((root.profileData.Profile!.CoreProfile.Name, "Bot"), (hud.names!.playerName!.Text, hud.names.opponentName!.Text));
+        Assert.Equal(("You", "Bot", first.PlayerScore.ToString(), first.OpponentScore.ToString()),
+            (hud.names!.playerName!.Text, hud.names.opponentName!.Text, hud.names.playerScore!.Text, hud.names.opponentScore!.Text));
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        Tap(host, "SettingsButton");
+        var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
+        Assert.Equal("Player: null name", player.Text); // a new save's profile name
+        Tap(host, "CloseButton");
+        Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
+
         var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
         host.RunUntil(() => boosterStep.BoosterButton != null, 60);
         var hand = boosterStep.handPointer!;

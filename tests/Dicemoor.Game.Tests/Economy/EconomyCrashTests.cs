@@ -88,11 +88,7 @@ public sealed class EconomyCrashTests
         public Device()
         {
             using var s = new SqliteSettingsStore(Path.Combine(Folder, SqliteSettingsStore.FileName));
-            s.SetInt(GdprPanel.ConsentKey, 1);
-            s.SetInt(FTUEManager.CheckpointKey, 7);
-            s.SetInt(FTUEManager.SpinCounterKey, 0);
-            s.SetInt(FTUEManager.MapLevelKey, FTUEConstants.MAPFTUECOMPLETELEVEL);
-            s.SetString(FTUEManager.TuteSpinStateKey, "START,ATTACK,SHIELD,RAID,");
+            Startup.StoredProgress.TutorialsDone(s);
             s.SetInt("Spins", 30);
             s.SetInt("SpinCount", 40);
             s.SetInt("Shields", 1);

@@ -29,12 +29,14 @@ public class CsvSerializerTests : HostFixture
         {
             new() { id = 1, name = "Ana", dice = new[] { 6, 5, 4 }, coins = 5_000_000_000 },
             new() { id = 2, name = "Bo", dice = new[] { 3 } },
+            new() { id = 3, name = "Cy", dice = Array.Empty<int>() },
         };
         string text = CSVSerializer.SerializeSimple(rows);
-        Assert.Equal("id,name,dice,coins\n\n1,Ana,[6,5,4],5000000000\n2,Bo,[3],0", text);
+        Assert.Equal("id,name,dice,coins\n\n1,Ana,[6,5,4],5000000000\n2,Bo,[3],0\n3,Cy,[],0", text);
 
         var back = CSVSerializer.DeserializeSimple<CsvBotRow>(text);
-        Assert.Equal(2, back.Count);
+        Assert.Equal(3, back.Count);
+        Assert.Empty(back[2].dice); // "[]" is a record with no dice, never a dropped one
         Assert.Equal((1, "Ana", 5_000_000_000L), (back[0].id, back[0].name, back[0].coins));
         Assert.Equal(new[] { 6, 5, 4 }, back[0].dice);
         Assert.Equal(new[] { 3 }, back[1].dice);

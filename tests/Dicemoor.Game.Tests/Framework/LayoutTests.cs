@@ -38,6 +38,11 @@ public class LayoutTests : HostFixture
         Assert.Equal(new[] { (-2f, 1f), (0f, 1f), (2f, 1f), (-2f, -1f), (0f, -1f), (2f, -1f), (0f, 0f) }, Positions(parent));
         Assert.Equal(1.8f, parent.Transform.GetChild(0).LocalScale.X, 5);
 
+        grid.ArrangeItems(1, 2, 3); // again: the scale is the child's own times the ratio, never compounded
+        Assert.Equal(1.8f, parent.Transform.GetChild(0).LocalScale.X, 5);
+        grid.ArrangeItems(1, 0, 3); // no lines: nothing moves and nothing turns infinite
+        Assert.Equal(2f, grid.cellSize);
+
         grid.scaleRatio = 1.5f;
         grid.ArrangeItems(1, 4, 1); // as many lines as the maximum: ratio and cell size kept
         Assert.Equal((1f, 1.5f), (grid.cellSize, grid.scaleRatio));
@@ -57,6 +62,15 @@ public class LayoutTests : HostFixture
 
         Assert.Equal(xs.Zip(ys), Positions(parent));
         Assert.Equal(Vector2.One, sprite.Size);
+
+        var fresh = WithChildren(1);
+        var child = fresh.Transform.GetChild(0);
+        child.LocalPosition = child.LocalPosition with { Z = 0.25f };
+        var again = fresh.AddComponent<WorldSpaceLayout>();
+        again.layoutType = type;
+        again.topLeftCorner.Z = 1f;
+        for (int i = 0; i < 3; i++) again.ArrangeItems(); // arranging again keeps each child's depth
+        Assert.Equal(1.25f, child.LocalPosition.Z);
     }
 
     [Theory]

@@ -103,4 +103,43 @@ public class BackendClientLiveTests : LiveRig
     }
 
     private static T Single<T>(List<T> list) => Assert.Single(list);
+
+    public static readonly TheoryData<string, string, int, bool, int, bool> FileCases = new()
+    {
+        // case, sub-folder, reply status (0: redirect to another host), error flag, code, cached
+        { "envelope", "levels", 200, false, 200, true },
+        { "malformed body", "levels", 200, true, StatusCodes.HttpError, false },
+        { "HTTP 500", "levels", 500, true, StatusCodes.HttpError, false },
+        { "redirect to another host", "levels", 0, true, StatusCodes.HttpError, false },
+        { "../ in the listed folder", "../../outside", 200, true, StatusCodes.Refused, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileCases))]
+    public void A_balancing_file_reaches_the_cache_only_from_a_sound_reply(string name, string folder, int status, bool hasError, int code, bool cached)
+    {
+        VelaXSetting.Instance.gameFilesRoot = Server.Url("/files/");
+        GameData.SetVersionFileData("{\"files\":[{\"id\":1,\"fileNameWithExtention\":\"Bots.json\",\"sunDirectory\":\"" + folder + "\",\"version\":2}]}");
+        string body = name == "malformed body" ? "{\"status\":{\"code\":200},\"data\":" : Ok;
+        if (status == 0)
+        {
+            Server.Redirect("/files/levels/Bots.json", 302, OtherHost.Url("/Bots.json"));
+            OtherHost.On("/Bots.json", 200, Ok);
+        }
+        else Server.On("/files/levels/Bots.json", status, body);
+
+        var calls = new List<Response>();
+        new FileRequest("Bots.json").Execute(calls.Add);
+        RunUntil(() => calls.Count > 0);
+        Engine.RunFrames(30);
+
+        var r = Assert.Single(calls);
+        Assert.Equal((hasError, code), (r.HasError, r.Code));
+        string cache = Path.Combine(Folder, "levels", "Bots.json");
+        Assert.Equal(cached, File.Exists(cache));
+        if (cached) Assert.Equal(2, Dicemoor.Engine.Assets.Json.Deserialize<GameData.File>(File.ReadAllText(cache))!.version);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Folder)!, "Bots.json"));
+        Assert.Empty(OtherHost.Requests);
+        if (code == StatusCodes.Refused) Assert.Empty(Server.Requests);
+    }
 }

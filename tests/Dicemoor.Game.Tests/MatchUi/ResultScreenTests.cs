@@ -10,7 +10,7 @@ public class ResultScreenTests
     private static void Open(ResultRig rig) => rig.Host.Advance(1.5 + 2 * rig.Host.FrameSeconds);
 
     [Fact]
-    public void Third_of_four_wins_and_coins_and_hammers_are_credited_once_when_the_icons_land()
+    public void Third_of_four_wins_and_coins_and_hammers_are_credited_once_with_the_result_and_the_icons_only_show_them()
     {
         using var rig = new ResultRig();
         rig.Finish(4, [3, 1, 0]);
@@ -24,8 +24,10 @@ public class ResultScreenTests
         Assert.Equal(s.rankRowUIs[2].ScaleUp, s.rankRowUIs[2].Transform.LocalScale.X);
         Assert.Equal("20", s.eventCurrencyAmount!.Text);
 
-        rig.Host.Advance(1.2); // flight under way: nothing credited, buttons hidden
-        Assert.Equal(2500, rig.Wallet.GetCoins());
+        // Paid with the result: a quit during the flight that follows keeps it.
+        Assert.Equal(2500 + 187, PlayerPrefs.GetInt("WalletCoins")); // 1.5 × 125 truncated
+        Assert.Equal(5000 + 20, PlayerPrefs.GetInt("WalletEventCurrency"));
+        rig.Host.Advance(1.2); // flight under way: buttons hidden
         Assert.False(s.homeBtnObj!.ActiveSelf);
         Assert.True(rig.Bar.IsAnimating);
 
@@ -127,7 +129,7 @@ public class ResultScreenTests
         Assert.Equal("1", e[5]);
         Assert.Equal("125|312|40", e[3]);
         Assert.Equal("0", e[13]);
-        Assert.Equal("Source|312|2500 || Source|0|5000||0|70||Source|0|1", e[15]); // no board: its counters read 0
+        Assert.Equal("Source|312|2812 || Source|0|5040||0|70||Source|0|1", e[15]); // balances with the win; no board: its counters read 0
         Assert.False(AnalyticsEvent.IsRematch);
     }
 

@@ -46,7 +46,7 @@ public sealed class CityCarouselTests : IDisposable
         return carousel;
     }
 
-    private static bool Locked(ScrollRightLeft c, int i) => c.OriginalAssets[i].Transform.GetChild(0).GameObject.ActiveSelf;
+    private static bool Locked(ScrollRightLeft c, int i) => c.OriginalAssets[i].GameObject.Find("Lock")!.ActiveSelf;
 
     private void Tap(ScrollRightLeft c) { c.OriginalAssets[c.CurrentIndex].GetComponent<Button>()!.OnClick.Invoke(); host.RunFrames(1); }
 

@@ -13,10 +13,7 @@ public sealed class CityChestCreditTests : IDisposable
     public CityChestCreditTests()
     {
         var s = device.Settings;
-        s.SetInt(FTUEManager.CheckpointKey, 7);
-        s.SetInt(FTUEManager.SpinCounterKey, 0);
-        s.SetInt(FTUEManager.MapLevelKey, FTUEConstants.MAPFTUECOMPLETELEVEL);
-        s.SetString(FTUEManager.TuteSpinStateKey, "START,ATTACK,SHIELD,RAID,");
+        StoredProgress.TutorialsDone(s);
         s.SetInt("Spins", 10);
         s.SetInt("mylocation", 0);
         s.SetInt("Stars0", 20);

@@ -38,10 +38,7 @@ public sealed class ShownRewardTests
     {
         using var device = new StartupDevice();
         var s = device.Settings;
-        s.SetInt(FTUEManager.CheckpointKey, 7);
-        s.SetInt(FTUEManager.SpinCounterKey, 0);
-        s.SetInt(FTUEManager.MapLevelKey, FTUEConstants.MAPFTUECOMPLETELEVEL);
-        s.SetString(FTUEManager.TuteSpinStateKey, "START,ATTACK,SHIELD,RAID,");
+        StoredProgress.TutorialsDone(s);
         s.SetInt("WalletEventCurrency", 1000);
         using var run = device.Launch();
         run.RunUntilStarted();

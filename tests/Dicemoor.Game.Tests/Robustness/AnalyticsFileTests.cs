@@ -21,6 +21,8 @@ public sealed class AnalyticsFileTests : IDisposable
 
     private string FilePath => Path.Combine(fw.Folder, "analytics.jsonl");
 
+    private static string[] Event(int n) => Event("DICE_CLICK_ACTION", n);
+
     private static string[] Event(string name, int n) => [name, n.ToString(System.Globalization.CultureInfo.InvariantCulture), new string('x', 100)];
 
     private static int CountLines(string path) => File.Exists(path) ? File.ReadAllLines(path).Length : 0;
@@ -29,24 +31,34 @@ public sealed class AnalyticsFileTests : IDisposable
     public void Lines_wait_for_a_full_batch_a_second_or_focus_loss()
     {
         var outlet = new LocalAnalyticsOutlet("analytics.jsonl", new AnalyticsSettings { outletBatchLines = 4, outletBatchSeconds = 1 });
-        for (int i = 0; i < 3; i++) outlet.Send(Event("CLICK", i));
+        for (int i = 0; i < 3; i++) outlet.Send(Event(i));
         Assert.Equal(0, CountLines(FilePath));
-        outlet.Send(Event("CLICK", 3));
+        outlet.Send(Event(3));
         Assert.Equal(4, CountLines(FilePath));
 
-        outlet.Send(Event("MOVE", 4));
+        outlet.Send(Event("PEG_MOVE_ACTION", 4));
         fw.Host.RunFrames(30);
         Assert.Equal(4, CountLines(FilePath));
         fw.Host.Advance(1.0);
         Assert.Equal(5, CountLines(FilePath));
 
-        outlet.Send(Event("MOVE", 5));
+        outlet.Send(Event(5));
         fw.Host.NotifyFocus(false);
         Assert.Equal(6, CountLines(FilePath));
 
-        outlet.Send(Event("APP_KILL", 6));
+        outlet.Send(Event(6));
         fw.Host.Dispose(); // shutdown writes what waits
         Assert.Equal(7, CountLines(FilePath));
+    }
+
+    [Fact]
+    public void Any_other_report_is_written_at_once_after_the_clicks_before_it()
+    {
+        var outlet = new LocalAnalyticsOutlet("analytics.jsonl", new AnalyticsSettings { outletBatchLines = 32 });
+        outlet.Send(Event(0));
+        outlet.Send(Event(1));
+        outlet.Send(Event("TRANSACTION", 2));
+        Assert.Equal(["0", "1", "2"], File.ReadAllLines(FilePath).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("slots")[1].GetString()));
     }
 
     [Fact]
@@ -66,7 +78,7 @@ public sealed class AnalyticsFileTests : IDisposable
     {
         var settings = new AnalyticsSettings { outletMaxBytes = 4096, outletKeepFiles = 2, outletBatchLines = 8 };
         var outlet = new LocalAnalyticsOutlet("analytics.jsonl", settings);
-        for (int i = 0; i < 2000; i++) outlet.Send(Event("CLICK", i));
+        for (int i = 0; i < 2000; i++) outlet.Send(Event(i));
         outlet.Flush();
 
         var files = Directory.GetFiles(fw.Folder, "analytics*").Select(f => Path.GetFileName(f)!).Order().ToArray();

@@ -88,4 +88,36 @@ public sealed class NewsAndRevengeTests : IDisposable
         Assert.Equal(BuildYourVillage.VillageAction.Attack, BuildYourVillage.villageAction);
         Assert.False(PlayerPrefs.HasKey(BuildYourVillage.RevengeKey));
     }
+
+    [Fact]
+    public void The_raid_lesson_opens_with_its_dialogue_and_walks_the_player_through_three_chests()
+    {
+        using var run = Lobby();
+        FTUEManager.StoreSpinTempState("RAID");
+        EngineObject.FindObjectOfType<HomeScreen>()!.LaunchRaid();
+        run.Host.Advance(3);
+        var raid = EngineObject.FindObjectOfType<RaidSystem>()!;
+        Assert.True(Showing("SpinDialogue/Card/OkButton"));
+        Assert.Equal("RAID", Find("SpinDialogue/Card/Title")!.GetComponent<Label>()!.Text);
+
+        Tap(run, "SpinDialogue/Card/OkButton");
+        Assert.True(raid.IsTutorialPlaced);
+        int first = raid.Tndex;
+        Assert.InRange(first, 0, 1);
+        for (int pick = 0; pick < 3; pick++)
+        {
+            Assert.Equal(first + pick, raid.Tndex);
+            var marker = raid.raidChests[raid.Tndex].Transform.Parent!.GameObject.Find(FTUEManager.RunTimeMarkerName);
+            Assert.NotNull(marker);
+            Tap(run, PathOf(raid.raidChests[raid.Tndex].Transform));
+            Assert.True(raid.raidChests[first + pick].opened);
+            run.Host.Advance(2.5);
+        }
+        Assert.Equal(3, raid.IncCounter);
+        Assert.False(raid.IsTutorialPlaced);
+        Assert.True(raid.perfectRaid);
+        var steps = AnalyticsEvent.RecentEvents.Select(e => e[0]).Where(n => n.StartsWith("FTUE_RAID", StringComparison.Ordinal)).ToList();
+        var expected = new[] { "FTUE_RAID_SCREEN" }.Concat(Enumerable.Range(first, 3).Where(i => i < 3).Select(i => "FTUE_RAID_" + (i + 1)));
+        Assert.Equal(expected, steps.Take(expected.Count()));
+    }
 }

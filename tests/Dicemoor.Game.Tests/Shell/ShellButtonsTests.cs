@@ -178,4 +178,34 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
         Assert.Single(carousel.Segments[1].Transform.Children);
     }
+
+    [Fact]
+    public void Opening_the_spin_screen_slides_the_spins_tag_in_and_out_once()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/SpinWheelButton");
+        var tag = EngineObject.FindObjectOfType<SpinTriggerAnimation>()!;
+        var rt = tag.GetComponent<RectTransform>()!;
+        Assert.EndsWith("spins", tag.SpinsText!.Text);
+        var xs = new List<float>();
+        for (int i = 0; i < 400; i++) { run.Host.RunFrames(1); xs.Add(rt.AnchoredPosition.X); }
+        Assert.Equal(-50f, xs.Max(), 0.01f);
+        Assert.Equal(-600f, xs[^1], 0.01f);
+        Assert.True(xs.Min() >= -600f - 0.01f);
+    }
+
+    [Fact]
+    public void The_set_up_mode_tabs_are_one_tab_group_following_the_chosen_mode()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/PlayButton");
+        var handler = EngineObject.FindObjectOfType<MatchSelectionScreenHandler>()!;
+        Tap(run, "MatchSelectionScreen/RapidTab");
+        Assert.Same(handler.rapidTab, handler.modeTabs!.currentlySelected);
+        Assert.True(handler.rapidTab!.Transform.LocalScale.X > 1.05f);
+        Tap(run, "MatchSelectionScreen/ClassicTab");
+        Assert.Same(handler.classicTab, handler.modeTabs.currentlySelected);
+        Assert.Equal(1f, handler.rapidTab.Transform.LocalScale.X, 0.001f);
+        Assert.True(handler.classicTab!.Transform.LocalScale.X > 1.05f);
+    }
 }

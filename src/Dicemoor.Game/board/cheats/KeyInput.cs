@@ -16,7 +16,7 @@ public class KeyInput : Component
     {
         var canvas = Dicemoor.Engine.UI.Ui.CreateCanvas("KeyInputButton", DevPanelLook.SortOrder);
         canvas.GameObject.Transform.SetParent(Transform, false);
-        DevPanelLook.Button(canvas, "Click", "Click", new Vector2(10, 10), new Vector2(150, 100), OnClickButton);
+        DevPanelLook.Button(canvas, "Click", "Click", DevPanelLook.BottomStrip(-150f), DevPanelLook.StripButton, OnClickButton);
     }
 
     protected override void Update()

@@ -71,6 +71,7 @@ public partial class MatchManager
         var human = go.GetComponent<LocalHuman>() ?? go.AddComponent<LocalHuman>();
         human.ludoBoard = board;
         human.SetAI();
+        SeatDifficulty.Apply(human.AutoAssistManager, seat);
         FinishSeat(holder, human, seat, playername);
     }
 
@@ -81,6 +82,7 @@ public partial class MatchManager
         var bot = go.GetComponent<Bot>() ?? go.AddComponent<Bot>();
         bot.inGameMatchData ??= runtimeMatchData;
         bot.SetAI();
+        SeatDifficulty.Apply(bot.botBehaviourManager, seat);
         bot.ludoBoard = board;
         PlayerPrefs.SetString(string.Format("Bot{0}_difficulty", seat), bot.botBehaviourManager?.loadedBot?.DifficultyName ?? "");
         PlayerPrefs.Save();

@@ -43,12 +43,18 @@ public class PegRenderer : Renderer
         var c = camera.WorldToScreen(peg.Transform.Position);
         var top = camera.WorldToScreen(body.Position);
         var color = BoardLook.SeatColor(peg.MaterialIndex);
+        // A peg that may move glows, rings and hops in place, so a newcomer sees which ones to tap.
+        float hop = 0f;
         if (peg.HighlightVisible)
         {
-            float pulse = 0.5f + 0.5f * MathF.Sin((now - peg.RingClipStart) * 6f);
-            g.StrokeCircle(c, r * (1.45f + 0.2f * pulse), 3f, Color.White.WithAlpha(0.6f + 0.4f * pulse));
-            g.StrokeCircle(c, r * (1.25f + 0.2f * pulse), 2f, color.Lighter(0.3f));
+            float t = now - peg.RingClipStart;
+            float pulse = 0.5f + 0.5f * MathF.Sin(t * 6f);
+            g.FillCircle(c, r * (1.5f + 0.15f * pulse), Color.White.WithAlpha(0.12f + 0.12f * pulse));
+            g.StrokeCircle(c, r * (1.45f + 0.2f * pulse), Math.Max(3f, r * 0.16f), Color.White.WithAlpha(0.6f + 0.4f * pulse));
+            g.StrokeCircle(c, r * (1.25f + 0.2f * pulse), Math.Max(2f, r * 0.1f), color.Lighter(0.3f));
+            if (peg.MovePegRoutine == null) hop = r * 0.45f * MathF.Abs(MathF.Sin(t * 4.5f));
         }
+        top -= new Vector2(0, hop);
         float lift = MathF.Max(0f, c.Y - top.Y);
         g.FillCircle(c + new Vector2(0, r * 0.55f), r * 0.9f * (1f - Math.Min(lift / (4f * r), 0.4f)), new Color(0, 0, 0, 60));
         var centre = top;

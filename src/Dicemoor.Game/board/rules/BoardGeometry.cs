@@ -21,6 +21,10 @@ public sealed class BoardGeometry
     public float StaringPoint { get; }
 
     public int ArmSquares => 2 * BoardSize + 1;
+    /// <summary>Half the side of the squares' area, from the centre to the outer edge of the last square.</summary>
+    public float Extent => StaringPoint + Offset * (BoardSize - 1) + Offset / 2f;
+    /// <summary>Arm length of the Classic board, the one the match camera is sized for.</summary>
+    public const int ClassicBoardSize = 6;
     public int RingCount => 4 * ArmSquares;
     public int LaneLength => BoardSize - 1;
     public int PathLength => RingCount - 1 + BoardSize;

@@ -12,7 +12,8 @@ public partial class BOTConfiguration
     private static readonly HostLocal<Shared> shared = new(() => new Shared());
 
     /// <summary>The shipped asset, read once per host.</summary>
-    public static BOTConfiguration Default => shared.Value.Value ??= FromJson(FrameworkResources.LoadText(AssetPath));
+    public static BOTConfiguration Default => shared.Value.Value ??=
+        Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
     /// <summary>Builds the asset from its stored form, naming rules by class; unknown rule names are errors and skipped.</summary>
     public static BOTConfiguration FromJson(string? json)

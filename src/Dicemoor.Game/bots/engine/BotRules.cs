@@ -18,7 +18,7 @@ public static class BotRules
     [
         nameof(ReachHome), nameof(ReachHomeLane), nameof(KillPeg), nameof(ReachSafeZone), nameof(PegOut),
         nameof(PegInDanger), nameof(AvoidingDangerZone), nameof(AvoidingKillingPeg), nameof(ChaseOpponent),
-        nameof(ExitSafeZone), nameof(FallingInDanger), nameof(DefaultBehaviour),
+        nameof(ExitSafeZone), nameof(FallingInDanger), nameof(DefaultBehaviour), nameof(RandomMove),
     ];
 
     /// <summary>The shared rule of that class name, or null for an unknown name.</summary>
@@ -55,6 +55,7 @@ public static class BotRules
         nameof(ExitSafeZone) => holder.AddComponent<ExitSafeZone>(),
         nameof(FallingInDanger) => holder.AddComponent<FallingInDanger>(),
         nameof(DefaultBehaviour) => holder.AddComponent<DefaultBehaviour>(),
+        nameof(RandomMove) => holder.AddComponent<RandomMove>(),
         _ => null,
     };
 }

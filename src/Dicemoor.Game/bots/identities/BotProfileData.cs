@@ -24,7 +24,8 @@ public class BotProfileData
     }
 
     /// <summary>The shipped list from the assets folder (empty when missing), ids set to row positions.</summary>
-    public static BotProfileData Load() => FromJson(FrameworkResources.LoadText(AssetPath));
+    public static BotProfileData Load() =>
+        Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
     /// <summary>Reads the asset's JSON form; ids are always the row positions, whatever the text says.</summary>
     public static BotProfileData FromJson(string? json)

@@ -17,7 +17,8 @@ public class RollDiceUndoData
 
     private static readonly HostLocal<Shared> shared = new(() => new Shared());
 
-    public static RollDiceUndoData Default => shared.Value.Value ??= FromJson(FrameworkResources.LoadText(AssetPath));
+    public static RollDiceUndoData Default => shared.Value.Value ??=
+        Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
     public static RollDiceUndoData FromJson(string? json) =>
         string.IsNullOrWhiteSpace(json) ? new RollDiceUndoData() : JsonSerializer.Deserialize<RollDiceUndoData>(json, BotsJson.Options) ?? new RollDiceUndoData();

@@ -33,10 +33,15 @@ public partial class UndoController
                     return;
                 }
                 int basePrice = category.UndoCosts[0];
-                if (maxreroll > 0)
-                    foreach (var row in rerolldatas)
-                        if (category.Matches(row.RollType)) row.Cost = basePrice;
-                option.SetData((basePrice * MultiPlier).ToString(), "gems");
+                string currency = "gems";
+                foreach (var row in rerolldatas)
+                {
+                    if (!category.Matches(row.RollType)) continue;
+                    if (maxreroll > 0) row.Cost = basePrice;
+                    if (IsCoins(row.CoinsOrGems)) currency = "coins";
+                }
+                // The button names the currency its row actually charges.
+                option.SetData((basePrice * MultiPlier).ToString(), currency);
             }
         if (playerDiceRolled != null) EventManager.Raise(new UndoActivationToggel(playerDiceRolled.PlayerIndex, true));
         if (UndosParent == null) return;

@@ -32,24 +32,29 @@ public sealed class CookingContent
     public static CookingContent Load() =>
         new(Resources.Load<CookingContentFile>(AssetPath) ?? throw new FileNotFoundException("Missing data asset " + AssetPath + "."));
 
-    private static Sprite Icon(string name, Color color, string glyph, Color? ring = null) => new(name, color, glyph, SpriteShape.Circle, ring);
+    /// <summary>Burnt items keep their shape in a charred brown, so the shading still shows.</summary>
+    private static readonly Color Burnt = Color.Hex("#3d2b22");
 
     private static IngredientData MakeIngredient(CookingContentFile.IngredientEntry e)
     {
         var c = Color.Hex(e.color);
         var gold = Color.Hex("#ffd700");
+        bool drawn = Enum.TryParse<SpriteShape>(e.shape, out var shape) && shape >= SpriteShape.Bun;
+        var raw = e.rawColor.Length > 0 ? Color.Hex(e.rawColor) : e.preparator.Length > 0 ? c.Lighter(0.35f) : c;
+        Sprite Icon(string name, Color color, string glyph, Color? ring = null) =>
+            drawn ? new(name, color, "", shape, ring) : new(name, color, glyph, SpriteShape.Circle, ring);
         var data = new IngredientData
         {
             name = e.name, category = e.category, goesInPreparator = e.preparator,
             preparationTime = e.preparationTime, overPreparationTime = e.overPreparationTime,
             defaultScore = e.score, premiumScore = e.premiumScore, time = e.time,
             gridIcon = Icon(e.name, c, e.glyph), gridPremiumIcon = Icon(e.name + "_premium", c, e.glyph, gold),
-            defaultIcons = new[] { Icon(e.name + "_raw", e.preparator.Length > 0 ? c.Lighter(0.35f) : c, e.glyph) },
+            defaultIcons = new[] { Icon(e.name + "_raw", raw, e.glyph) },
             preparedIcons = new[] { Icon(e.name + "_cooked", c, e.glyph) },
-            overPreparedIcons = new[] { Icon(e.name + "_burnt", Color.Hex("#2b2b2b"), e.glyph) },
-            premiumIcons = new[] { Icon(e.name + "_raw_premium", c.Lighter(0.35f), e.glyph, gold) },
+            overPreparedIcons = new[] { Icon(e.name + "_burnt", Burnt, e.glyph) },
+            premiumIcons = new[] { Icon(e.name + "_raw_premium", raw, e.glyph, gold) },
             preparedPremiumIcons = new[] { Icon(e.name + "_cooked_premium", c, e.glyph, gold) },
-            overPreparedPremiumIcons = new[] { Icon(e.name + "_burnt_premium", Color.Hex("#2b2b2b"), e.glyph, gold) },
+            overPreparedPremiumIcons = new[] { Icon(e.name + "_burnt_premium", Burnt, e.glyph, gold) },
         };
         data.RecomputeId();
         return data;
@@ -69,13 +74,14 @@ public sealed class CookingContent
         {
             var picture = go.AddComponent<VisualRecipe>();
             picture.assemblyOffset = new Vector3(0, 0.05f, 0);
+            go.AddComponent<RecipePictureLayout>();
             for (int i = 0; i < shown.Length; i++)
             {
                 var child = new GameObject(shown[i].name);
                 child.Transform.SetParent(go.Transform, false);
                 child.Transform.LocalPosition = new Vector3((i - (shown.Length - 1) / 2f) * 0.3f, 0, 0);
                 var r = child.AddComponent<SpriteRenderer>();
-                r.size = 0.32f;
+                r.size = 0.34f;
                 r.SortingOrder = 6;
             }
         });

@@ -6,6 +6,10 @@ public sealed class CookingContentFile
     public sealed class IngredientEntry
     {
         public string name = "", glyph = "", color = "#ffffff", category = "", preparator = "";
+        /// <summary>A drawn picture (Bun, Patty, Lettuce, Tomato, Fries, Lemon); empty draws the glyph on a disc.</summary>
+        public string shape = "";
+        /// <summary>The colour before cooking; empty lightens the cooked colour.</summary>
+        public string rawColor = "";
         public float preparationTime = 2f, overPreparationTime = 2f, time;
         public int score, premiumScore;
     }
@@ -21,6 +25,8 @@ public sealed class CookingContentFile
     public sealed class PreparatorEntry
     {
         public string type = "";
+        /// <summary>How a point is drawn: Grill or Fryer; empty draws a plain dark square.</summary>
+        public string shape = "";
         public int points = 2;
         public bool canOverPrepare;
     }

@@ -9,7 +9,7 @@ namespace V.Tessarin.Example;
 /// </summary>
 public class CookingHud : Component
 {
-    public Label? scores, round, timer, result, resultScores;
+    public Label? scores, round, timer, result;
     public Image? turnGauge;
     public Button? boosterButton;
     public Label? boosterLabel;
@@ -35,14 +35,15 @@ public class CookingHud : Component
         float turnTime = match.gameDifficultyManger?.TurnTime ?? 0;
         if (turnGauge != null) turnGauge.FillAmount = turnTime > 0 ? MathF.Max(0, match.TurnRemainingTime) / turnTime : 0;
         int seconds = (int)MathF.Ceiling(MathF.Max(0, match.TurnRemainingTime));
-        if (round != null && (r.CurrentRound != shownRound || r.IsMyTurn != shownTurn || seconds != shownSeconds))
+        if (round != null && (r.CurrentRound != shownRound || r.IsMyTurn != shownTurn || seconds != shownSeconds || (r.State == MatchmakingState.MatchOver && !shownOver)))
         {
             shownRound = r.CurrentRound;
             shownTurn = r.IsMyTurn;
             shownSeconds = seconds;
             int rounds = match.gameDifficultyManger?.NoRounds ?? 0;
-            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (shownTurn ? "Your turn" : "Bot's turn");
-            if (timer != null) timer.Text = seconds + " s";
+            bool over = r.State == MatchmakingState.MatchOver;
+            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (over ? "Match over" : shownTurn ? "Your turn" : "Bot's turn");
+            if (timer != null) timer.Text = over ? "" : seconds + " s";
         }
         ShowBooster(r);
         if (r.State == MatchmakingState.MatchOver && !shownOver)
@@ -50,7 +51,6 @@ public class CookingHud : Component
             shownOver = true;
             if (names != null) names.data = ResultSeats(r);
             if (result != null) result.Text = r.Win ? "You win!" : r.Tie ? "A tie!" : "The bot wins";
-            if (resultScores != null) resultScores.Text = "You " + r.PlayerScore + "  ·  Bot " + r.OpponentScore;
             resultPanel?.SetActive(true);
         }
     }
@@ -69,12 +69,11 @@ public class CookingHud : Component
         boosterLabel.Text = (booster.BoosterData?.name ?? "") + (booster.IsActive ? " ✓" : " " + Math.Min(charge, max) + "/" + max);
     }
 
-    /// <summary>The result's names: the profile's for side 0, the bot's for side 1.</summary>
+    /// <summary>The result's seats: side 0 is "You", side 1 "Bot", with their scores.</summary>
     private static V.PVP.RuntimeMatchData ResultSeats(RuntimeMatchData r)
     {
-        var name = FindObjectOfType<V.Example.GameManager>()?.profileData.Profile?.CoreProfile.Name ?? "You";
         var seats = new V.PVP.RuntimeMatchData { MaxNumberOfPlayersPerMatch = 3, PlayerScore = r.PlayerScore, OpponentScore = r.OpponentScore };
-        seats.Opponents[0].Name = name;
+        seats.Opponents[0].Name = "You";
         seats.Opponents[1].Name = "Bot";
         return seats;
     }

@@ -12,9 +12,24 @@ public static partial class CookingScenes
     private static readonly Sprite CellMinePremium = new("cell_mine_premium", Color.Hex("#f6e7cf"), "", SpriteShape.RoundedSquare, Color.Hex("#ffd700"));
     private static readonly Sprite CellTheirs = new("cell_theirs", Color.Hex("#8e7aa8"), "", SpriteShape.RoundedSquare);
     private static readonly Sprite CellTheirsPremium = new("cell_theirs_premium", Color.Hex("#8e7aa8"), "", SpriteShape.RoundedSquare, Color.Hex("#ffd700"));
-    private static readonly Sprite PlateSprite = new("plate", Color.Hex("#eeeeee"), "", SpriteShape.Plate);
-    private static readonly Sprite CustomerSprite = new("customer", Color.Hex("#f2b880"), "", SpriteShape.Circle);
+    private static readonly Sprite PlateSprite = new("plate", Color.Hex("#f4f1ea"), "", SpriteShape.Plate);
     private static readonly Sprite StationSprite = new("station", Color.Hex("#555a64"), "", SpriteShape.RoundedSquare);
+    private static readonly Sprite CounterSprite = new("counter", Color.Hex("#8a5a3c"), "", SpriteShape.RoundedSquare);
+    private static readonly Sprite BubbleSprite = new("bubble", Color.White.WithAlpha(0.92f), "", SpriteShape.Bubble);
+
+    /// <summary>Skin, hair and shirt of the customers, taken in turn.</summary>
+    private static readonly Sprite[] CustomerSprites =
+    {
+        Guest("#f2c6a0", "#4a2c1d", "#e76f51"), Guest("#c68642", "#1b1b1b", "#2a9d8f"), Guest("#ffdbac", "#d4a017", "#457b9d"),
+        Guest("#8d5524", "#2b1a10", "#f4a261"), Guest("#e0ac69", "#6d3b1f", "#9b5de5"), Guest("#f1c27d", "#b23a48", "#06d6a0"),
+    };
+
+    private static Sprite Guest(string skin, string hair, string shirt) =>
+        new("customer", Color.Hex(skin), "", SpriteShape.Customer, Color.Hex(hair)) { accent = Color.Hex(shirt) };
+
+    private static Sprite StationPoint(string shape) => Enum.TryParse<SpriteShape>(shape, out var s) && s is SpriteShape.Grill or SpriteShape.Fryer
+        ? new Sprite("station_" + shape, s == SpriteShape.Grill ? Color.Hex("#5a5f66") : Color.Hex("#8d99a6"), "", s)
+        : StationSprite;
 
     /// <summary>The grid cell template: a background, an icon and a tap collider; 0.8 world units wide.</summary>
     public static readonly Prefab CellTemplate = new("GridCell", go =>
@@ -46,7 +61,7 @@ public static partial class CookingScenes
         float dir = side == 0 ? -1f : 1f;
         var go = new GameObject(side == 0 ? "Player" : "Opponent");
         var objs = go.AddComponent<ExampleSideObjects>();
-        objs.ownMovement = new PlayerSlideMovement { animationDuration = 0.35f, showPosition = Vector3.Zero, hidePosition = new Vector3(0, 0.9f * dir, 0) };
+        objs.ownMovement = new PlayerSlideMovement { animationDuration = 0.35f, showPosition = Vector3.Zero, hidePosition = new Vector3(0, 0.6f * dir, 0) };
         objs.difficultyManager = c.Difficulty;
 
         var customersRow = new GameObject("Customers");
@@ -61,8 +76,12 @@ public static partial class CookingScenes
             var cgo = new GameObject("Customer" + i);
             cgo.Transform.SetParent(customersRow.Transform, false);
             var face = cgo.AddComponent<SpriteRenderer>();
-            face.sprite = CustomerSprite;
-            face.size = 0.9f;
+            face.sprite = CustomerSprites[(i + side * 3) % CustomerSprites.Length];
+            face.size = 1.05f;
+            face.SortingOrder = 2;
+            var bubble = Child(cgo, "Bubble", 1f, 3, new Vector3(1.0f, 0, 0));
+            bubble.sprite = BubbleSprite;
+            bubble.Transform.LocalScale = new Vector3(1.3f, 1.4f, 1f);
             var customer = cgo.AddComponent<Consumer>();
             customer.Id = i;
             customer.isLocalPlayerConsumer = side == 0;
@@ -93,6 +112,10 @@ public static partial class CookingScenes
         objs.consumers = customers.ToArray();
         objs.consumersLayout = row;
 
+        var counter = Child(go, "Counter", 1f, 0, new Vector3(0, 3.6f * dir, 0));
+        counter.sprite = CounterSprite;
+        counter.Transform.LocalScale = new Vector3(8.3f, 1.75f, 1f);
+
         var plates = new List<Assembly>();
         for (int i = 0; i < c.File.plates; i++)
         {
@@ -101,7 +124,8 @@ public static partial class CookingScenes
             pgo.Transform.LocalPosition = new Vector3((i - (c.File.plates - 1) / 2f) * 1.1f, 3.6f * dir, 0);
             var r = pgo.AddComponent<SpriteRenderer>();
             r.sprite = PlateSprite;
-            r.size = 0.95f;
+            r.size = 1.0f;
+            r.SortingOrder = 1;
             var plate = pgo.AddComponent<Assembly>();
             plate.Id = i;
             plate.graphics = pgo.Transform;
@@ -124,7 +148,7 @@ public static partial class CookingScenes
             {
                 var at = new Vector3(0, (i - (e.points - 1) / 2f) * 0.75f, 0);
                 var back = Child(sgo, "Point" + i, 0.7f, 1, at);
-                back.sprite = StationSprite;
+                back.sprite = StationPoint(e.shape);
                 var tap = back.GameObject.AddComponent<PreparatorPointTap>();
                 tap.preparator = station;
                 tap.index = i;

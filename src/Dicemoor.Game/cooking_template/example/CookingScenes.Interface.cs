@@ -16,30 +16,42 @@ public static partial class CookingScenes
         var hud = canvas.GameObject.AddComponent<CookingHud>();
         var screen = canvas.GameObject.AddComponent<UIExample>();
 
-        var bar = Ui.Image(canvas, "TopBar", Color.Hex("#1b1120").WithAlpha(0.85f), new Vector2(1080, 200));
-        bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(1080, 200));
+        var bar = Ui.Image(canvas, "TopBar", Color.Hex("#1b1120").WithAlpha(0.9f), new Vector2(1080, 160));
+        bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -80), new Vector2(1080, 160));
         hud.matchPanel = bar.GameObject;
-        hud.scores = Place(Ui.Label(bar, "Scores", "You 0  ·  Bot 0", 44f), new Vector2(0.5f, 1f), new Vector2(0, -48));
-        hud.round = Place(Ui.Label(bar, "Round", "", 32f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(0, -104));
-        hud.timer = Place(Ui.Label(bar, "Timer", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -152));
+        hud.scores = Place(Ui.Label(bar, "Scores", "You 0  ·  Bot 0", 44f), new Vector2(0.5f, 1f), new Vector2(0, -44));
+        hud.round = Place(Ui.Label(bar, "Round", "", 30f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(-130, -104));
+        hud.timer = Place(Ui.Label(bar, "Timer", "", 30f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(230, -104));
         hud.turnGauge = Ui.Image(bar, "TurnGauge", Color.Hex("#ffd166"), new Vector2(1000, 10));
         hud.turnGauge.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(1000, 10));
         hud.turnGauge.FillMethod = FillMethod.Horizontal;
 
-        var result = Ui.Image(canvas, "ResultPanel", Color.Hex("#1b1120").WithAlpha(0.92f), new Vector2(760, 420));
+        var result = Ui.Image(canvas, "ResultPanel", Color.Hex("#1b1120").WithAlpha(0.94f), new Vector2(760, 480));
         result.Shape = ImageShape.RoundedRect;
         result.OutlineColor = Color.Hex("#ffd166");
         result.OutlineWidth = 6;
-        hud.result = Place(Ui.Label(result, "Result", "", 72f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -90));
-        hud.resultScores = Place(Ui.Label(result, "FinalScores", "", 40f), new Vector2(0.5f, 1f), new Vector2(0, -180));
+        hud.result = Place(Ui.Label(result, "Result", "", 72f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -80));
         var menu = Ui.Button(result, "MenuButton", "Menu", new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
-        menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(320, 96));
+        menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(320, 96));
         hud.resultPanel = result.GameObject;
         result.GameObject.SetActive(false);
 
         var main = Ui.Create(canvas, "MenuPanel");
         main.Stretch();
         hud.menuPanel = main.GameObject;
+        var backdrop = Ui.Image(main, "Backdrop", Color.Hex("#2d1e2f"), Vector2.Zero);
+        backdrop.RectTransform.Stretch();
+        backdrop.RaycastTarget = false;
+        var counter = Ui.Image(main, "Counter", Color.Hex("#8a5a3c"), new Vector2(1000, 230));
+        counter.Shape = ImageShape.RoundedRect;
+        counter.RaycastTarget = false;
+        counter.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 650), new Vector2(1000, 230));
+        var foods = Content.Ingredients;
+        for (int i = 0; i < foods.Length; i++)
+        {
+            var food = Ui.Create(counter, "Food" + i).Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - (foods.Length - 1) / 2f) * 150, 0), new Vector2(130, 130));
+            food.GameObject.AddComponent<FoodGraphic>().sprite = foods[i].preparedIcons.FirstOrDefault();
+        }
         Place(Ui.Label(main, "Title", "Kitchen Duel", 96f, Color.Hex("#ffd166")), new Vector2(0.5f, 0.5f), new Vector2(0, 420));
         Place(Ui.Label(main, "Subtitle", "Cook and serve faster than the bot", 38f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 0.5f), new Vector2(0, 320));
         var play = Ui.Button(main, "PlayButton", "Quick game", new Vector2(440, 130), screen.ThrowEvent, Color.Hex("#2a9d8f"));
@@ -53,8 +65,10 @@ public static partial class CookingScenes
         profile.premiumLabel = Place(Ui.Label(main, "ProfilePremium", "", 32f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(160, -110));
         profile.data = EngineObject.FindObjectOfType<V.Example.GameManager>()?.profileData;
 
-        var hand = Ui.Create(main, "HandPointer").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -140), new Vector2(90, 110));
-        hand.GameObject.AddComponent<SpinPointer>().Color = Color.Hex("#ffcf3f");
+        var hand = Ui.Create(main, "HandPointer").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(100, 120));
+        var glove = hand.GameObject.AddComponent<PointerHand>();
+        glove.Color = Color.White;
+        glove.RaycastTarget = false;
         hand.GameObject.AddComponent<PulseScale>().amount = 0.15f;
         hand.GameObject.SetActive(false);
         var step = main.GameObject.AddComponent<TutorialStep_PointerOnPlay>();
@@ -68,13 +82,16 @@ public static partial class CookingScenes
         if (DeveloperPanels.Enabled) global::Example.Create(main.GameObject);
 
         var booster = Ui.Button(bar, "BoosterButton", "", new Vector2(180, 64), () => EventManager.Raise(new ActivateBooster_Event(true)), Color.Hex("#3fa7d6"));
-        booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0f), new Vector2(-110, 60), new Vector2(180, 64));
+        booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0.5f), new Vector2(-110, 8), new Vector2(180, 64));
         hud.boosterLabel = Ui.Label(booster, "Charge", "", 28f);
         hud.boosterLabel.RectTransform.Stretch();
         hud.boosterButton = booster;
         var names = result.GameObject.AddComponent<V.Example.UIProfilesMatch>();
-        names.playerName = Place(Ui.Label(result, "PlayerName", "", 30f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(-180, -240));
-        names.opponentName = Place(Ui.Label(result, "OpponentName", "", 30f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 1f), new Vector2(180, -240));
+        names.playerName = Seat(Ui.Label(result, "PlayerName", "", 34f, Color.Hex("#f6e7cf")), -170, -165);
+        names.opponentName = Seat(Ui.Label(result, "OpponentName", "", 34f, Color.Hex("#f6e7cf")), 170, -165);
+        names.playerScore = Seat(Ui.Label(result, "PlayerScore", "", 64f), -170, -235);
+        names.opponentScore = Seat(Ui.Label(result, "OpponentScore", "", 64f), 170, -235);
+        Seat(Ui.Label(result, "Versus", "vs", 34f, Color.Hex("#a08ba8")), 0, -220);
         hud.names = names;
     }
 
@@ -99,6 +116,12 @@ public static partial class CookingScenes
     }
 
     private static string BoosterText(BoosterInventory inventory) => "Booster: " + (inventory.PlayerSelectedBooster?.name ?? "none");
+
+    private static Label Seat(Label label, float x, float y)
+    {
+        label.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(x, y), new Vector2(320, 70));
+        return label;
+    }
 
     private static void BackToMenu() => EngineObject.FindObjectOfType<V.Example.GameManager>()?.BackToMainMenu();
 

@@ -26,8 +26,9 @@ public static partial class CookingScenes
     public static void BuildWorld(Scene scene)
     {
         var camera = Camera.Main;
-        camera.Position = Vector2.Zero;
-        camera.OrthographicSize = 7.2f;
+        // Framed so the screen's top bar clears the opponent's customers.
+        camera.Position = new Vector2(0, 0.6f);
+        camera.OrthographicSize = 8.4f;
         camera.Background = Color.Hex("#2d1e2f");
         var c = Content;
         c.Difficulty.SetCurrentVariation(0, 0);
@@ -50,6 +51,7 @@ public static partial class CookingScenes
         layout.maxLines = c.Difficulty.CurrentGridSize;
         var grid = gridObject.AddComponent<GameplayGrid>();
         grid.cellTemplate = CellTemplate;
+        new GameObject("Kitchen").AddComponent<KitchenBackdrop>().grid = grid;
 
         var boosters = root.AddComponent<BoosterManager>();
         boosters.boosterInventory = c.Boosters;
@@ -64,7 +66,9 @@ public static partial class CookingScenes
 
         var human = BuildSide(0, record, c);
         var bot = BuildSide(1, record, c);
-        human.Player = human.GameObject.AddComponent<LocalHuman>();
+        var local = human.GameObject.AddComponent<LocalHuman>();
+        human.Player = local;
+        root.AddComponent<InvalidTapFeedback>().human = local;
         boosters.playerSceneObjects = perks.playerSceneObjects = human.Player.sceneObjectReferences;
         var opponentRefs = new PlayerObjectReferences();
         boosters.opponentSceneObjects = perks.opponentSceneObjects = opponentRefs;

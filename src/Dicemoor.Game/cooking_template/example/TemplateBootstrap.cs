@@ -33,6 +33,7 @@ public static class TemplateBootstrap
         root.tutorialSystem = tutorial;
         root.quickGameOnStart = true;
         root.Bind(null, null, null, GameManager.SceneTable());
+        root.popups = SettingsPopup.CreateSystem(() => root.profileData.Profile?.CoreProfile.Name ?? "");
         if (autoPlay) go.AddComponent<SeatAutoPlayer>();
     }
 }

@@ -15,6 +15,8 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
     protected V.Core.AnalyticsManager? analyticsManager;
     /// <summary>Set at design time: go into a quick game as soon as the menu is first open.</summary>
     public bool quickGameOnStart;
+    /// <summary>The popups the menu can open (the example's settings); kept with the root.</summary>
+    public PopupSystem? popups;
 
     /// <summary>The example's scene table: the screen as main menu, the world with the screen on top as match.</summary>
     public static ScenesLink SceneTable()
@@ -39,7 +41,13 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override SaveFile GenerateNewSave() => new();
 
-    protected override void OnDisable() => EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+    protected override void OnEnable() => popups?.OnEnable();
+
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+        popups?.OnDisable();
+    }
 
     protected override IEnumerator LoadData()
     {

@@ -8,6 +8,8 @@ public sealed class Sprite
     public string name;
     public Color color;
     public Color ring;
+    /// <summary>A third colour for drawn shapes that need one (a customer's shirt).</summary>
+    public Color accent;
     public string glyph;
     public SpriteShape shape;
 

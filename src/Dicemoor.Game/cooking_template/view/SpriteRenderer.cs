@@ -32,14 +32,18 @@ public sealed class SpriteRenderer : Renderer
                 g.FillRoundedRect(rect, MathF.Min(w, h) * 0.18f, fill);
                 if (sprite.ring.A > 0) g.StrokeRoundedRect(rect, MathF.Min(w, h) * 0.18f, MathF.Max(2f, w * 0.06f), sprite.ring);
                 break;
-            case SpriteShape.Plate:
-                g.FillCircle(centre, MathF.Min(w, h) / 2, fill);
-                g.StrokeCircle(centre, MathF.Min(w, h) * 0.38f, 2f, fill.Darker(0.2f));
-                break;
-            default:
+            case SpriteShape.Bubble:
+                float tail = MathF.Min(w, h) * 0.16f;
+                g.FillTriangle(new Vector2(rect.X + 1, centre.Y - tail), new Vector2(rect.X + 1, centre.Y + tail), new Vector2(rect.X - tail * 1.2f, centre.Y + tail * 0.4f), fill);
+                g.FillRoundedRect(rect, MathF.Min(w, h) * 0.16f, fill);
+                return;
+            case SpriteShape.Circle:
                 g.FillCircle(centre, MathF.Min(w, h) / 2, fill);
                 if (sprite.ring.A > 0) g.StrokeCircle(centre, MathF.Min(w, h) / 2, MathF.Max(2f, w * 0.08f), sprite.ring);
                 break;
+            default:
+                FoodPainter.Draw(g, sprite.shape, centre, MathF.Min(w, h), fill, sprite.ring, sprite.accent.Multiply(Tint));
+                return;
         }
         if (sprite.glyph.Length == 0) return;
         float textSize = MathF.Min(w, h) * 0.5f;

@@ -5,4 +5,17 @@ public enum SpriteShape
     Circle,
     RoundedSquare,
     Plate,
+    // Drawn foods, in this order (the painter's premium ring covers this range).
+    Bun,
+    Patty,
+    Lettuce,
+    Tomato,
+    Fries,
+    Lemon,
+    // Drawn people and stations.
+    Customer,
+    Grill,
+    Fryer,
+    // A speech bubble whose tail points left, at the customer.
+    Bubble,
 }

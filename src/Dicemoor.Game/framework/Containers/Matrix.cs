@@ -12,8 +12,14 @@ public class Matrix<T>
         array = new T[size * size];
     }
 
-    /// <summary>Uses the given array as the storage itself; the side length stays 0.</summary>
-    public Matrix(T[] aArray) => array = aArray;
+    /// <summary>Uses the given array as the storage itself; its length must be a square, whose root is the side length.</summary>
+    public Matrix(T[] aArray)
+    {
+        array = aArray ?? throw new ArgumentNullException(nameof(aArray));
+        size = (int)Math.Round(Math.Sqrt(aArray.Length));
+        if (size * size != aArray.Length)
+            throw new ArgumentException($"A square matrix needs a square number of cells, not {aArray.Length}.", nameof(aArray));
+    }
 
     public int Size => size;
     public int Count => size * size;

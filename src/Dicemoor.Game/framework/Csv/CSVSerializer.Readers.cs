@@ -47,7 +47,7 @@ public static partial class CSVSerializer
             for (int c = 0; c < columns.Length && complete; c++)
             {
                 var field = columns[c];
-                if (string.IsNullOrWhiteSpace(cells[c]))
+                if (string.IsNullOrWhiteSpace(cells[c]) && !IsArrayField(field)) // a blank array cell is "[]", no elements
                 {
                     Log.Warning(Format("Empty field on line \"{0}\" at value index {1} for CSV \"{2}\", continuing...", line, c, csvName));
                     complete = false;

@@ -127,19 +127,22 @@ public static partial class CSVSerializer
         return TypeDescriptor.GetConverter(toType).ConvertFromString(null, culture, fromString);
     }
 
-    /// <summary>A cell cut at every "," into a new array of the element type.</summary>
+    /// <summary>A cell cut at every "," into a new array of the element type; a blank cell (written as "[]") is an empty array.</summary>
     public static Array ConvertFromStringToArray(string fromString, Type toType)
     {
+        if (string.IsNullOrWhiteSpace(fromString)) return Array.CreateInstance(toType, 0);
         var pieces = fromString.Split(',');
         var array = Array.CreateInstance(toType, pieces.Length);
         for (int i = 0; i < pieces.Length; i++) array.SetValue(ConvertFromString(pieces[i].Trim(), toType), i);
         return array;
     }
 
+    internal static bool IsArrayField(FieldInfo field) => field.FieldType.IsArray && field.FieldType.GetArrayRank() == 1;
+
     private static object? ConvertCell(string cell, FieldInfo field)
     {
         var type = field.FieldType;
-        return type.IsArray && type.GetArrayRank() == 1 && type.GetElementType() is { } element
+        return IsArrayField(field) && type.GetElementType() is { } element
             ? ConvertFromStringToArray(cell, element)
             : ConvertFromString(cell, type);
     }

@@ -46,15 +46,18 @@ public static class SequenceExtensions
         return sum;
     }
 
-    /// <summary>Walks the sequence twice: once to count, once to fill.</summary>
+    /// <summary>The elements in order, from one walk of the sequence (a generator or a changing source is read once).</summary>
     public static T[] ToArray<T>(this IEnumerable<T> source)
     {
-        int count = 0;
-        foreach (var _ in source) count++;
-        var array = new T[count];
-        int i = 0;
-        foreach (var item in source) array[i++] = item;
-        return array;
+        if (source is ICollection<T> collection)
+        {
+            var copy = new T[collection.Count];
+            collection.CopyTo(copy, 0);
+            return copy;
+        }
+        var items = new List<T>();
+        foreach (var item in source) items.Add(item);
+        return items.ToArray();
     }
 
     public static List<T> ToList<T>(this IEnumerable<T> source)

@@ -5,7 +5,8 @@ namespace V.Core;
 
 /// <summary>
 /// Lays the children out as a grid of lines and columns centred on this object; fewer lines than
-/// <see cref="maxLines"/> make the cells bigger. Each arrangement rescales the stored values again.
+/// <see cref="maxLines"/> make the cells bigger. A child's scale is its own scale (as first arranged) times
+/// <see cref="scaleRatio"/>, so arranging again never compounds it.
 /// </summary>
 public sealed class WorldSpaceGrid : Component
 {
@@ -19,8 +20,11 @@ public sealed class WorldSpaceGrid : Component
     public int maxColumns;
     public float scaleRatio = 1f;
 
+    private readonly Dictionary<Transform, Vector3> ownScales = new();
+
     public void ArrangeItems(float cellSize, int lines, int columns)
     {
+        if (lines < 1 || columns < 1) { Log.Warning($"WorldSpaceGrid needs at least one line and column, not {lines} x {columns}."); return; }
         noLines = lines;
         noColumns = columns;
         this.cellSize = cellSize;
@@ -33,7 +37,11 @@ public sealed class WorldSpaceGrid : Component
         if (lines < maxLines) scaleRatio = maxLines * 0.9f / lines;
 
         var children = Transform.Children;
-        foreach (var child in children) child.LocalScale *= scaleRatio;
+        foreach (var child in children)
+        {
+            if (!ownScales.TryGetValue(child, out var own)) ownScales[child] = own = child.LocalScale;
+            child.LocalScale = own * scaleRatio;
+        }
 
         for (int r = 0; r < noLines; r++)
         {

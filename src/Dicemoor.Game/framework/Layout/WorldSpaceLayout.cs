@@ -3,7 +3,10 @@ using Dicemoor.Engine;
 
 namespace V.Core;
 
-/// <summary>Lays the children out in one row or one column around this object's local position.</summary>
+/// <summary>
+/// Lays the children out in one row or one column around this object's local position. A child keeps its own depth
+/// (its local z when first arranged) on top of the corner's, so arranging again never moves it deeper.
+/// </summary>
 public sealed class WorldSpaceLayout : Component
 {
     public enum Type { Vertical = 0, Horizontal = 1 }
@@ -13,6 +16,8 @@ public sealed class WorldSpaceLayout : Component
     public float cellSize;
     public float spacing;
     public Vector3 topLeftCorner;
+
+    private readonly Dictionary<Transform, float> ownDepths = new();
 
     public void ArrangeItems()
     {
@@ -36,7 +41,8 @@ public sealed class WorldSpaceLayout : Component
         {
             var child = children[k];
             if (child.GameObject.GetComponent<ISizedSprite>() is { } sprite) sprite.Size = new Vector2(cellSize, cellSize);
-            float z = topLeftCorner.Z + child.LocalPosition.Z;
+            if (!ownDepths.TryGetValue(child, out float own)) ownDepths[child] = own = child.LocalPosition.Z;
+            float z = topLeftCorner.Z + own;
             child.LocalPosition = horizontal
                 ? new Vector3(topLeftCorner.X + k * step, topLeftCorner.Y, z)
                 : new Vector3(topLeftCorner.X, topLeftCorner.Y - k * step, z);

@@ -8,7 +8,8 @@ public class ProbabilityMap<E> where E : notnull
 {
     private readonly Dictionary<E, int> keys = new();
     private List<KeyValuePair<E, int>> map = new();
-    private int totalProbability;
+    // Kept at 64 bits: weights near the 32-bit limit must not wrap the total into a negative draw range.
+    private long totalProbability;
 
     public ProbabilityMap() { }
 
@@ -38,8 +39,11 @@ public class ProbabilityMap<E> where E : notnull
     public E? Get()
     {
         if (map.Count == 0) return default;
-        int r = ThreadLocalRandom.Next(1, totalProbability + 1);
-        int bound = 0;
+        if (totalProbability < 0) throw new ArgumentOutOfRangeException(nameof(totalProbability), "The weights add up to less than zero.");
+        long r = totalProbability < int.MaxValue
+            ? ThreadLocalRandom.Next(1, (int)totalProbability + 1)
+            : ThreadLocalRandom.Instance.NextInt64(1, totalProbability + 1);
+        long bound = 0;
         foreach (var entry in map)
         {
             if (r >= bound + 1 && r <= bound + entry.Value) return entry.Key;
@@ -61,7 +65,7 @@ public class ProbabilityMap<E> where E : notnull
         UpdateProbabilities();
     }
 
-    public int GetTotalProbability() => totalProbability;
+    public long GetTotalProbability() => totalProbability;
 
     /// <summary>The entries in draw order.</summary>
     internal IReadOnlyList<KeyValuePair<E, int>> Entries => map;

@@ -28,7 +28,7 @@ public class ScenesLink
         foreach (var e in file.scenes)
             link.scenes.Add(new Scene
             {
-                sceneType = Enum.Parse<SceneType>(e.sceneType),
+                sceneType = DataAssets.Current.Read(AssetPath, () => Enum.Parse<SceneType>(e.sceneType), "scene type"),
                 scene = new SceneReference(e.scene),
                 uiScenes = e.uiScenes.Select(p => new SceneReference(p)).ToArray(),
             });

@@ -24,6 +24,15 @@ public static class DevPanelLook
         return card.RectTransform;
     }
 
+    /// <summary>Size of the developer buttons in the strip under the match's player slots.</summary>
+    public static readonly Vector2 StripButton = new(140, 38);
+
+    /// <summary>
+    /// Top-left corner of a developer button in the thin strip at the bottom of the canvas, under the
+    /// player slots, x from the centre: clear of the top bar, the seats and the result buttons.
+    /// </summary>
+    public static Vector2 BottomStrip(float x) => new(Canvas.ReferenceWidth / 2f + x, Canvas.ReferenceHeight - StripButton.Y - 1f);
+
     /// <summary>Puts a widget at a top-left offset inside its parent.</summary>
     public static RectTransform Place(RectTransform rt, Vector2 at)
     {

@@ -38,7 +38,7 @@ public static class DeveloperPanels
         DevPanelLook.Button(menu, "Dice", "Dice", new Vector2(284, 10), new Vector2(125, 70), () => Toggle(cheats.m_DiceChets!.GameObject));
         var bar = Ui.CreateCanvas("DeveloperButton", DevPanelLook.SortOrder);
         bar.GameObject.Transform.SetParent(root.Transform, false);
-        DevPanelLook.Button(bar, "Dev", "DEV", new Vector2(430, 30), new Vector2(110, 90), () => Toggle(menu.GameObject), DevPanelLook.Red);
+        DevPanelLook.Button(bar, "Dev", "DEV", DevPanelLook.BottomStrip(10f), DevPanelLook.StripButton, () => Toggle(menu.GameObject), DevPanelLook.Red);
         root.AddComponent<KeyInput>();
         VelaX.AnalyticsTester.Attach(root, menu);
         return root;

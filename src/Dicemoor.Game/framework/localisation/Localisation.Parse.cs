@@ -35,7 +35,8 @@ public static partial class Localisation
             }
             if (c == ' ' && (idEnd < 0 ? length == 0 : length == idEnd)) continue;
             if (c == '|') c = '\n';
-            if (length < buffer.Length) buffer[length++] = c; // longer ids or texts are cut at the buffer
+            if (length == buffer.Length) Array.Resize(ref buffer, buffer.Length * 2); // a longer line is kept whole, never cut
+            buffer[length++] = c;
         }
     }
 }

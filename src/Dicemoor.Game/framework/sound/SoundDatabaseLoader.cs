@@ -42,9 +42,18 @@ public static class SoundDatabaseLoader
 
     private static string Text(string path) => Resources.LoadText(path) ?? throw new FileNotFoundException("Missing data asset " + path + ".");
 
-    public static DatabaseFile ReadDatabase() => JsonSerializer.Deserialize<DatabaseFile>(Text(DatabasePath), Options)!;
+    public static DatabaseFile ReadDatabase() => Read<DatabaseFile>(DatabasePath);
 
-    public static ClipsFile ReadClips() => JsonSerializer.Deserialize<ClipsFile>(Text(ClipsPath), Options)!;
+    public static ClipsFile ReadClips()
+    {
+        var file = Read<ClipsFile>(ClipsPath);
+        // Waveform names are checked here, at start, rather than when a clip is first played.
+        DataAssets.Current.Read(ClipsPath, () => file.clips.SelectMany(c => c.layers ?? []).Select(l => Enum.Parse<Waveform>(l.wave, ignoreCase: true)).Count());
+        return file;
+    }
+
+    private static T Read<T>(string path) where T : class =>
+        DataAssets.Current.Read(path, () => JsonSerializer.Deserialize<T>(Text(path), Options) ?? throw new JsonException("the file holds null"));
 
     /// <summary>
     /// The database of the shipped data, its clips routed to the mixer's groups. Synthesis is left out of

@@ -40,6 +40,8 @@ public partial class Timers
 
     public static void LoadAll(int seconds)
     {
+        // A focus gain can come before the start-up step that gives the timers their list: nothing to advance yet.
+        if (!IsInitialized) return;
         foreach (var t in timers) t.Elapsed += seconds;
         state.Value.loaded = true;
     }

@@ -22,9 +22,12 @@ public class ChatBubble : Component
         if (ChatImage == null) return;
         ChatImage.SizeDelta = isEmoji ? new Vector2(275, 275) : new Vector2(275, 170);
         ChatImage.GameObject.SetActive(true);
-        // Each showing schedules its own hide, so an earlier one can end a later one early.
-        EngineHost.Current.Invokes.Schedule(this, Hide, delay, -1, true);
+        // Only the latest showing's hide counts, so a bubble shown while another is up keeps its full time.
+        int showing = ++showings;
+        EngineHost.Current.Invokes.Schedule(this, () => { if (showing == showings) Hide(); }, delay, -1, true);
     }
+
+    private int showings;
 
     private void Hide() => ChatImage?.GameObject.SetActive(false);
 

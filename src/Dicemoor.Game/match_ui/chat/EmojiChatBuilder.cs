@@ -18,7 +18,9 @@ public static class EmojiChatBuilder
             if (ui.playersUI[seat] is { } slot) Bubble(slot, seat, catalogue);
         var picker = Picker(canvas, ui.playersUI[0], catalogue);
         var button = Ui.Button(canvas, "EmojiButton", "", new Vector2(100, 100), picker.Show, new Color(255, 255, 255, 230));
-        button.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(75, 210), new Vector2(100, 100));
+        // Above the player's own slot, under the board: clear of the bottom-right seat's dice and avatar.
+        button.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0), new Vector2(ChatX, ChatY), new Vector2(100, 100));
+        button.Transform.LocalScale = new System.Numerics.Vector3(ChatScale, ChatScale, 1f);
         var face = Ui.Image(button, "Face", Color.White, new Vector2(80, 80));
         face.Texture = EmojiArt.Draw(EmojiSystem.ChatEmoji.Happy);
         face.RaycastTarget = false;
@@ -102,10 +104,14 @@ public static class EmojiChatBuilder
         return panel;
     }
 
+    // Where the chat and mic buttons sit (bottom centre anchor) and their scale.
+    private const float ChatX = -150f, ChatY = 384f, ChatScale = 0.68f;
+
     private static void Mic(Canvas canvas)
     {
         var root = Ui.Create(canvas, "Mic");
-        root.Anchor(new Vector2(0.5f, 0), new Vector2(190, 210), new Vector2(100, 100));
+        root.Anchor(new Vector2(0.5f, 0), new Vector2(ChatX + 85, ChatY), new Vector2(100, 100));
+        root.Transform.LocalScale = new System.Numerics.Vector3(ChatScale, ChatScale, 1f);
         var mic = root.GameObject.AddComponent<MicController>();
         var child = Ui.Create(root, "Child");
         child.Stretch();

@@ -17,7 +17,12 @@ public static class FreeHammerLook
         var icon = ShellLook.CurrencyIcon(button, "Icon", "hammer", 64f);
         icon.RectTransform.AnchoredPosition = new Vector2(-48, 0);
         var text = ShellLook.Text(button, "RewardText", "", 32f, Color.White, true);
-        text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(22, 0), new Vector2(120, 60));
+        // Right of the icon (which ends at x -16), never over it.
+        text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(32, 0), new Vector2(96, 60));
+        // The countdown ("00:12:34") is longer than the reward ("X 500"): it takes a smaller size.
+        text.AutoSize = true;
+        text.FontSizeMin = 18f;
+        text.FontSizeMax = 32f;
         var template = Ui.Create(root, "HammerTrail");
         template.AnchoredPosition = new Vector2(-55, 0);
         var m = root.GameObject.AddComponent<RewardedHammerManager>();

@@ -124,8 +124,10 @@ public partial class SpinWheelData
         }
         catch (JsonException e)
         {
-            // A damaged bag is dropped for a fresh one rather than played from garbage.
-            Log.Warning("== SPIN == bag file damaged, building a new bag: " + e.Message);
+            // A damaged bag is dropped for a fresh one rather than played from garbage; a copy keeps what it was.
+            string? kept = SetAside.Copy(path, "bad");
+            Log.Warning("== SPIN == bag file damaged, building a new bag: " + e.Message.ReplaceLineEndings(" ") +
+                        (kept != null ? "; kept as " + Path.GetFileName(kept) : ""));
             return false;
         }
     }

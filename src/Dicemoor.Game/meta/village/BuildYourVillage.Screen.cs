@@ -17,6 +17,8 @@ public partial class BuildYourVillage
     public RaidSystem? RaidPanel;
     public CityGiftAnimation? GiftAnimation;
     public RevengePanel? revengePanel;
+    /// <summary>The attack and raid lessons' dialogue.</summary>
+    public SpinWheelDialogue? SpinDialogue;
     public GameObject? topHud, bottomHud, buildPanel, villageCompleteRewardPanel, villageCompleteVfx, AttackRaidVfx, revengeHudBtn;
     public Label? botDetails, bottomHudVillageActionTxt, BetMultiplierTxt, FinalAmountTxt;
     public Button? bottomHudOkBtn;
@@ -103,7 +105,28 @@ public partial class BuildYourVillage
             BetMultiplierTxt.Text = "X" + betMultiplier;
             if (mode == VillageAction.Attack) BetMultiplierTxt.GameObject.SetActive(true);
         }
+        TutorialDialogue();
         PlayerPrefs.DeleteKey(RevengeKey);
+    }
+
+    /// <summary>During the spin lessons the attack or raid opens with its dialogue; closing it points at the target.</summary>
+    private void TutorialDialogue()
+    {
+        if (SpinDialogue == null) return;
+        string temp = FTUEManager.StoredSpinTempState;
+        if (temp == "ATTACK")
+        {
+            SpinDialogue.SetText("ATTACK", "Attack other Player's Villages to earn Coins", true);
+            SpinDialogue.CloseAction(() => VillageLayout?.AttackFTUE());
+        }
+        else if (temp == "RAID")
+        {
+            AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_RAID_SCREEN);
+            SpinDialogue.SetText("RAID", "Raid other Player's Vault to loot coins", true);
+            SpinDialogue.CloseAction(() => RaidPanel?.TutorialRaidSystem());
+        }
+        else return;
+        SpinDialogue.GameObject.SetActive(true);
     }
 
     /// <summary>The bot's shield is up when the roll reaches the city's base chance plus 10 per failed attack; never in the attack lesson.</summary>

@@ -43,9 +43,11 @@ public static class MapSceneBuilder
         bar.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(1040, 120));
         var wallet = bar.GameObject.AddComponent<Wallet>();
         wallet.eventCurrencyAmountText = ShellLook.Text(bar, "Hammers", "0", 46f, Color.White, true);
-        ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-120, 0);
-        var stars = ShellLook.Text(bar, "Stars", "", 40f, ShellLook.Gold, true);
-        stars.RectTransform.AnchoredPosition = new Vector2(250, 0);
+        wallet.eventCurrencyAmountText.Alignment = TextAnchor.MiddleLeft;
+        wallet.eventCurrencyAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-10, 0), new Vector2(200, 80));
+        ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-160, 0);
+        var stars = ShellLook.Text(bar, "Stars", "", 36f, ShellLook.Gold, true);
+        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(210, 0), new Vector2(200, 100));
         stars.GameObject.AddComponent<StarCounter>();
         var home = ShellLook.Button(bar, "Home", "Home", new Vector2(180, 90), ShellLook.Sky);
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);

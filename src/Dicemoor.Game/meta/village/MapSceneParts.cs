@@ -66,6 +66,7 @@ public static class MapSceneParts
         screen.villageCompleteRewardPanel = done.GameObject;
         done.GameObject.SetActive(false);
         screen.GiftAnimation = BuildChest(canvas, layout);
+        screen.SpinDialogue = SpinWheelBuilder.Dialogue(canvas.GetComponent<RectTransform>()!);
     }
 
     /// <summary>The revenge list over the map: bots that struck the player the same way, each with its revenge button.</summary>

@@ -21,6 +21,9 @@ public class RaidSystem : Component
     public int hammerAmountToRaid, botIndex;
     public List<int> chestProbabilities = [50, 30, 20, 0];
     public string raidedChest = "";
+    /// <summary>The raid lesson: placed while it points at chests; the chest it points at and the picks made.</summary>
+    public bool IsTutorialPlaced;
+    public int Tndex, IncCounter;
 
     protected override void OnEnable()
     {
@@ -88,8 +91,10 @@ public class RaidSystem : Component
         if (raidattempts > 0)
         {
             readytoRaid = true;
+            NextTutorialPick();
             return;
         }
+        NextTutorialPick();
         if (perfectRaid)
         {
             perfectRaidBanner?.SetActive(true);
@@ -112,12 +117,46 @@ public class RaidSystem : Component
         AnalyticsEvent.SendEvent(slots, false);
     }
 
-    /// <summary>The raid lesson points at a chest.</summary>
+    /// <summary>Starts the raid lesson: it points at chest 0 or 1, then at the next chest after each pick, three in all.</summary>
     public void TutorialRaidSystem()
     {
+        Tndex = RandomSource.Range(0, 2);
+        IsTutorialPlaced = true;
+        RaidTutorial();
+    }
+
+    /// <summary>On the next frame: reports the lesson step and points at chest <see cref="Tndex"/>.</summary>
+    public void RaidTutorial() => StartCoroutine(PointNextFrame());
+
+    private System.Collections.IEnumerator PointNextFrame()
+    {
+        yield return null;
+        PointAtChest();
+    }
+
+    private void PointAtChest()
+    {
+        var step = Tndex switch
+        {
+            0 => AnalyticsEvent.EventType.FTUE_RAID_1,
+            1 => AnalyticsEvent.EventType.FTUE_RAID_2,
+            2 => AnalyticsEvent.EventType.FTUE_RAID_3,
+            _ => (AnalyticsEvent.EventType?)null,
+        };
+        if (step is { } s) FTUEManager.instance?.SendFTUEAnalytics(s, "");
         var ftue = FTUEManager.instance;
-        var chest = raidChests.Count > 0 ? raidChests[0].GetComponent<RectTransform>() : null;
-        if (ftue != null && chest != null) ftue.SpawnForceClick(chest, true, -1, null, PointerDirection.Bottom);
+        var button = Tndex >= 0 && Tndex < raidChests.Count ? raidChests[Tndex].button?.GetComponent<RectTransform>() : null;
+        if (ftue == null || button == null) return;
+        ftue.SpawnForceClick(button, true, -1, () => { Tndex++; IncCounter++; }, PointerDirection.Bottom);
+        // The marker already sits on the chest in this scene, so the tap area is not moved off it.
+    }
+
+    // While the raid lesson runs (its lesson not yet stored), the next chest is pointed at until three picks are made.
+    private void NextTutorialPick()
+    {
+        if (!IsTutorialPlaced || FTUEManager.StoredSpinFtueState.Contains("RAID", StringComparison.Ordinal)) return;
+        if (IncCounter < Attempts) Invoke(RaidTutorial, 0.1f);
+        else IsTutorialPlaced = false;
     }
 
     private void SetStole(int amount)

@@ -55,6 +55,16 @@ public partial class RewardedAdManager : Component
         if (hooked) { AdIconButton?.OnClick.RemoveListener(ShowRewardedAds); hooked = false; }
     }
 
+    // The button keeps its own colour: dimmed and lit are tints of the colour it was built with.
+    private readonly Dictionary<Image, Color> baseColors = new();
+
+    private void Tint(Image? image, Color tint)
+    {
+        if (image == null) return;
+        if (!baseColors.TryGetValue(image, out var original)) baseColors[image] = original = image.Color;
+        image.Color = original.Multiply(tint);
+    }
+
     public void ShowCooldowntime()
     {
         var now = Now;
@@ -63,7 +73,7 @@ public partial class RewardedAdManager : Component
             var left = nextWatchAdTime - now;
             if (RewardText != null)
                 RewardText.Text = GameConstants.ClockText(left);
-            if (skeletonAnimation != null) skeletonAnimation.Color = Dimmed;
+            Tint(skeletonAnimation, Dimmed);
             return;
         }
         if (VTAdMediationManager.Instance.isRewardedVideoAvailable(AdPlacementName))
@@ -76,7 +86,7 @@ public partial class RewardedAdManager : Component
         if (repeating) { CancelInvoke(showCooldown!); repeating = false; }
         shining = true;
         shineTime = 0f;
-        if (skeletonAnimation != null) skeletonAnimation.Color = Color.White;
+        Tint(skeletonAnimation, Color.White);
     }
 
     public void RewardedVideoAvailabilityChangedEvent(bool available)
@@ -86,7 +96,7 @@ public partial class RewardedAdManager : Component
 
     public void ShowRewardedAds()
     {
-        if (ClickChange != null) ClickChange.Color = Dimmed;
+        Tint(ClickChange, Dimmed);
         Invoke(ResetChange, 0.1f);
         var ads = VTAdMediationManager.Instance;
         if (!ads.isRewardedVideoAvailable(AdPlacementName)) return;
@@ -131,7 +141,7 @@ public partial class RewardedAdManager : Component
 
     public void ResetChange()
     {
-        if (ClickChange != null) ClickChange.Color = Color.White;
+        Tint(ClickChange, Color.White);
     }
 
     private void StopShine()

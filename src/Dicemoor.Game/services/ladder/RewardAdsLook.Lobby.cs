@@ -33,6 +33,12 @@ public static partial class RewardAdsLook
         ad.ref_coinForTrail = coin.GameObject;
         ad.RewardText = ShellLook.Text(adButton, "Reward", "", 38f, Color.White, true);
         ad.RewardText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(25, 0), new Vector2(130, 60));
+        ad.RewardText.AutoSize = true;
+        ad.RewardText.FontSizeMin = 18f;
+        ad.RewardText.FontSizeMax = 38f;
+        // The offer in words under the button: what a watched ad pays.
+        var offer = ShellLook.Text(adButton, "Offer", "Watch ad: free " + CurrencyNames.InText(CurrencyNames.Coins), 26f, Color.White.WithAlpha(0.9f));
+        offer.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(-40, -26), new Vector2(300, 40));
         var shine = Ui.Image(adButton, "Shine", Color.White.WithAlpha(0.35f), new Vector2(26, 100));
         shine.RaycastTarget = false;
         ad.shineGO = shine.GameObject;

@@ -43,6 +43,17 @@ public static partial class SpinWheelBuilder
         plus.GameObject.SetActive(false);
         c.AmountAnimate = plus;
 
+        // The spins held slide in from the left each time the screen opens.
+        var tag = ShellLook.Rounded(content, "SpinsHeldTag", Color.Hex("#7b3fe4"), new Vector2(420, 110), 40f);
+        tag.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-600, 560), new Vector2(420, 110));
+        tag.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        tag.OutlineColor = Color.White;
+        tag.OutlineWidth = 5f;
+        tag.RaycastTarget = false;
+        var slide = tag.GameObject.AddComponent<SpinTriggerAnimation>();
+        slide.SpinsText = ShellLook.Text(tag, "Spins", "", 50f, Color.White, true);
+        slide.SpinsText.RectTransform.Stretch(60, 20, 0, 0);
+
         BuildToast(content, c);
         BuildDialogue(content, c);
     }
@@ -68,7 +79,10 @@ public static partial class SpinWheelBuilder
         toast.GameObject.SetActive(false);
     }
 
-    private static void BuildDialogue(RectTransform content, SpinWheelController c)
+    private static void BuildDialogue(RectTransform content, SpinWheelController c) => c.SpinDialogue = Dialogue(content);
+
+    /// <summary>The lessons' dialogue box (spin screen and map scene), hidden.</summary>
+    public static SpinWheelDialogue Dialogue(RectTransform content)
     {
         var root = Ui.Create(content, "SpinDialogue").Stretch();
         var dim = Ui.Image(root, "Dim", Color.Black.WithAlpha(0.6f), Vector2.Zero);
@@ -87,6 +101,6 @@ public static partial class SpinWheelBuilder
         dialogue.CloseBtn = ShellLook.Button(card, "CloseButton", "X", new Vector2(100, 100), ShellLook.Danger);
         dialogue.CloseBtn.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(100, 100));
         root.GameObject.SetActive(false);
-        c.SpinDialogue = dialogue;
+        return dialogue;
     }
 }

@@ -11,7 +11,7 @@ public static class CityCarouselLook
         var root = Ui.Create(parent, "CityCarousel").Stretch();
         root.GameObject.SetActive(false);
         Ui.Image(root, "Shade", ShellLook.Night.WithAlpha(0.95f), Vector2.Zero).RectTransform.Stretch();
-        var strip = Ui.Create(root, "Strip").Anchor(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(760, 900));
+        var strip = Ui.Create(root, "Strip").Anchor(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(680, 860));
         var carousel = root.GameObject.AddComponent<ScrollRightLeft>();
         carousel.WorldMapData = map;
         carousel.VillageData = villages;
@@ -77,19 +77,21 @@ public static class CityCarouselLook
     private static Image Card(RectTransform strip, WorldMapData map, int i)
     {
         var palette = i < map.worldMapDataContainer.worldMapLists.Count ? map.worldMapDataContainer.worldMapLists[i].displayImage : new CityPalette();
-        var card = ShellLook.Rounded(strip, "City" + i, Color.Hex(palette.skyTop), new Vector2(720, 860), 48f);
-        var lockOverlay = ShellLook.Rounded(card, "Lock", Color.Black.WithAlpha(0.55f), new Vector2(720, 860), 48f);
-        ShellLook.Text(lockOverlay, "Locked", "Locked", 60f, Color.White, true).RectTransform.AnchoredPosition = new Vector2(0, 100);
+        // Narrower than the gap between the arrows, so a card never sits under one.
+        var card = ShellLook.Rounded(strip, "City" + i, Color.Hex(palette.skyTop), new Vector2(640, 820), 48f);
+        var skyline = Ui.Create(card, "Skyline").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(600, 520));
+        var art = skyline.GameObject.AddComponent<CitySkyline>();
+        art.City = i;
+        art.Paint(palette);
+        var lockOverlay = ShellLook.Rounded(card, "Lock", Color.Black.WithAlpha(0.55f), new Vector2(640, 820), 48f);
+        var locked = ShellLook.Text(lockOverlay, "Locked", "Locked", 60f, Color.White, true);
+        locked.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(560, 90));
         lockOverlay.RaycastTarget = false;
-        var hill = Ui.Image(card, "Hill", Color.Hex(palette.hills), new Vector2(640, 300));
-        hill.Shape = ImageShape.Circle;
-        hill.RaycastTarget = false;
-        hill.RectTransform.AnchoredPosition = new Vector2(0, -220);
         card.GameObject.AddComponent<Button>();
         var name = card.GameObject.AddComponent<CityNameLoad>();
         name.SiblingIndex = i;
         name.CityName = ShellLook.Text(card, "Name", "", 64f, ShellLook.Ink, true);
-        name.CityName.RectTransform.AnchoredPosition = new Vector2(0, 330);
+        name.CityName.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 320), new Vector2(560, 90));
         var notif = Ui.Image(card, "Notif", ShellLook.Danger, new Vector2(70, 70));
         notif.Shape = ImageShape.Circle;
         notif.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(-50, -50), new Vector2(70, 70));

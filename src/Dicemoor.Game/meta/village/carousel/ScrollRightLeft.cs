@@ -115,7 +115,8 @@ public partial class ScrollRightLeft : Component
         bool locked = IsCurrentLock && !(CurrentIndex == FirstIndex && stars < StarsToComplete);
         Log.Info(" Current Index " + CurrentIndex + "  Lock   " + locked + "  " + stars);
         var card = OriginalAssets[CurrentIndex];
-        if (card.Transform.Children.Count > 0) card.Transform.GetChild(0).GameObject.SetActive(locked);
+        var cover = card.GameObject.Find("Lock") ?? (card.Transform.Children.Count > 0 ? card.Transform.GetChild(0).GameObject : null);
+        cover?.SetActive(locked);
         if (card.GetComponent<Button>() is { } button) button.Interactable = !locked;
         if (!locked) ProgressObject?.SetActive(true);
         if (stars == StarsToComplete) ProgressObject?.SetActive(false);

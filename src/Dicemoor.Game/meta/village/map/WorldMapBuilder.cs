@@ -34,7 +34,7 @@ public static class WorldMapBuilder
 
         var cards = new List<WordMapUICard>();
         int count = Math.Max(data.worldMapDataContainer.worldMapLists.Count, 1);
-        for (int i = 0; i < count; i++) cards.Add(Card(content, i));
+        for (int i = 0; i < count; i++) cards.Add(Card(content, i, data));
         var screen = root.GameObject.AddComponent<WorldMapScreen>();
         screen.thisScreen = ScreenManager.UIScreens.WorldMapScreen;
         screen.canGoBackToPreviousScreen = true;
@@ -46,18 +46,24 @@ public static class WorldMapBuilder
         return screen;
     }
 
-    private static WordMapUICard Card(RectTransform content, int index)
+    private static WordMapUICard Card(RectTransform content, int index, WorldMapData data)
     {
         var bg = ShellLook.Rounded(content, "City" + index, ShellLook.Panel, new Vector2(860, CardHeight), 36f);
         bg.RectTransform.AnchoredPosition = new Vector2(0, -CardHeightInStrip(index));
         var card = bg.GameObject.AddComponent<WordMapUICard>();
         card.root = bg.GameObject;
         card.displayImage = ShellLook.Rounded(bg, "Picture", Color.White, new Vector2(820, CardHeight - 40), 28f);
-        var hill = Ui.Image(card.displayImage, "Hill", Color.Hex("#5d9c4c"), new Vector2(700, 160));
-        hill.Shape = ImageShape.Circle;
-        hill.RectTransform.AnchoredPosition = new Vector2(0, -90);
+        var skyline = Ui.Create(card.displayImage, "Skyline").Stretch();
+        var art = skyline.GameObject.AddComponent<CitySkyline>();
+        art.City = index;
+        art.Focus = 0.45f;
+        art.GreyWith = card.displayImage;
+        var lists = data.worldMapDataContainer.worldMapLists;
+        if (index < lists.Count) art.Paint(lists[index].displayImage);
+        // The name on the left, the landmark on the right.
         card.displayName = ShellLook.Text(bg, "Name", "", 56f, ShellLook.Ink, true);
-        card.displayName.RectTransform.AnchoredPosition = new Vector2(0, 60);
+        card.displayName.Alignment = TextAnchor.MiddleLeft;
+        card.displayName.RectTransform.Anchor(new Vector2(0f, 1f), new Vector2(260, -70), new Vector2(420, 80));
         var btn = card.displayImage.GameObject.AddComponent<Button>();
         btn.OnClick.AddListener(card.onMapBtnClick);
         card.mapBtn = btn;

@@ -60,8 +60,10 @@ public static class CityNewsLook
         row.time = ShellLook.Text(bg, "Time", "", 24f, ShellLook.Grey());
         row.time.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-10, -28), new Vector2(520, 40));
         var group = Ui.Create(bg, "IconGroup").Anchor(new Vector2(1f, 0.5f), new Vector2(-70, 0), new Vector2(80, 80));
-        row.villageActionIcon = Ui.Image(group, "Icon", AttackColor, new Vector2(70, 70));
+        row.villageActionIcon = Ui.Image(group, "Icon", AttackColor, new Vector2(76, 76));
         row.villageActionIcon.Shape = ImageShape.Circle;
+        // What the bot did, drawn: sword (attack), sack (raid), shield (blocked).
+        Ui.Create(row.villageActionIcon, "Art").Stretch(10, 10, 10, 10).GameObject.AddComponent<GameIcon>().Kind = GameIconKind.Attack;
         var revenge = ShellLook.Button(bg, "Revenge", "Revenge", new Vector2(180, 80), ShellLook.Danger);
         revenge.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0.5f), new Vector2(-100, 0), new Vector2(180, 80));
         revenge.OnClick.AddListener(row.TakeRevenge);

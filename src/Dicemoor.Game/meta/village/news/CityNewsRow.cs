@@ -37,7 +37,12 @@ public class CityNewsRow : Component
         var bot = VillageContent.Bots.GetBotAtIndex(entry.opponentId);
         if (avatar != null) avatar.Color = CityNewsLook.AvatarColor(bot?.avatarID ?? entry.opponentId);
         iconName = entry.icon;
-        if (villageActionIcon != null) villageActionIcon.Color = iconColor;
+        if (villageActionIcon != null)
+        {
+            villageActionIcon.Color = iconColor;
+            var art = villageActionIcon.GameObject.Find("Art")?.GetComponent<GameIcon>();
+            if (art != null) art.Kind = GameIcon.KindOf(entry.icon);
+        }
         if (entry.revenge) SetForRevenge(); else SetForNews();
         GameObject.SetActive(true);
     }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+using Dicemoor.Game.Tests.Startup;
+
+namespace Dicemoor.Game.Tests.Shell;
+
+/// <summary>
+/// Every screen, reached as `--screen` reaches it and drawn at a phone size, the smallest supported size
+/// and a desktop size: no two buttons a player can reach overlap, and every label fits its rect or ends in "…".
+/// </summary>
+public sealed class ScreenLayoutTests : IDisposable
+{
+    private readonly StartupDevice device = new();
+
+    public void Dispose() => device.Dispose();
+
+    public static TheoryData<string> Screens() => new(ScreenJump.Names);
+
+    private static readonly (int W, int H)[] Sizes = [(540, 960), (320, 568), (1920, 1080)];
+
+    /// <summary>Labels whose text is a name from the game's data, which may be longer than the place for it.</summary>
+    private static readonly string[] NameLabels = ["Name", "PlayerName", "NameText", "Details", "Title", "Message"];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Buttons_do_not_overlap_and_labels_fit_at_every_size(string screen) => Check(screen);
+
+    [Fact]
+    public void A_four_seat_rapid_match_with_the_developer_buttons_keeps_them_apart()
+    {
+        device.Settings.SetInt(HomeScreen.GameModeKey, 2);
+        device.Settings.SetInt(HomeScreen.GameTypeKey, 2);
+        Check("match", developer: true);
+    }
+
+    private void Check(string screen, bool developer = false)
+    {
+        using var run = device.Launch(screen);
+        if (developer) DeveloperPanels.Enabled = true;
+        run.Host.FrameSeconds = 0.05f;
+        var jump = EngineObject.FindObjectOfType<ScreenJump>()!;
+        run.Host.RunUntil(() => jump.Waiting == null, 20 * 120);
+        run.Host.Advance(2.5); // opening animations done
+        var faults = new List<string>();
+        foreach (var (w, h) in Sizes)
+        {
+            var g = new RecordingGraphics(w, h);
+            new UiRenderer().Draw(run.Host, g);
+            Overlaps(run, faults, $"{w}x{h}");
+            Labels(g, UiSystem.Ensure(run.Host).Scaling.Scale, faults, $"{w}x{h}", cutAllowed: w < 540);
+        }
+        Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>Buttons a tap can reach (the ray at their centre finds them) and the dice in play.</summary>
+    private static void Overlaps(StartupRun run, List<string> faults, string size)
+    {
+        var ui = UiSystem.Ensure(run.Host);
+        var reachable = new List<(Transform T, RectF R)>();
+        foreach (var s in EngineObject.FindObjectsOfType<Selectable>())
+        {
+            if (!s.GameObject.ActiveInHierarchy || !s.IsInteractable()) continue;
+            var rt = s.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            var hit = ui.RaycastUi(rt.ScreenCenter);
+            if (hit == null || !IsWithin(hit.Transform, s.Transform)) continue;
+            reachable.Add((s.Transform, CanvasBounds(rt)));
+        }
+        foreach (var slot in EngineObject.FindObjectsOfType<PlayerUI>())
+            // A seat's dice shows on its turn, in the match screen; an overlay (the result panel, a popup) may cover it.
+            if (slot.DiceAnchor != null && slot.GameObject.ActiveInHierarchy && !UnderOverlay(ui.RaycastUi(slot.DiceAnchor.ScreenCenter)))
+                reachable.Add((slot.DiceAnchor.Transform, CanvasBounds(slot.DiceAnchor)));
+        for (int i = 0; i < reachable.Count; i++)
+            for (int j = i + 1; j < reachable.Count; j++)
+            {
+                var (a, ra) = reachable[i];
+                var (b, rb) = reachable[j];
+                if (IsWithin(a, b) || IsWithin(b, a)) continue;
+                var both = RectF.Intersect(ra, rb);
+                if (both.Width > 2f && both.Height > 2f)
+                    faults.Add($"{size}: {Path(a)} overlaps {Path(b)}");
+            }
+        var strip = EngineObject.FindObjectsOfType<RectTransform>().FirstOrDefault(r => r.GameObject.Name == "Strip" && r.Transform.Parent?.GameObject.Name == "TopBar");
+        foreach (var dev in EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name is "Dev" or "Click" && b.GameObject.ActiveInHierarchy))
+            if (strip != null && RectF.Intersect(CanvasBounds(dev.GetComponent<RectTransform>()!), CanvasBounds(strip)) is { Width: > 0, Height: > 0 })
+                faults.Add($"{size}: developer button {dev.GameObject.Name} covers the top bar");
+    }
+
+    private static void Labels(RecordingGraphics g, float ppu, List<string> faults, string size, bool cutAllowed)
+    {
+        foreach (var label in EngineObject.FindObjectsOfType<Label>())
+        {
+            if (!label.GameObject.ActiveInHierarchy || string.IsNullOrWhiteSpace(label.Text) || label.Color.A == 0) continue;
+            var rt = label.RectTransform;
+            var box = rt.Size;
+            if (box.X <= 0 || box.Y <= 0) continue;
+            label.LayoutFor(g, ppu);
+            var laid = label.LaidOutSize;
+            bool fits = laid.X <= box.X + 1f && laid.Y <= box.Y + 1f;
+            if (!fits && !label.Ellipsized)
+                faults.Add($"{size}: \"{label.Text}\" ({laid.X:F0}x{laid.Y:F0}) leaves {Path(label.Transform)} ({box.X:F0}x{box.Y:F0})");
+            else if (label.Ellipsized && !cutAllowed && Array.IndexOf(NameLabels, label.GameObject.Name) < 0)
+                faults.Add($"{size}: \"{label.Text}\" is cut in {Path(label.Transform)} ({box.X:F0}x{box.Y:F0})");
+        }
+    }
+
+    /// <summary>Whether a hit graphic lies in a panel that covers the whole canvas (below its canvas root).</summary>
+    private static bool UnderOverlay(Graphic? hit)
+    {
+        for (var t = hit?.Transform; t?.Parent != null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectTransform>() is { } rt && CanvasBounds(rt) is { Width: >= 1079f, Height: >= 1919f }) return true;
+        return false;
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (var x = t; x != null; x = x.Parent) if (x == ancestor) return true;
+        return false;
+    }
+
+    private static RectF CanvasBounds(RectTransform rt)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        rt.GetCanvasCorners(c);
+        float x0 = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
+        float x1 = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
+        float y0 = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
+        float y1 = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static string Path(Transform t)
+    {
+        var names = new List<string>();
+        for (var x = t; x != null && names.Count < 4; x = x.Parent) names.Insert(0, x.GameObject.Name);
+        return string.Join("/", names);
+    }
+}
