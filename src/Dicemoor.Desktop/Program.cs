@@ -86,6 +86,8 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
+        RaylibFonts.BeginLoading(); // rasterised while the window opens
+
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
         using var signals = new QuitSignals(host);
         host.Open(options.Width, options.Height);
