@@ -11,8 +11,6 @@ public static class Program
 {
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     private const int DefaultHeadlessFrames = 600;
-    /// <summary>Seconds a --screen run shows the open screen before its last frame.</summary>
-    private const float ScreenSettleSeconds = 2f;
     /// <summary>Frames a --screen run takes at most when --frames is not given.</summary>
     private const int ScreenFrameCap = 60 * 90;
 
@@ -98,7 +96,7 @@ public static class Program
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
         var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
-        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= ScreenSettleSeconds : null;
+        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= jump.ShowSeconds : null;
         bool written = host.Run(options.Frames ?? ScreenFrameCap, options.ScreenshotPath, settled);
         ThrowFault(host);
         if (jump.Waiting == null) return written ? 0 : 1;
