@@ -16,11 +16,7 @@ internal static class AssetNulls
     private static NullabilityInfoContext Context => context ??= new NullabilityInfoContext();
 
     /// <summary>The path of the first such null ("$.emojiAssets[3]"), or null when there is none.</summary>
-    public static string? Find(object? value)
-    {
-        // The context caches what it has read and is not safe across threads; hosts may load on several at once.
-        lock (Context) return Walk(value, "$", 0);
-    }
+    public static string? Find(object? value) => Walk(value, "$", 0);
 
     private static string? Walk(object? value, string at, int depth)
     {
