@@ -6,25 +6,14 @@ data="$CI_TMP/sigterm"
 rm -rf "$data"
 mkdir -p "$data"
 
-as_root() { if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi; }
-if ! command -v sqlite3 >/dev/null 2>&1; then
-    as_root apt-get update -qq
-    as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends sqlite3 >/dev/null
-fi
-
-# A player who has accepted consent and finished the tutorial, so the game plays straight into the lobby.
-dotnet "$exe" --headless --frames 60 --data-dir "$data/game" >/dev/null
-sqlite3 "$data/game/settings.db" \
-    "INSERT OR REPLACE INTO settings VALUES ('_Consent', 0, 1); INSERT OR REPLACE INTO settings VALUES ('FTUECheckpoint', 0, 6);"
-rm -f "$data/game/default.sav" "$data/game/analytics.jsonl"
-
 Xvfb -displayfd 3 -screen 0 1280x1024x24 3>"$data/display" 2>/dev/null &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null || true' EXIT
 for _ in $(seq 50); do [ -s "$data/display" ] && break; sleep 0.1; done
 test -s "$data/display" || { echo "Xvfb did not start" >&2; exit 1; }
 
-DISPLAY=":$(cat "$data/display")" dotnet "$exe" --data-dir "$data/game" > "$data/out.txt" 2>&1 &
+# The jump to the lobby takes consent as answered and the tutorial as done, then the game plays on there.
+DISPLAY=":$(cat "$data/display")" dotnet "$exe" --screen lobby --frames 1000000 --data-dir "$data/game" > "$data/out.txt" 2>&1 &
 game=$!
 for _ in $(seq 600); do grep -q HOME_SCREEN_LAUNCH "$data/game/analytics.jsonl" 2>/dev/null && break; sleep 0.1; done
 sleep 2

@@ -10,7 +10,10 @@ namespace Dicemoor.Engine.Assets;
 internal static class AssetNulls
 {
     private const int MaxDepth = 32;
-    private static readonly NullabilityInfoContext Context = new();
+    // The context caches what it learns and is not safe to share between threads: assets load on several.
+    [ThreadStatic] private static NullabilityInfoContext? context;
+
+    private static NullabilityInfoContext Context => context ??= new NullabilityInfoContext();
 
     /// <summary>The path of the first such null ("$.emojiAssets[3]"), or null when there is none.</summary>
     public static string? Find(object? value) => Walk(value, "$", 0);
