@@ -11,8 +11,6 @@ public static class Program
 {
     /// <summary>Frames a headless run takes when --frames is not given.</summary>
     private const int DefaultHeadlessFrames = 600;
-    /// <summary>Seconds a --screen run shows the open screen before its last frame.</summary>
-    private const float ScreenSettleSeconds = 2f;
     /// <summary>Frames a --screen run takes at most when --frames is not given.</summary>
     private const int ScreenFrameCap = 60 * 90;
 
@@ -86,6 +84,8 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
+        RaylibFonts.BeginLoading(); // rasterised while the window opens
+
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
         using var signals = new QuitSignals(host);
         host.Open(options.Width, options.Height);
@@ -96,7 +96,7 @@ public static class Program
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
         var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
-        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= ScreenSettleSeconds : null;
+        Func<bool>? settled = options.Frames == null ? () => jump.OpenSeconds >= jump.ShowSeconds : null;
         bool written = host.Run(options.Frames ?? ScreenFrameCap, options.ScreenshotPath, settled);
         ThrowFault(host);
         if (jump.Waiting == null) return written ? 0 : 1;
@@ -140,7 +140,7 @@ public static class Program
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? DefaultHeadlessFrames);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

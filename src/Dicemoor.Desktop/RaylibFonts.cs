@@ -27,11 +27,33 @@ public sealed unsafe class RaylibFonts : IDisposable
     private readonly bool ownsRegular, ownsBold;
     private byte[] utf8 = new byte[256];
 
+    // Both fonts on one worker, one after the other: Raylib's font code is not made to run on two threads at once.
+    private static Task<(FontRasterizer? Regular, FontRasterizer? Bold)>? ahead;
+
+    /// <summary>Starts rasterising both fonts on a worker; call before the window opens. Text looks the same either way.</summary>
+    public static void BeginLoading()
+    {
+        if (ahead != null) return;
+        int[] codepoints = Codepoints();
+        ahead = Task.Run(() => (FontRasterizer.Rasterize(Paths(RegularNames), BaseSize, codepoints),
+            FontRasterizer.Rasterize(Paths(BoldNames), BaseSize, codepoints)));
+    }
+
+    private static IEnumerable<string> Paths(string[] names)
+    {
+        foreach (var folder in Folders)
+            foreach (var name in names) yield return Path.Combine(folder, name);
+    }
+
     public RaylibFonts()
     {
         int[] codepoints = Codepoints();
-        ownsRegular = TryLoad(RegularNames, codepoints, out regular);
-        ownsBold = TryLoad(BoldNames, codepoints, out bold);
+        (FontRasterizer? Regular, FontRasterizer? Bold) made = default;
+        try { if (ahead != null) made = ahead.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Dicemoor.Engine.Log.Warning("Fonts not read ahead: " + e.Message); }
+        ahead = null;
+        ownsRegular = TryTake(made.Regular, out regular) || TryLoad(RegularNames, codepoints, out regular);
+        ownsBold = TryTake(made.Bold, out bold) || TryLoad(BoldNames, codepoints, out bold);
         if (!ownsRegular) regular = Raylib.GetFontDefault();
         if (!ownsBold) bold = regular;
         IsFallback = !ownsRegular;
@@ -66,6 +88,24 @@ public sealed unsafe class RaylibFonts : IDisposable
         return utf8;
     }
 
+    /// <summary>A font rasterised ahead, uploaded now; false when there is none.</summary>
+    private static bool TryTake(FontRasterizer? glyphs, out Font font)
+    {
+        font = default;
+        if (glyphs == null) return false;
+        font = glyphs.Upload(BaseSize);
+        if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return false;
+        Finish(ref font);
+        return true;
+    }
+
+    // Mipmaps keep small text crisp when the 64 px glyphs are drawn at 14-20 px.
+    private static void Finish(ref Font font)
+    {
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+    }
+
     private static bool TryLoad(string[] names, int[] codepoints, out Font font)
     {
         font = default;
@@ -76,9 +116,7 @@ public sealed unsafe class RaylibFonts : IDisposable
                 if (!File.Exists(path)) continue;
                 font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
                 if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) continue;
-                // Mipmaps keep small text crisp when the 64 px glyphs are drawn at 14-20 px.
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                Finish(ref font);
                 return true;
             }
         return false;

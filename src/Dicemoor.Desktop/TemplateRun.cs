@@ -6,6 +6,9 @@ namespace Dicemoor.Desktop;
 /// <summary>A headless template run: both sides played automatically until the match is over, then its result line.</summary>
 public static class TemplateRun
 {
+    /// <summary>Without --frames: ten minutes of game time, far more than a match of the longest shape (stops at its end).</summary>
+    public const int DefaultFrames = 36000;
+
     public static int Headless(HeadlessHost host, int frames)
     {
         TemplateBootstrap.Configure(host, autoPlay: true);

@@ -10,10 +10,10 @@ namespace Dicemoor.Engine.Assets;
 internal static class AssetNulls
 {
     private const int MaxDepth = 32;
-    // The context caches what it reads and is not safe to share; every engine host loads assets on its own thread.
+    // The context caches what it learns and is not safe to share between threads: assets load on several.
     [ThreadStatic] private static NullabilityInfoContext? context;
 
-    private static NullabilityInfoContext Context => context ??= new();
+    private static NullabilityInfoContext Context => context ??= new NullabilityInfoContext();
 
     /// <summary>The path of the first such null ("$.emojiAssets[3]"), or null when there is none.</summary>
     public static string? Find(object? value) => Walk(value, "$", 0);

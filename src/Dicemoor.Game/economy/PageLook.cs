@@ -6,12 +6,16 @@ using Dicemoor.Engine.UI;
 /// <summary>Shared builders of the store and inventory pages: the page card, tab buttons and scrolling grids.</summary>
 public static class PageLook
 {
+    /// <summary>Canvas units from the top to a page's content.</summary>
+    private const float ContentTop = 255f;
+
     /// <summary>The page root between the lobby's top and bottom bars, hidden until shown.</summary>
     public static RectTransform Page(Canvas canvas, string name)
     {
-        var root = Ui.Create(canvas, name).Stretch(0, 0, 180, 200);
+        // The content starts below the shield row that hangs under the top bar; the background reaches up to the bar.
+        var root = Ui.Create(canvas, name).Stretch(0, 0, ContentTop, 200);
         var back = ShellLook.Rounded(root, "Background", ShellLook.Night, Vector2.Zero, 0f);
-        back.RectTransform.Stretch();
+        back.RectTransform.Stretch(0, 0, 180 - ContentTop, 0);
         var card = ShellLook.Rounded(root, "Card", ShellLook.Deep.WithAlpha(0.85f), Vector2.Zero, 40f);
         card.RectTransform.Stretch(20, 20, 10, 10);
         card.RaycastTarget = false;

@@ -9,7 +9,6 @@ using Dicemoor.Engine.UI;
 /// </summary>
 public class RankRowUI : Component
 {
-    public const int MaxNameLength = 9;
     public static readonly Color NameBlue = Color.Hex("#1f6fd1");
 
     public Label? totalWinCoins;
@@ -51,7 +50,7 @@ public class RankRowUI : Component
         int coins = WageringType.Coins(multiplier, wageringBoxInfo.entryCoins);
         if (totalWinCoins != null) totalWinCoins.Text = coins.ToString();
         PlayerIndex = rank;
-        if (playerName.Length > MaxNameLength) playerName = playerName.Substring(0, MaxNameLength);
+        // A name longer than its place ends in "…" (the label's ellipsis), never cut mid-word unmarked.
         if (this.playerName != null) this.playerName.Text = playerName;
         SetDataPlayer();
     }

@@ -44,6 +44,7 @@ public static class MatchScenes
         var over = new GameObject("UIMatchOver").AddComponent<UIMatchOver>();
         over.data = GamePlaySingleton.Instance.UIMatch?.inGameMatchData;
         over.matchOverPanel = screen.GameObject;
+        ButtonPlaySound.AttachAll(canvas.GameObject);
     }
 
     public static void BuildMap(Scene scene)

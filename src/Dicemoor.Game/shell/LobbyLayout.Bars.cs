@@ -56,6 +56,9 @@ public static partial class LobbyLayout
         popup.OkButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -230);
         popup.CrossButton = ShellLook.Button(card, "CrossButton", "X", new Vector2(100, 100), ShellLook.Danger);
         popup.CrossButton.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(30, 30), new Vector2(100, 100));
+        // The back key closes it as its cross does (running the message's close action).
+        var cross = popup.CrossButton;
+        BackCall.ForScreen(go, () => cross.OnClick.Invoke());
         go.SetActive(false);
         return popup;
     }

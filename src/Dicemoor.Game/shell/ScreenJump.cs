@@ -23,6 +23,9 @@ public class ScreenJump : Component
     /// <summary>What the jump is waiting for now; null once the screen is open.</summary>
     public string? Waiting { get; private set; } = "start-up";
 
+    /// <summary>Seconds a look at the screen waits after it opened: the result screen counts up its rewards first.</summary>
+    public float ShowSeconds => Screen == "result" ? 7f : 2f;
+
     /// <summary>Unscaled seconds since the screen opened.</summary>
     public float OpenSeconds { get; private set; }
 

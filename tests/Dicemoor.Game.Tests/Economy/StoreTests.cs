@@ -51,6 +51,9 @@ public class StoreTests
         Assert.Equal(before + 5000, PlayerPrefs.GetInt("WalletCoins"));
         s.Advance(0.6f);
         Assert.Equal((before + 5000).ToString(), wallet.coinAmountText!.Text);
+        // The purchase does not complete silently: a toast names the amount and the currency.
+        var toast = EngineObject.FindObjectOfType<ToastMessagePanel>();
+        Assert.Equal("+" + 5000.ToString("N0", System.Globalization.CultureInfo.CurrentCulture) + " Coins", toast?.Text?.Text);
         var done = ShellRig.Sent("IAP_PURCHASE_COMPLETE").Single();
         Assert.Equal("Coins", done[2]);
         Assert.Equal("", done[5]);

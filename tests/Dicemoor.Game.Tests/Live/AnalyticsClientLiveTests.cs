@@ -89,4 +89,33 @@ public class AnalyticsClientLiveTests : LiveRig
         Assert.Equal(ServiceRoot + "x", form["param16"]);
         Assert.Equal(new[] { "", "", "", "", "" }, new[] { form["param11"], form["param12"], form["param13"], form["param14"], form["param15"] });
     }
+
+    [Theory]
+    [InlineData("record", 200, "{\"country\":\"FR\",\"city\":\"Lyon\",\"latitude\":45.7,\"ispName\":\"isp\"}", "Lyon")]
+    [InlineData("malformed JSON", 200, "{\"city\":", null)]
+    [InlineData("JSON array", 200, "[\"Lyon\"]", null)]
+    [InlineData("HTTP 500", 500, "{\"city\":\"Lyon\"}", "kept")]
+    [InlineData("redirect to another host", 302, "", "kept")]
+    [InlineData("body over the size limit", -1, "", "kept")]
+    public void The_geolocation_lookup_takes_only_a_sound_record(string name, int status, string body, string? city)
+    {
+        if (status == 302) { Server.Redirect("/json", 302, OtherHost.Url("/json")); OtherHost.On("/json", 200, "{\"city\":\"Elsewhere\"}"); }
+        else if (status == -1) Server.Huge("/json", 6 << 20);
+        else Server.On("/json", status, body);
+        var geo = GeoInfo.Instance;
+        var before = geo.data = new GeoData { City = "kept" };
+        bool done = false;
+        geo.StartCoroutine(Run());
+        RunUntil(() => done);
+        Assert.Equal(city, geo.data?.City);
+        if (city == "kept") Assert.Same(before, geo.data);
+        Assert.Empty(OtherHost.Requests);
+        _ = name; // the case label only
+
+        System.Collections.IEnumerator Run()
+        {
+            yield return geo.NetworkData(Server.Url("/json"));
+            done = true;
+        }
+    }
 }

@@ -69,16 +69,19 @@ public class MatchOverTests
         Assert.Equal(new[] { true, false, false }, screens.Select(s => s.ActiveSelf));
     }
 
+    // A name is never cut unmarked: the row keeps it whole, and the label ends it in "…" where it does not fit.
     [Theory]
-    [InlineData("Abcdefghijkl", "Abcdefghi")]
-    [InlineData("Abcdefghi", "Abcdefghi")]
-    public void Row_names_are_cut_to_nine_characters(string name, string shown)
+    [InlineData("Maya Stone", false)]
+    [InlineData("Maximiliana Stonebridge-Whitcombe", true)]
+    public void Row_names_are_whole_and_end_in_an_ellipsis_when_too_long(string name, bool cut)
     {
         using var rig = new ResultRig();
         rig.Finish(4, [0]);
         var row = rig.Screen.rankRowUIs[1];
         row.SetData(new WageringBoxInfo { entryCoins = 100 }, 1.5, name, 2, 0);
-        Assert.Equal(shown, row.playerName!.Text);
+        Assert.Equal(name, row.playerName!.Text);
+        row.playerName.LayoutFor(new Dicemoor.Engine.Graphics.RecordingGraphics(), 0.5f);
+        Assert.Equal(cut, row.playerName.Ellipsized);
         Assert.Equal("Playing...", row.playingtext!.Text); // below the human
         Assert.False(row.TotalCoinContainer!.ActiveSelf);
     }

@@ -128,7 +128,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
     }
 
     // Where a fresh record holds an object, a loaded one must too: a null there would fail later in the game.
-    private static void AssertSound(object loaded, object fresh, string at)
+    private void AssertSound(object loaded, object fresh, string at)
     {
         var type = loaded.GetType();
         if (type.IsPrimitive || loaded is string or DateTime or TimeSpan or decimal || type.IsEnum) return;
@@ -147,7 +147,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private static readonly NullabilityInfoContext Nullability = new();
+    private readonly NullabilityInfoContext Nullability = new();
 
     private static IEnumerable<FieldInfo> Fields(Type t)
     {

@@ -33,7 +33,11 @@ public sealed class AdTests : IDisposable
 
         var got = new List<string>();
         ads.ShowRewardedVideo("RV_Lobby", p => got.Add(p.ToString()));
-        Assert.NotNull(EngineObject.FindObjectOfType<LocalAdCard>());
+        var card = EngineObject.FindObjectOfType<LocalAdCard>()!;
+        // The card shows the offer in words, never the placement's id.
+        var texts = card.GetComponentsInChildren<Dicemoor.Engine.UI.Label>().Select(l => l.Text).ToList();
+        Assert.DoesNotContain(texts, t => t.Contains("RV_", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Watch to win ", StringComparison.Ordinal) && t.Contains("Coins", StringComparison.Ordinal));
         Assert.False(ads.isRewardedVideoAvailable("RV_TreatBox"));
         run.RunSeconds(3);
         Assert.Equal(["RV_Lobby : Coins : 500"], got);

@@ -74,4 +74,19 @@ public sealed class MatchShellTests : IDisposable
         run.Host.Advance(2);
         Assert.True(Showing("HomePage/PlayButton"));
     }
+
+    [Theory]
+    [InlineData("SettingsButton")]
+    [InlineData("ChatPanel/Close")]
+    public void Match_shell_buttons_click_once(string button)
+    {
+        using var run = InMatch();
+        if (button.StartsWith("ChatPanel", StringComparison.Ordinal)) Tap(run, "EmojiButton");
+        int taps = 0;
+        EventManager.EventDelegate<PlaySoundEvent> count = e => { if (e.eventId == "ButtonTap") taps++; };
+        EventManager.AddListener(count);
+        Tap(run, button);
+        EventManager.RemoveListener(count);
+        Assert.Equal(1, taps);
+    }
 }

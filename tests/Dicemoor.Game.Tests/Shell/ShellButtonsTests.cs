@@ -208,4 +208,43 @@ public sealed class ShellButtonsTests : IDisposable
         Assert.Equal(1f, handler.rapidTab.Transform.LocalScale.X, 0.001f);
         Assert.True(handler.classicTab!.Transform.LocalScale.X > 1.05f);
     }
+
+    [Fact]
+    public void Escape_closes_the_message_popup_and_leaves_the_set_up_open()
+    {
+        using var run = Lobby();
+        Tap(run, "HomePage/PlayButton");
+        Orlan.WalletSystem.Wallet.Instance.RemoveCoins(Orlan.WalletSystem.Wallet.Instance.GetCoins());
+        Tap(run, "MatchSelectionScreen/GamePlayButton");
+        Assert.True(Showing("MessagePopup/Dim/Card/CrossButton"));
+        Back(run);
+        Assert.False(Showing("MessagePopup/Dim/Card/CrossButton"));
+        Assert.True(Showing("MatchSelectionScreen/GamePlayButton"));
+        Back(run);
+        Assert.False(Showing<MatchSelectionScreenHandler>());
+        Assert.True(Showing("HomePage/PlayButton"));
+    }
+
+    [Fact]
+    public void Every_screen_of_the_lobby_map_and_match_is_a_step_of_the_back_key()
+    {
+        device.Settings.SetInt(FTUEManager.MapLevelKey, 4);
+        using var run = Lobby();
+        // Handled apart: the lobby page offers the quit popup, the spin screen closes itself, the result screen goes home.
+        var apart = new[] { typeof(HomeScreen), typeof(SpinWheelController), typeof(ResultScreenManager) };
+        var missing = new List<string>();
+        void Check() => missing.AddRange(EngineObject.FindObjectsOfType<UIPanel>(includeInactive: true)
+            .Where(p => p.GetComponent<BackCall>() == null && !apart.Contains(p.GetType())).Select(p => PathOf(p.Transform)));
+        Check();
+        Tap(run, "BottomBar/Map");
+        run.Host.Advance(3);
+        Check();
+        EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.MainUI));
+        run.Host.Advance(3);
+        EventManager.Raise(new QuickGame_Event());
+        run.Host.Advance(8);
+        Assert.NotNull(EngineObject.FindObjectOfType<ChatPanel>(includeInactive: true));
+        Check();
+        Assert.Empty(missing);
+    }
 }

@@ -20,7 +20,7 @@ public static class StoreLayout
         (page.CoinHighlight, page.CoinDeHighlight, page.GemHighlight, page.GemDeHighlight) = (coinLit, coinDim, gemLit, gemDim);
         ShellLook.CurrencyIcon(page.CoinBuy, "Icon", "coin", 56f).RectTransform.AnchoredPosition = new Vector2(-120, 0);
         ShellLook.CurrencyIcon(page.GemsBuy, "Icon", "gem", 48f).RectTransform.AnchoredPosition = new Vector2(-120, 0);
-        var area = Ui.Create(root, "Packs").Stretch(0, 0, 230, 20);
+        var area = Ui.Create(root, "Packs").Stretch(0, 0, 250, 20);
         var grid = PageLook.Grid(area, CellSize, new Vector2(30, 30), 3, out _);
         page.currencyParent = grid.Transform;
         page.InAppTemplate = CellTemplate();

@@ -29,12 +29,26 @@ public partial class StorePage
         Invoke(CheckInitialise, RecheckSeconds);
     }
 
-    /// <summary>A purchase the controller has credited: the matching cell on view, if any, celebrates.</summary>
+    /// <summary>
+    /// A purchase the controller has credited: the matching cell on view, if any, celebrates, and a toast
+    /// says what arrived ("+5000 Coins").
+    /// </summary>
     public void StoreMessage(StoreAction e)
     {
         if (e.MessageType != "success") return;
         foreach (var cell in SpawnStoreProducts)
             if (cell != null && !cell.IsDestroyed && cell.inAppId == e.StoreInAppID) cell.Celebrate();
+        if (PurchaseToast(e.StoreInAppID) is { } text) UIPanelManager.Instance?.SpawnToastMessage(text, null, -1);
+    }
+
+    /// <summary>The toast for a credited product, from the catalogue; null for a product it does not list.</summary>
+    public string? PurchaseToast(string productId)
+    {
+        var pack = currentPack ?? StoreSO.ItemPack;
+        var item = pack.CoinPacks.Concat(pack.GemPacks).FirstOrDefault(p => p.StoreId == productId);
+        if (item == null || !int.TryParse(item.ItemReward, NumberStyles.None, CultureInfo.InvariantCulture, out int amount)) return null;
+        string name = productId.Contains("gem", StringComparison.Ordinal) ? CurrencyNames.Gems : CurrencyNames.Coins;
+        return string.Format(CultureInfo.CurrentCulture, "+{0:N0} {1}", amount, name);
     }
 
     public void DeActivateHighlightTabs()

@@ -100,6 +100,7 @@ public static class EmojiChatBuilder
         }
         var close = Ui.Button(card, "Close", "X", new Vector2(80, 80), panel.Hide, Color.Hex("#e2553f"));
         close.GetComponent<RectTransform>()!.Anchor(new Vector2(1, 1), new Vector2(20, 20), new Vector2(80, 80));
+        ButtonPlaySound.AttachAll(card.GameObject);
         card.GameObject.SetActive(false);
         return panel;
     }

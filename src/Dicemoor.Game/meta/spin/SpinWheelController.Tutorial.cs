@@ -46,7 +46,7 @@ public partial class SpinWheelController
             GamePlaySingleton.Instance.TopBarAnimation?.HomeInteractable(false);
             SpinDialogue?.GameObject.SetActive(true);
             AnalyticsEvent.SendEvent([AnalyticsEvent.EventType.FTUE_SPINWHEEL_INFO_POP.ToString(), "", ""], false);
-            SpinDialogue?.SetText("SPIN WHEEL", "Spin to Attack, Raid, Defend and Earn Coins, Cash and Spins", true);
+            SpinDialogue?.SetText("SPIN WHEEL", "Spin to Attack, Raid, Defend and earn " + CurrencyNames.Hammers + ", " + CurrencyNames.Coins + " and " + CurrencyNames.Spins, true);
             SpinDialogue?.CloseAction(() =>
             {
                 if (FTUEManager.StoredSpinCounter > 0) FTUEHandGesture();

@@ -13,6 +13,11 @@ public sealed class AdSettings
         public int rewardAmount;
         /// <summary>Videos per UTC day; 0 or less means no cap.</summary>
         public int capPerDay;
+        /// <summary>What the player is offered, shown on the video card.</summary>
+        public string offer = "";
+
+        /// <summary>The offer's words, or the reward spelt out when the placement gives none.</summary>
+        public string OfferText => offer.Length > 0 ? offer : "Watch to win " + rewardAmount + " " + rewardName;
     }
 
     private sealed class Box { public AdSettings? Value; public bool Loaded; }

@@ -15,7 +15,8 @@ public sealed class LocalAdCard : Component
 
     public float Remaining => remaining;
 
-    public static LocalAdCard Show(string placement, float seconds, Action onDone)
+    /// <summary>Shows the card with the offer's words (not the placement's id) for the given seconds.</summary>
+    public static LocalAdCard Show(string offer, float seconds, Action onDone)
     {
         UiSystem.Ensure(EngineHost.Current);
         var canvas = Ui.CreateCanvas("LocalAdCard", SortOrder);
@@ -27,8 +28,8 @@ public sealed class LocalAdCard : Component
         card.CornerRadius = 36f;
         var title = Ui.Label(card, "Title", "Sponsored video", 56f, Color.White);
         title.RectTransform.AnchoredPosition = new Vector2(0, 120);
-        var where = Ui.Label(card, "Placement", placement, 32f, Color.White.WithAlpha(0.6f));
-        where.RectTransform.AnchoredPosition = new Vector2(0, 40);
+        var where = Ui.Label(card, "Offer", offer, 36f, Color.White.WithAlpha(0.85f));
+        where.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(700, 90));
         var c = canvas.GameObject.AddComponent<LocalAdCard>();
         c.countdown = Ui.Label(card, "Countdown", "", 64f, Color.Hex("#f6c343"));
         c.countdown.RectTransform.AnchoredPosition = new Vector2(0, -90);

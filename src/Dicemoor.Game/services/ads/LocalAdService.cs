@@ -56,7 +56,7 @@ public sealed class LocalAdService : IAdMediationService
         ready = false;
         RewardedVideoAvailabilityChanged?.Invoke(false);
         CountShow(placementName);
-        LocalAdCard.Show(placementName, settings.videoSeconds, () =>
+        LocalAdCard.Show(p.OfferText, settings.videoSeconds, () =>
         {
             showing = false;
             RewardedVideoRewarded?.Invoke(p.name, p.rewardName, p.rewardAmount);

@@ -32,7 +32,8 @@ public static class SpinLobby
         button.OnClick.AddListener(home.OnClickSpinWheel);
 
         var pop = ShellLook.Rounded(canvas, "SpinsPopup", Color.Hex("#7b3fe4"), new Vector2(300, 120), 40f);
-        pop.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-330, 420), new Vector2(300, 120));
+        // Slides in below the spin screen's back button.
+        pop.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-330, 340), new Vector2(300, 120));
         pop.OutlineColor = Color.White;
         pop.OutlineWidth = 5f;
         pop.RaycastTarget = false;

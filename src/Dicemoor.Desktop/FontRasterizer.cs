@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace Dicemoor.Desktop;
+
+/// <summary>
+/// The CPU half of loading a TTF (the same steps as Raylib's LoadFontEx: glyphs, atlas image, glyph images),
+/// run on one worker from before the window opens, so opening the window overlaps it. Only the texture upload
+/// is left for the main thread, which owns the GL context.
+/// </summary>
+internal sealed unsafe class FontRasterizer
+{
+    /// <summary>Padding Raylib puts round each TTF glyph in the atlas.</summary>
+    private const int Padding = 4;
+
+    private readonly GlyphInfo* glyphs;
+    private readonly Rectangle* recs;
+    private readonly int count;
+    private Image atlas;
+
+    private FontRasterizer(GlyphInfo* glyphs, Rectangle* recs, int count, Image atlas)
+    {
+        this.glyphs = glyphs;
+        this.recs = recs;
+        this.count = count;
+        this.atlas = atlas;
+    }
+
+    /// <summary>Rasterises the first of the files that exists and loads; null when none does.</summary>
+    public static FontRasterizer? Rasterize(IEnumerable<string> paths, int size, int[] codepoints)
+    {
+        foreach (string path in paths)
+        {
+            if (!File.Exists(path)) continue;
+            byte[] data = File.ReadAllBytes(path);
+            GlyphInfo* glyphs;
+            fixed (byte* file = data)
+            fixed (int* cps = codepoints)
+                glyphs = Raylib.LoadFontData(file, data.Length, size, cps, codepoints.Length, FontType.Default);
+            if (glyphs == null) continue;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            // As Raylib does: each glyph's image becomes its cut of the atlas.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            return new FontRasterizer(glyphs, recs, codepoints.Length, atlas);
+        }
+        return null;
+    }
+
+    /// <summary>Main thread, GL context current: uploads the atlas and hands the glyphs to the font (call once).</summary>
+    public Font Upload(int size)
+    {
+        var font = new Font
+        {
+            BaseSize = size,
+            GlyphCount = count,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        atlas = default;
+        return font;
+    }
+}
