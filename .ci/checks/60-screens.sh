@@ -12,9 +12,17 @@ exe_path=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
 # Each window gets its own X server: on a shared one only one window has the focus, and the game
 # pauses while it has none.
 shoot() {
-    local screen="$1" size="$2" server="$3" png="$out/$1-$2.png"
-    if ! timeout 180 xvfb-run -n "$server" -s "-screen 0 2000x1200x24" dotnet "$exe_path" --screen "$screen" --size "$size" --screenshot "$png" \
-        >"$out/$screen-$size.log" 2>&1; then
+    local screen="$1" size="$2" server="$3" png="$out/$1-$2.png" rc=0
+    for _ in 1 2; do
+        rc=0
+        timeout 180 xvfb-run -n "$server" -s "-screen 0 2000x1200x24" dotnet "$exe_path" --screen "$screen" --size "$size" --screenshot "$png" \
+            >"$out/$screen-$size.log" 2>&1 || rc=$?
+        # One more try, on another display, for a window killed by a signal (the software GL driver under
+        # Xvfb, rarely) or an X server that could not start (its display taken).
+        [ "$rc" -ge 128 ] || grep -q 'Xvfb failed to start' "$out/$screen-$size.log" || break
+        server=$((server + 500))
+    done
+    if [ "$rc" -ne 0 ]; then
         echo "FAILED: $screen at $size" >&2
         grep -v '^ALSA lib' "$out/$screen-$size.log" | tail -5 >&2
         return 1

@@ -55,6 +55,9 @@ public sealed class CityNewsTests : IDisposable
         Assert.Equal(("shield", "<color=#C21DDD>Bot13</color> failed to attack your village"), (shield.iconName, shield.details!.Text));
         Assert.Equal(("attack", "<color=#C21DDD>Bot14</color> attacked your village"), (hit.iconName, hit.details!.Text));
         Assert.False(hit.revengeBUtton!.ActiveSelf);
+        // Each row draws what the bot did.
+        static GameIconKind Drawn(CityNewsRow r) => r.villageActionIcon!.GameObject.Find("Art")!.GetComponent<GameIcon>()!.Kind;
+        Assert.Equal((GameIconKind.Raid, GameIconKind.Shield, GameIconKind.Attack), (Drawn(raid), Drawn(shield), Drawn(hit)));
     }
 
     [Fact]

@@ -35,13 +35,25 @@ public sealed class ScreenLayoutTests : IDisposable
         Check("match", developer: true);
     }
 
-    private void Check(string screen, bool developer = false)
+    [Fact]
+    public void The_match_set_up_screen_keeps_its_cards_and_labels_apart()
+    {
+        Check("lobby", then: () =>
+        {
+            var play = EngineObject.FindObjectsOfType<Button>().First(b => b.GameObject.Name == "PlayButton");
+            play.OnClick.Invoke();
+            Assert.True(EngineObject.FindObjectOfType<MatchSelectionScreenHandler>()?.GameObject.ActiveInHierarchy);
+        });
+    }
+
+    private void Check(string screen, bool developer = false, Action? then = null)
     {
         using var run = device.Launch(screen);
         if (developer) DeveloperPanels.Enabled = true;
         run.Host.FrameSeconds = 0.05f;
         var jump = EngineObject.FindObjectOfType<ScreenJump>()!;
         run.Host.RunUntil(() => jump.Waiting == null, 20 * 120);
+        if (then != null) { then(); run.Host.RunFrames(3); }
         run.Host.Advance(2.5); // opening animations done
         var faults = new List<string>();
         foreach (var (w, h) in Sizes)
