@@ -18,8 +18,9 @@ public class AnalyticsClientLiveTests : LiveRig
         a.stagingEventURL = Server.Url("/analytics/events");
     }
 
+    /// <summary>A case whose reply is held back for good gives the client a short time-out; every other reply gets all the time it needs.</summary>
     public sealed record Case(string Name, Action<LoopbackHttpServer, LoopbackHttpServer> Serve,
-        VelaAnalytics.SESSION_CREATION_STATUS Status, int Callbacks, int Queued);
+        VelaAnalytics.SESSION_CREATION_STATUS Status, int Callbacks, int Queued, TimeSpan? GivesUpAfter = null);
 
     public static readonly TheoryData<string> Cases = new();
     private static readonly Dictionary<string, Case> table = new();
@@ -43,7 +44,7 @@ public class AnalyticsClientLiveTests : LiveRig
         Add(new("redirect to another host", (s, o) => { s.Redirect(path, 307, o.Url("/steal")); o.On("/steal", 200, "{\"status\":200}"); }, not, 0, 1));
         Add(new("redirect to plain http elsewhere", (s, _) => s.Redirect(path, 302, "http://analytics.invalid/x"), not, 0, 1));
         Add(new("body over the size limit", (s, _) => s.Huge(path, 6 << 20), not, 0, 1));
-        Add(new("slow reply past the time-out", (s, _) => s.Hang(path), not, 0, 1));
+        Add(new("slow reply past the time-out", (s, _) => s.Hang(path), not, 0, 1, TimeSpan.FromSeconds(3)));
     }
 
     [Theory]
@@ -52,6 +53,7 @@ public class AnalyticsClientLiveTests : LiveRig
     {
         var c = table[name];
         c.Serve(Server, OtherHost);
+        if (c.GivesUpAfter is { } timeout) AnalyticsGivesUpAfter(timeout);
         var client = VelaAnalytics.Instance;
         var callbacks = new List<VelaAnalytics.InitializationStatus>();
         client.OnInitializationComplete.Add(callbacks.Add);

@@ -28,8 +28,7 @@ public sealed class AnalyticsFrontsLiveTests : IDisposable
     {
         var run = device.Launch();
         DeveloperPanels.Enabled = developer;
-        var web = new HttpWebRequests(TimeSpan.FromSeconds(4), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
-        run.Host.Services.Set<IWebRequests>(new SettlingWebRequests(web, () => server.Holding));
+        run.Host.Services.Set<IWebRequests>(SettlingWebRequests.Real(LiveRig.Patience, () => server.Holding));
         var a = VelaAnalyticsSetting.Instance;
         a.stagingSessionURL = server.Url("/analytics/sessionstart");
         a.stagingEventURL = server.Url("/analytics/events");

@@ -15,7 +15,14 @@ public abstract class LiveRig : IDisposable
     protected readonly string Folder = Path.Combine(Path.GetTempPath(), "dicemoor-live-" + Guid.NewGuid().ToString("N"));
     protected readonly LoopbackHttpServer Server = new();
     protected readonly LoopbackHttpServer OtherHost = new("127.0.0.2");
-    protected readonly HttpClientTransport Http = new(HttpClientTransport.CreateClient());
+    /// <summary>
+    /// Real time an exchange is given to be answered, and a settling wait at most: only a hung test waits this long.
+    /// Time-outs under test run on the game's clock, or against a reply the server holds back for good.
+    /// </summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // The backend's time-outs run on the game's clock; the transport's real-time backstop must not cut a slow answer.
+    protected readonly HttpClientTransport Http = new(HttpClientTransport.CreateClient()) { Backstop = Patience };
     protected readonly List<(string Code, string Message, string Url)> Failures = new();
     protected readonly List<LogMessage> Logs = new();
     /// <summary>Every request the clients handed to the transport, sent or refused.</summary>
@@ -30,9 +37,7 @@ public abstract class LiveRig : IDisposable
         Log.Hub.MessageLogged += Logs.Add;
         Engine.Services.Set<IHttpTransport>(new SettlingTransport(Http, Sent, () => Server.Holding + OtherHost.Holding));
         Engine.Services.Set<IApiFailureReporter>(new Reporter(Failures));
-        // The analytics client's posts: the real client and transport, answered or given up within 4 s of real time.
-        var web = new HttpWebRequests(TimeSpan.FromSeconds(4), new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero });
-        Engine.Services.Set<IWebRequests>(new SettlingWebRequests(web, () => Server.Holding + OtherHost.Holding));
+        AnalyticsGivesUpAfter(Patience);
         var s = VelaXSetting.Instance;
         s.stagingHost = Server.Root;
         s.appIdStaging = "app";
@@ -43,17 +48,23 @@ public abstract class LiveRig : IDisposable
         s.TimeOut = 1;
     }
 
+    /// <summary>
+    /// The analytics client's posts: the real client and transport, given up after <paramref name="timeout"/> of real
+    /// time (the client has no time-out of its own on the game's clock). A short one only against a held reply.
+    /// </summary>
+    protected void AnalyticsGivesUpAfter(TimeSpan timeout) =>
+        Engine.Services.Set<IWebRequests>(SettlingWebRequests.Real(timeout, () => Server.Holding + OtherHost.Holding));
+
     /// <summary>Steps frames until the condition holds; bounded in frames (stepped minutes), and every exchange is bounded in real time.</summary>
     protected void RunUntil(Func<bool> condition) => Engine.RunUntil(condition, 60 * 120);
 
     /// <summary>
-    /// The real transport, made deterministic for stepped time: each send waits (at most <see cref="Settle"/>
+    /// The real transport, made deterministic for stepped time: each send waits (at most <see cref="Patience"/>
     /// of real time) until its reply has come or a server has begun to hold one back, so a reply is seen on
     /// the next frame and a held one is left to the caller's time-out on the game's clock.
     /// </summary>
     internal sealed class SettlingTransport : IHttpTransport
     {
-        public static readonly TimeSpan Settle = TimeSpan.FromSeconds(15);
         private readonly IHttpTransport inner;
         private readonly List<OutgoingHttpRequest> sent;
         private readonly Func<int> holding;
@@ -70,7 +81,7 @@ public abstract class LiveRig : IDisposable
             sent.Add(request);
             int held = holding();
             var exchange = inner.Send(request);
-            SpinWait.SpinUntil(() => exchange.IsDone || holding() > held, Settle);
+            SpinWait.SpinUntil(() => exchange.IsDone || holding() > held, Patience);
             return exchange;
         }
     }
@@ -103,13 +114,17 @@ internal sealed class SettlingWebRequests : IWebRequests
         this.holding = holding;
     }
 
+    /// <summary>Over the real client and transport with its own connections, given up after <paramref name="timeout"/>.</summary>
+    public static SettlingWebRequests Real(TimeSpan timeout, Func<int> holding) =>
+        new(new HttpWebRequests(timeout, new HttpClientTransport(HttpClientTransport.CreateClient()) { Backstop = TimeSpan.Zero }), holding);
+
     private Task<WebReply> Settle(Func<Task<WebReply>> send)
     {
         int held = holding();
         var task = send();
-        SpinWait.SpinUntil(() => task.IsCompleted || holding() > held, LiveRig.SettlingTransport.Settle);
+        SpinWait.SpinUntil(() => task.IsCompleted || holding() > held, LiveRig.Patience);
         // A held post is given up by the client's own time-out; wait for that here too, so the frame that follows sees it.
-        if (!task.IsCompleted) task.Wait(LiveRig.SettlingTransport.Settle);
+        if (!task.IsCompleted) task.Wait(LiveRig.Patience);
         return task;
     }
 

@@ -7,8 +7,8 @@ namespace Dicemoor.Game.Tests.Live;
 
 /// <summary>
 /// A real HTTP server on a loopback address and a free port, for one test class: routes by path, records
-/// every request it receives, and stops with the class. Slow replies wait at most <see cref="HoldLimit"/>
-/// and end early when the server stops, so no test waits on it for long.
+/// every request it receives, and stops with the class. A held reply is never sent: it ends when the server
+/// stops, so only the client's own time-out can end that exchange, however slow the machine.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
@@ -17,8 +17,6 @@ public sealed class LoopbackHttpServer : IDisposable
         public string? Header(string name) => Headers.TryGetValue(name, out var v) ? v : null;
         public string BodyText => Encoding.UTF8.GetString(Body);
     }
-
-    public static readonly TimeSpan HoldLimit = TimeSpan.FromSeconds(20);
 
     private readonly HttpListener listener = new();
     private readonly CancellationTokenSource stop = new();
@@ -86,13 +84,13 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>How many replies the server has started to hold back so far.</summary>
     public int Holding => Volatile.Read(ref holding);
 
-    /// <summary>Holds the reply until the client gives up or the server stops (at most <see cref="HoldLimit"/>).</summary>
+    /// <summary>Holds the reply back until the server stops, long after the client has given up; then drops the connection.</summary>
     public LoopbackHttpServer Hang(string path) =>
         On(path, async (c, token) =>
         {
             Interlocked.Increment(ref holding);
-            try { await Task.Delay(HoldLimit, token); } catch (OperationCanceledException) { }
-            await Write(c, 200, "{\"status\":{\"code\":200}}"u8.ToArray());
+            try { await Task.Delay(Timeout.Infinite, token); } catch (OperationCanceledException) { }
+            try { c.Response.Abort(); } catch (ObjectDisposedException) { }
         });
 
     /// <summary>A body of <paramref name="bytes"/> bytes sent in pieces without a length header.</summary>

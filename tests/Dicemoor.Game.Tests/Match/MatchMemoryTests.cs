@@ -36,29 +36,36 @@ public sealed class MatchMemoryTests(ITestOutputHelper output) : IDisposable
         using var run = device.Launch();
         run.Host.FrameSeconds = 0.05f;
         run.RunUntilStarted();
-        var boards = new List<WeakReference>();
+        var matches = new List<WeakReference[]>();
         var heap = new List<long>();
         for (int round = 1; round <= Matches; round++)
         {
-            boards.Add(PlayOneMatchToTheLobby(run));
+            matches.Add(PlayOneMatchToTheLobby(run));
             heap.Add(SettledHeap());
             Assert.Equal(0, MatchModifierManager.Instance.Count);
             // The lobby may still point at the match it came back from; every earlier one must be gone.
-            int alive = boards.SkipLast(1).Count(b => b.IsAlive);
-            Assert.True(alive == 0, $"{alive} earlier match board(s) still reachable after match {round}");
+            var alive = matches.SkipLast(1).SelectMany(m => m).Select(w => w.Target).OfType<object>().Select(o => o.GetType().Name).ToList();
+            Assert.True(alive.Count == 0, $"still reachable after match {round}: {string.Join(", ", alive)}");
         }
         output.WriteLine("heap after each match (bytes): " + string.Join(", ", heap));
-        // Once the run's caches and bounded logs are full, another match adds nothing that stays.
-        long growth = heap[^1] - heap[^3];
-        Assert.True(growth < 100 * 1024, $"heap grew {growth} bytes over the last two matches");
+        // Once the run's caches and bounded logs are full, a match that keeps anything adds to every later reading;
+        // a one-off (a cache filled late, another test's leftovers collected late) shows in one reading only. So the
+        // quietest of the last three matches must add next to nothing. A kept match is about 600 KB; the readings of
+        // a quiet one differ by some 20 KB.
+        long quietest = Enumerable.Range(heap.Count - 3, 3).Min(i => heap[i] - heap[i - 1]);
+        Assert.True(quietest < 48 * 1024, $"every one of the last three matches grew the heap, the least by {quietest} bytes");
     }
 
+    /// <summary>Weak references to the match's board, data and screen.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference PlayOneMatchToTheLobby(StartupRun run)
+    private static WeakReference[] PlayOneMatchToTheLobby(StartupRun run)
     {
         EventManager.Raise(new QuickGame_Event());
         run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
-        var board = new WeakReference(EngineObject.FindObjectOfType<LudoBoard>());
+        var match = new WeakReference[]
+        {
+            new(EngineObject.FindObjectOfType<LudoBoard>()!), new(Match!), new(GamePlaySingleton.Instance.UIMatch!),
+        };
         // Nobody touches the dice: the timer plays the human's turns until the lives run out.
         run.Host.RunUntil(() => Match?.State == MatchmakingState.MatchOver, 20 * 60 * 20);
         run.Host.Advance(UIMatchOver.ResultDelaySeconds + 0.1);
@@ -67,7 +74,7 @@ public sealed class MatchMemoryTests(ITestOutputHelper output) : IDisposable
         run.Input.Tap(result.homeBtnObj!.GetComponent<RectTransform>()!.ScreenCenter);
         run.Host.RunUntil(() => EngineObject.FindObjectOfType<HomeScreen>() != null && EngineObject.FindObjectOfType<LudoBoard>() == null, 2000);
         run.Host.Advance(2);
-        return board;
+        return match;
     }
 
     private static long SettledHeap()
