@@ -92,8 +92,11 @@ public static class Program
 
     private static void Simulate(int matches)
     {
+        // The reference runs first, so it also pays for the warm-up.
+        var everyFrame = new MatchSimulator { Seats = 4, Seed = 1, SkipIdleFrames = false }.Run(matches);
         var report = new MatchSimulator { Seats = 4, Seed = 1 }.Run(matches);
         Console.WriteLine(F($"simulate {matches} 4-seat Classic: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
+        Console.WriteLine(F($"  same seeds stepping every frame: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
         Console.Write(report.FinishingShares());
     }
 }

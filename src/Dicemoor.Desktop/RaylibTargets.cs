@@ -10,16 +10,7 @@ namespace Dicemoor.Desktop;
 /// </summary>
 public sealed class RaylibTargets : IDisposable
 {
-    private sealed class Entry
-    {
-        public RenderTexture2D Gpu;
-        public WeakReference<EngineTarget> Owner = null!;
-    }
-
-    private const int SweepEveryFrames = 600;
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> dead = new();
-    private int frames;
+    private readonly GpuCopies<EngineTarget, RenderTexture2D> copies = new(Raylib.UnloadRenderTexture);
     private bool open;
 
     public void Begin(EngineTarget target)
@@ -44,30 +35,11 @@ public sealed class RaylibTargets : IDisposable
         Raylib.DrawTextureRec(gpu, new Rectangle(0, 0, target.Width, -target.Height), position, tint);
     }
 
-    private RenderTexture2D Get(EngineTarget target)
-    {
-        if (entries.TryGetValue(target.Id, out var e)) return e.Gpu;
-        e = new Entry { Gpu = Raylib.LoadRenderTexture(target.Width, target.Height), Owner = new WeakReference<EngineTarget>(target) };
-        entries[target.Id] = e;
-        return e.Gpu;
-    }
+    private RenderTexture2D Get(EngineTarget target) =>
+        copies.TryGet(target.Id, out var e) ? e.Gpu : copies.Add(target.Id, target, Raylib.LoadRenderTexture(target.Width, target.Height)).Gpu;
 
     /// <summary>Once a frame: now and then frees the textures of targets the game no longer holds.</summary>
-    public void EndFrame()
-    {
-        if (++frames % SweepEveryFrames != 0) return;
-        dead.Clear();
-        foreach (var (id, e) in entries) if (!e.Owner.TryGetTarget(out _)) dead.Add(id);
-        foreach (var id in dead)
-        {
-            Raylib.UnloadRenderTexture(entries[id].Gpu);
-            entries.Remove(id);
-        }
-    }
+    public void EndFrame() => copies.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Raylib.UnloadRenderTexture(e.Gpu);
-        entries.Clear();
-    }
+    public void Dispose() => copies.Dispose();
 }

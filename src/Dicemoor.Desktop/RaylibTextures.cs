@@ -9,59 +9,35 @@ namespace Dicemoor.Desktop;
 /// </summary>
 public sealed unsafe class RaylibTextures : IDisposable
 {
-    private sealed class Entry
-    {
-        public Texture2D Gpu;
-        public int Version;
-        public WeakReference<EngineTexture> Owner = null!;
-    }
-
-    private const int SweepEveryFrames = 600;
-    private readonly Dictionary<int, Entry> entries = new();
-    private readonly List<int> dead = new();
-    private int frames;
+    private readonly GpuCopies<EngineTexture, Texture2D> copies = new(Raylib.UnloadTexture);
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (entries.TryGetValue(texture.Id, out var e))
+        if (copies.TryGet(texture.Id, out var e))
         {
             if (e.Version != texture.Version) Upload(texture, e);
             return e.Gpu;
         }
-        e = new Entry { Owner = new WeakReference<EngineTexture>(texture) };
+        Texture2D gpu;
         fixed (Dicemoor.Engine.Graphics.Color* p = texture.Pixels)
         {
             var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            e.Gpu = Raylib.LoadTextureFromImage(image);
+            gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(e.Gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        e = copies.Add(texture.Id, texture, gpu);
         e.Version = texture.Version;
-        entries[texture.Id] = e;
         return e.Gpu;
     }
 
     /// <summary>Once a frame: now and then frees the copies of textures the game no longer holds.</summary>
-    public void EndFrame()
-    {
-        if (++frames % SweepEveryFrames != 0) return;
-        dead.Clear();
-        foreach (var (id, e) in entries) if (!e.Owner.TryGetTarget(out _)) dead.Add(id);
-        foreach (var id in dead)
-        {
-            Raylib.UnloadTexture(entries[id].Gpu);
-            entries.Remove(id);
-        }
-    }
+    public void EndFrame() => copies.EndFrame();
 
-    private static void Upload(EngineTexture texture, Entry e)
+    private static void Upload(EngineTexture texture, GpuCopies<EngineTexture, Texture2D>.Entry e)
     {
         fixed (Dicemoor.Engine.Graphics.Color* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
         e.Version = texture.Version;
     }
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
-        entries.Clear();
-    }
+    public void Dispose() => copies.Dispose();
 }

@@ -56,6 +56,28 @@ public sealed class AnimationState
         }
     }
 
+    /// <summary>
+    /// Scaled seconds until a listened-to track reaches its next event or loop end; the pose in between
+    /// is only looks. 0 for a clip with no length.
+    /// </summary>
+    public double SecondsUntilNextMark()
+    {
+        double due = double.PositiveInfinity;
+        foreach (var e in tracks)
+        {
+            if (e == null || e.IsComplete || !e.IsHeard) continue;
+            float rate = TimeScale * e.TimeScale;
+            if (rate <= 0) continue;
+            float d = e.Clip.Duration;
+            if (d <= 0) return 0;
+            float t = e.ClipTime;
+            double next = d;
+            foreach (var ev in e.Clip.Events) if (ev.Time >= t && ev.Time < next) next = ev.Time;
+            due = Math.Min(due, (next - t) / rate);
+        }
+        return due;
+    }
+
     private void Advance(TrackEntry e, float step)
     {
         float d = e.Clip.Duration;

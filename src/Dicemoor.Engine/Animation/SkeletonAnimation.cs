@@ -8,7 +8,7 @@ namespace Dicemoor.Engine.Animation;
 /// the rest pose taken at Awake, bob as an offset on top of wherever movers put the object.
 /// Renderers read <see cref="Tint"/> and <see cref="FrameIndex"/>.
 /// </summary>
-public sealed class SkeletonAnimation : Component
+public sealed class SkeletonAnimation : Component, IIdleFrames
 {
     private Vector3 restScale = Vector3.One;
     private float restRotation;
@@ -33,9 +33,11 @@ public sealed class SkeletonAnimation : Component
         restRotation = Transform.LocalRotationZ;
     }
 
+    public double SecondsUntilDue => TimeScale <= 0 ? double.PositiveInfinity : AnimationState.SecondsUntilNextMark() / TimeScale;
+
     protected internal override void Update()
     {
-        AnimationState.Update(Time.DeltaTime * TimeScale);
+        for (int i = 0; i < Time.FramesThisStep; i++) AnimationState.Update(Time.FrameDeltaTime * TimeScale);
         ApplyPose();
     }
 

@@ -37,6 +37,9 @@ public sealed class TrackEntry
         }
     }
 
+    /// <summary>Whether anything listens for this entry's events or completions.</summary>
+    internal bool IsHeard => Complete != null || Event != null;
+
     internal void RaiseComplete() => Complete?.Invoke(this);
     internal void RaiseEvent(string name) => Event?.Invoke(this, name);
 }

@@ -73,10 +73,13 @@ public class EngineHost : IDisposable
     /// One frame: clock, input, start, update, routines and timed calls, tweens, late update,
     /// end-of-frame routines, destruction and scene switches. Drawing is the host's own, after this.
     /// </summary>
-    public void Step(float realSeconds)
+    public void Step(float realSeconds) => Step(realSeconds, 1);
+
+    /// <summary>One frame standing for this many frames of realSeconds each, all idle but the last (see <see cref="SecondsUntilDue"/>).</summary>
+    public void Step(float realSeconds, int frames)
     {
         MakeCurrent();
-        Time.BeginFrame(realSeconds);
+        Time.BeginFrame(realSeconds, Math.Max(1, frames));
         RunSystems(FramePhase.Input);
         Objects.RunStart();
         Objects.RunUpdate();
@@ -89,6 +92,26 @@ public class EngineHost : IDisposable
         Objects.FlushDestroyed();
         Scenes.ProcessPending();
         Objects.FlushDestroyed();
+    }
+
+    /// <summary>
+    /// Scaled seconds until anything in this host needs a frame: a routine or timed call falling due, a
+    /// playing tween, queued lifecycle work or a component or system that asks (see <see cref="IIdleFrames"/>).
+    /// 0 means the next frame matters. Frames before that time only move the clock.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (Time.TimeScale != 1f || Scenes.IsLoading || quitRequested) return 0;
+        // Cheapest and most often busy first: most frames of a match have a routine or tween running.
+        double due = Routines.SecondsUntilDue();
+        foreach (var s in systems)
+        {
+            if (due <= 0) return 0;
+            due = s is IIdleFrames idle ? Math.Min(due, idle.SecondsUntilDue) : 0;
+        }
+        if (due > 0) due = Math.Min(due, Invokes.SecondsUntilDue());
+        if (due > 0) due = Math.Min(due, Objects.SecondsUntilDue());
+        return Math.Max(0, due);
     }
 
     private void RunSystems(FramePhase phase)

@@ -30,12 +30,24 @@ public sealed class FrameTime
         set => timeScale = value < 0 ? 0 : value;
     }
 
-    internal void BeginFrame(float realSeconds)
+    /// <summary>Frames this step stands for: 1, or more when a host skipped idle frames.</summary>
+    public int FramesThisStep { get; private set; } = 1;
+    /// <summary>Scaled seconds of one of the frames this step stands for.</summary>
+    public float FrameDeltaTime { get; private set; }
+
+    internal void BeginFrame(float realSeconds, int frames = 1)
     {
-        FrameCount++;
-        UnscaledDeltaTime = realSeconds;
-        DeltaTime = realSeconds * timeScale;
-        RealtimeSinceStartup += realSeconds;
-        Time += DeltaTime;
+        // The clocks add one frame at a time, so a skipped stretch reads exactly as the frames it replaces.
+        float scaled = realSeconds * timeScale;
+        for (int i = 0; i < frames; i++)
+        {
+            FrameCount++;
+            RealtimeSinceStartup += realSeconds;
+            Time += scaled;
+        }
+        FramesThisStep = frames;
+        FrameDeltaTime = scaled;
+        UnscaledDeltaTime = realSeconds * frames;
+        DeltaTime = scaled * frames;
     }
 }

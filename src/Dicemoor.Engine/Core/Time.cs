@@ -14,6 +14,10 @@ public static class Time
     /// <summary>Real seconds since start.</summary>
     public static float RealtimeSinceStartup => (float)Clock.RealtimeSinceStartup;
     public static int FrameCount => Clock.FrameCount;
+    /// <summary>Frames this step stands for (more than 1 only where a host skips idle frames).</summary>
+    public static int FramesThisStep => Clock.FramesThisStep;
+    /// <summary>Scaled seconds of one of those frames.</summary>
+    public static float FrameDeltaTime => Clock.FrameDeltaTime;
 
     /// <summary>Multiplier of scaled time; 0 freezes scaled time, routines and tweens that use it.</summary>
     public static float TimeScale

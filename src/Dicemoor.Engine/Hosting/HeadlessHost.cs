@@ -20,6 +20,24 @@ public class HeadlessHost : EngineHost
         while (Time.RealtimeSinceStartup < target) Step(FrameSeconds);
     }
 
+    /// <summary>
+    /// Steps one frame that stands in for the idle frames before the next due event, and returns how many
+    /// frames of <see cref="FrameSeconds"/> it covered (at least 1, at most maxFrames). It stops a whole
+    /// frame short of the due time, so the event itself always runs in an ordinary frame.
+    /// </summary>
+    public int StepToNextDue(int maxFrames)
+    {
+        double due = SecondsUntilDue();
+        int frames = 1;
+        if (due > 2 * FrameSeconds)
+        {
+            double whole = Math.Floor((due - FrameTime.DueTolerance) / FrameSeconds) - 1;
+            frames = (int)Math.Clamp(whole, 1, Math.Max(1, maxFrames));
+        }
+        Step(FrameSeconds, frames);
+        return frames;
+    }
+
     /// <summary>Steps frames until the condition holds; fails after maxFrames.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 6000)
     {

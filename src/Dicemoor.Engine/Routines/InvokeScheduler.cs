@@ -60,6 +60,16 @@ public sealed class InvokeScheduler
         foreach (var e in entries) if (e.Owner != null && e.Owner.IsDestroyed) e.Cancelled = true;
     }
 
+    /// <summary>Seconds until the next timed call is due.</summary>
+    internal double SecondsUntilDue()
+    {
+        var t = host.Time;
+        double due = double.PositiveInfinity;
+        foreach (var e in entries)
+            if (!e.Cancelled) due = Math.Min(due, e.Due - (e.Unscaled ? t.RealtimeSinceStartup : t.Time));
+        return due;
+    }
+
     internal void Run()
     {
         var t = host.Time;

@@ -54,6 +54,26 @@ public sealed class RoutineScheduler
         running.RemoveAll(IsDoneRoutine);
     }
 
+    /// <summary>Seconds until some routine can resume: 0 for frame, end-of-frame and polled waits.</summary>
+    internal double SecondsUntilDue()
+    {
+        var time = host.Time;
+        double due = double.PositiveInfinity;
+        foreach (var r in running)
+        {
+            if (r.IsDone) continue;
+            switch (r.wait)
+            {
+                case Routine.WaitKind.Scaled: due = Math.Min(due, r.until - time.Time); break;
+                case Routine.WaitKind.Real: due = Math.Min(due, r.until - time.RealtimeSinceStartup); break;
+                // The routine it waits on has its own due time; once that is done the waiter resumes.
+                case Routine.WaitKind.Nested when !r.nested!.IsDone: break;
+                default: return 0;
+            }
+        }
+        return due;
+    }
+
     internal void RunEndOfFrame()
     {
         var time = host.Time;

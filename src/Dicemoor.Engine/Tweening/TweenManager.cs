@@ -4,7 +4,7 @@ namespace Dicemoor.Engine.Tweening;
 /// Runs a host's tweens in its Tweens phase, in creation order. Added to the host by the first tween.
 /// Tweens made during the tick start on the next frame.
 /// </summary>
-public sealed class TweenManager : IFrameSystem
+public sealed class TweenManager : IFrameSystem, IIdleFrames
 {
     private readonly List<Tween> tweens = new();
     private int serial;
@@ -29,6 +29,16 @@ public sealed class TweenManager : IFrameSystem
             int n = 0;
             foreach (var t in tweens) if (t.IsActive && t.Parent == null) n++;
             return n;
+        }
+    }
+
+    /// <summary>A playing tween needs every frame; paused ones wait for a call.</summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            foreach (var t in tweens) if (t.IsActive && t.Parent == null && t.IsPlaying) return 0;
+            return double.PositiveInfinity;
         }
     }
 

@@ -6,7 +6,7 @@ namespace Dicemoor.Engine.UI;
 /// Base of pressable controls: the interactable switch (also off when a canvas group above says so)
 /// and the pressed/disabled look on the target graphic.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Component, IIdleFrames, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? targetGraphic;
 
@@ -53,6 +53,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     protected internal override void LateUpdate() => ApplyLook();
+
+    /// <summary>The look follows state, not the clock.</summary>
+    public double SecondsUntilDue => double.PositiveInfinity;
 
     private void ApplyLook()
     {

@@ -11,7 +11,7 @@ namespace Dicemoor.Engine.UI;
 /// object with a handler. A click needs the press and the release on the same handler.
 /// One per host; canvases add it on first use.
 /// </summary>
-public sealed partial class UiSystem : IFrameSystem
+public sealed partial class UiSystem : IFrameSystem, IIdleFrames
 {
     private readonly EngineHost host;
     private readonly UiRaycaster raycaster = new();
@@ -92,6 +92,9 @@ public sealed partial class UiSystem : IFrameSystem
         var state = host.GetSystem<InputSystem>()?.State;
         return state != null && RaycastUi(state.PointerPosition) != null;
     }
+
+    /// <summary>Layout and pointer dispatch follow input and the tree, never the clock.</summary>
+    public double SecondsUntilDue => double.PositiveInfinity;
 
     public void Tick(FrameTime time)
     {

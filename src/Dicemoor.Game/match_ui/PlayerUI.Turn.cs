@@ -73,6 +73,9 @@ public partial class PlayerUI
         if (show) lefTurnTime.Text = ((int)MathF.Ceiling(current)).ToString();
     }
 
+    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
+    public double SecondsUntilDue => double.PositiveInfinity;
+
     protected override void LateUpdate()
     {
         FollowAnchor();

@@ -2,9 +2,12 @@ using System.Numerics;
 using Dicemoor.Engine;
 
 /// <summary>Gently pulses a target while the object is shown.</summary>
-public class SearchPulse : Component
+public class SearchPulse : Component, IIdleFrames
 {
     public Transform? target;
+
+    /// <summary>Only looks follow the clock here; skipped idle frames change no play.</summary>
+    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update()
     {

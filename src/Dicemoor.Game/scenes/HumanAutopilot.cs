@@ -5,7 +5,7 @@ using V.Core;
 /// Plays seat 0 for measuring and tests: taps the dice as soon as it may roll and, when a roll leaves a
 /// real choice, taps the peg the seat's assistant picks. Everything else goes through the normal match path.
 /// </summary>
-public class HumanAutopilot : Component
+public class HumanAutopilot : Component, IIdleFrames
 {
     public float tapDelaySeconds = 1.1f;
     private float turnStarted = -1;
@@ -28,6 +28,22 @@ public class HumanAutopilot : Component
     private void OnRolled(PlayerDiceRolled e)
     {
         if (e.PlayerIndex == 0) choicePending = true;
+    }
+
+    /// <summary>Due when its dice tap or peg choice is, as Update below decides them.</summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            var ui = GamePlaySingleton.Instance.UIMatch;
+            var board = GamePlaySingleton.Instance.Ludoboard;
+            var slot = ui?.GetCurrentPlayerUI;
+            if (ui == null || board == null || slot == null || slot.playerIndex != 0 || ui.IsStop) return double.PositiveInfinity;
+            if (turnStarted < 0 || (choicePending && !board.inGameMatchData.IsGameBusy)) return 0;
+            if (slot.IsRollAllowd && slot.DiceAnimationController?.GameObject.ActiveInHierarchy == true)
+                return Math.Max(0, turnStarted + tapDelaySeconds - Time.TimeSinceStart);
+            return double.PositiveInfinity;
+        }
     }
 
     protected override void Update()

@@ -17,6 +17,8 @@ public sealed partial class MatchSimulator
     public float FrameSeconds { get; init; } = 0.05f;
     /// <summary>Simulated seconds after which a match counts as unfinished.</summary>
     public double MatchCapSeconds { get; init; } = 3 * 3600;
+    /// <summary>Step straight over frames in which nothing is due (the match plays the same either way).</summary>
+    public bool SkipIdleFrames { get; init; } = true;
     /// <summary>Seed of the first match; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
@@ -53,8 +55,8 @@ public sealed partial class MatchSimulator
             int frames = 0;
             while (frames < maxFrames && data.State != MatchmakingState.MatchOver)
             {
-                host.Step(FrameSeconds);
-                frames++;
+                if (SkipIdleFrames) frames += host.StepToNextDue(maxFrames - frames);
+                else { host.Step(FrameSeconds); frames++; }
             }
             bool done = data.State == MatchmakingState.MatchOver;
             int turns = 0;

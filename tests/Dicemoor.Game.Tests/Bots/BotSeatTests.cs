@@ -20,7 +20,7 @@ public class BotSeatTests : HostFixture
         EventManager.AddListener<PegClickedEvent>(e => clicks.Add(e.Peg));
     }
 
-    private Bot NewBot(string configName = "Classic_Hard_Tactician")
+    private Bot NewBot(string configName = "Classic_Medium_Tactician")
     {
         var go = new GameObject("bot");
         go.SetActive(false);
@@ -86,16 +86,16 @@ public class BotSeatTests : HostFixture
     }
 
     [Fact]
-    public void Easy_and_hard_configs_choose_differently()
+    public void Easy_and_medium_configs_choose_differently()
     {
         var easy = NewBot("Classic_Easy_Wanderer");
-        var hard = NewBot("Classic_Hard_Tactician");
+        var medium = NewBot("Classic_Medium_Tactician");
         var back = b.Peg(0, 2);
         var front = b.Peg(0, 10);
         b.Opponent(5, traversed: 3);
         b.Roll(3, front, back);
         Assert.Same(front, easy.botBehaviourManager!.AIStartThinking(b.Board));
-        Assert.Same(back, hard.botBehaviourManager!.AIStartThinking(b.Board));
+        Assert.Same(back, medium.botBehaviourManager!.AIStartThinking(b.Board));
     }
 
     [Fact]

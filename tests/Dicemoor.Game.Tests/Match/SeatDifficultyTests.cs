@@ -9,10 +9,10 @@ public sealed class SeatDifficultyTests
     [Fact]
     public void Fixed_lists_seat_the_named_difficulties_and_the_random_baseline()
     {
-        using var m = new MatchFixture(4, autopilot: false, beforeBuild: () => SeatDifficulty.Set(["Random", "Classic_Hard_Tactician", null, "Random"]));
+        using var m = new MatchFixture(4, autopilot: false, beforeBuild: () => SeatDifficulty.Set(["Random", "Classic_Medium_Tactician", null, "Random"]));
         m.RunToMatchStart();
         Assert.Equal("Random", EngineObject.FindObjectOfType<LocalHuman>()!.AutoAssistManager!.loadedBot!.DifficultyName);
-        Assert.Equal("Classic_Hard_Tactician", PlayerPrefs.GetString("Bot1_difficulty"));
+        Assert.Equal("Classic_Medium_Tactician", PlayerPrefs.GetString("Bot1_difficulty"));
         Assert.NotEqual("", PlayerPrefs.GetString("Bot2_difficulty")); // unset: drawn as usual
         Assert.Equal("Random", PlayerPrefs.GetString("Bot3_difficulty"));
         var random = SeatDifficulty.For(0, BOTConfiguration.Default)!;

@@ -37,4 +37,21 @@ public class SimulatorTests
         Assert.True(one.Distinct().Count() > 1, "turns " + string.Join(",", one));
         Assert.Equal(one.Sum(), run.Turns);
     }
+
+    [Theory]
+    [InlineData(4, GameType.Classic)]
+    [InlineData(2, GameType.Rapid)]
+    public void Skipping_idle_frames_plays_the_same_matches_as_stepping_every_frame(int seats, GameType mode)
+    {
+        foreach (int seed in new[] { 3, 11, 29 })
+        {
+            var skip = new MatchSimulator { Seats = seats, Mode = mode, Seed = seed }.Run(1);
+            var every = new MatchSimulator { Seats = seats, Mode = mode, Seed = seed, SkipIdleFrames = false }.Run(1);
+            Assert.Equal(1, every.Finished);
+            Assert.Equal(every.Finished, skip.Finished);
+            Assert.Equal(every.Turns, skip.Turns);
+            Assert.Equal(every.SimulatedSeconds, skip.SimulatedSeconds);
+            for (int seat = 0; seat < MatchSimulator.BoardSeats; seat++) Assert.Equal(every.Places[seat], skip.Places[seat]);
+        }
+    }
 }

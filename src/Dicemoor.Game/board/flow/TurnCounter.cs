@@ -7,7 +7,7 @@ using V.PVP;
 /// match-state record and, once the turn timer passes the turn time, stops and calls <see cref="OnChangeTurn"/>.
 /// Pause and resume arrive as <see cref="ToggleTimer_Event"/>.
 /// </summary>
-public class TurnCounter : Component
+public class TurnCounter : Component, IIdleFrames
 {
     /// <summary>Length of a turn in whole seconds.</summary>
     public int turnTime;
@@ -76,10 +76,19 @@ public class TurnCounter : Component
         OnChangeTurn?.Invoke();
     }
 
+    /// <summary>Due when the turn time runs out.</summary>
+    public double SecondsUntilDue =>
+        !matchIsOn || isPaused || timeMultiplier <= 0 ? double.PositiveInfinity : Math.Max(0, (turnTime - turnTimer) / (double)timeMultiplier);
+
     protected override void Update()
     {
-        if (!matchIsOn || isPaused) return;
-        float step = Time.DeltaTime * timeMultiplier;
+        // A step that stands for skipped idle frames counts them one by one, as those frames would have.
+        for (int i = 0; i < Time.FramesThisStep && matchIsOn && !isPaused; i++) CountFrame(Time.FrameDeltaTime);
+    }
+
+    private void CountFrame(float deltaTime)
+    {
+        float step = deltaTime * timeMultiplier;
         matchTimer += step;
         if (runtimeMatchData != null) runtimeMatchData.remainingTurnTime = turnTime - turnTimer;
         turnTimer += step;

@@ -1,0 +1,102 @@
+using System.Collections;
+using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Routines;
+
+namespace Dicemoor.Engine.Tests;
+
+/// <summary>Skipping idle frames: what counts as due, and that a skipped stretch reads like the frames it replaces.</summary>
+public sealed class IdleFrameTests : IDisposable
+{
+    private readonly HeadlessHost host = new() { FrameSeconds = 0.05f };
+
+    public void Dispose() => host.Dispose();
+
+    private sealed class Waiter : Component
+    {
+        public readonly List<double> Woke = new();
+        public IEnumerator Wait(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            Woke.Add(EngineHost.Current.Time.Time);
+        }
+    }
+
+    private sealed class Ticker : Component
+    {
+        protected internal override void Update() { }
+    }
+
+    private sealed class Timed : Component, IIdleFrames
+    {
+        public double Due = double.PositiveInfinity;
+        public double SecondsUntilDue => Due;
+        protected internal override void Update() { }
+    }
+
+    private sealed class Frames : Component
+    {
+        public IEnumerator Loop() { while (true) yield return null; }
+    }
+
+    [Fact]
+    public void Due_is_the_nearest_wait_call_or_asking_component_and_zero_for_anything_that_needs_each_frame()
+    {
+        var go = new GameObject("w");
+        var w = go.AddComponent<Waiter>();
+        var timed = go.AddComponent<Timed>();
+        host.RunFrames(2);
+        Assert.Equal(double.PositiveInfinity, host.SecondsUntilDue());
+
+        w.StartCoroutine(w.Wait(2f));
+        w.Invoke(() => { }, 1.5f);
+        Assert.Equal(1.5, host.SecondsUntilDue(), 4);
+        timed.Due = 0.7;
+        Assert.Equal(0.7, host.SecondsUntilDue(), 4);
+
+        // An Update that does not say when it is due, a per-frame routine, a start to come, a time scale: every frame.
+        var frames = new GameObject("f").AddComponent<Frames>();
+        Assert.Equal(0, host.SecondsUntilDue());
+        host.RunFrames(1);
+        var loop = frames.StartCoroutine(frames.Loop());
+        Assert.Equal(0, host.SecondsUntilDue());
+        frames.StopCoroutine(loop);
+        host.RunFrames(1);
+        Assert.True(host.SecondsUntilDue() > 0);
+        var ticker = new GameObject("t").AddComponent<Ticker>();
+        host.RunFrames(1);
+        Assert.Equal(0, host.SecondsUntilDue());
+        ticker.Enabled = false;
+        Assert.True(host.SecondsUntilDue() > 0);
+        Time.TimeScale = 0.5f;
+        Assert.Equal(0, host.SecondsUntilDue());
+    }
+
+    [Fact]
+    public void A_skipped_stretch_wakes_a_wait_on_the_same_frame_with_the_same_clock_as_stepping_every_frame()
+    {
+        using var every = new HeadlessHost { FrameSeconds = 0.05f };
+        var results = new List<(double, int, double)>();
+        foreach (var h in new[] { every, host })
+        {
+            h.MakeCurrent();
+            var w = new GameObject("w").AddComponent<Waiter>();
+            h.RunFrames(1);
+            w.StartCoroutine(w.Wait(1.3f));
+            int steps = 0, frames = 0;
+            while (w.Woke.Count == 0 && frames < 1000)
+            {
+                frames += h == host ? h.StepToNextDue(1000) : Step(h);
+                steps++;
+            }
+            Assert.True(h == every ? steps == frames : steps < 5, $"steps {steps} frames {frames}");
+            results.Add((w.Woke[0], h.Time.FrameCount, h.Time.RealtimeSinceStartup));
+        }
+        Assert.Equal(results[0], results[1]);
+    }
+
+    private static int Step(HeadlessHost h)
+    {
+        h.Step(h.FrameSeconds);
+        return 1;
+    }
+}
