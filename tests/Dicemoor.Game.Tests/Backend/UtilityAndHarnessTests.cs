@@ -17,7 +17,7 @@ public class UtilityAndHarnessTests : BackendRig
     }
 
     [Fact]
-    public void Text_cipher_round_trips_with_the_settings_key_and_refuses_without_one()
+    public void Text_cipher_round_trips_with_the_settings_key_and_refuses_without_one_or_with_another_or_a_changed_text()
     {
         Assert.Equal("", VelaSecurity.Encrypt("secret"));
         VelaXSetting.Instance.encryptionKey = "from-settings";
@@ -25,6 +25,10 @@ public class UtilityAndHarnessTests : BackendRig
         Assert.NotEqual(a, b); // fresh salt and vector each time
         Assert.Equal("secret", VelaSecurity.Decrypt(a));
         Assert.Null(VelaSecurity.Decrypt(a, "wrong"));
+        // A changed vector turns a one-block text into another text with sound padding: only the digest tells.
+        var changed = Convert.FromBase64String(a);
+        changed[16] ^= 1;
+        Assert.Null(VelaSecurity.Decrypt(Convert.ToBase64String(changed)));
     }
 
     [Fact]
