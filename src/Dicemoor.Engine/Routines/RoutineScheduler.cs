@@ -68,6 +68,7 @@ public sealed class RoutineScheduler
                 case Routine.WaitKind.Real: due = Math.Min(due, r.until - time.RealtimeSinceStartup); break;
                 // The routine it waits on has its own due time; once that is done the waiter resumes.
                 case Routine.WaitKind.Nested when !r.nested!.IsDone: break;
+                case Routine.WaitKind.Custom when r.custom is IIdleFrames idle: due = Math.Min(due, idle.SecondsUntilDue); break;
                 default: return 0;
             }
         }

@@ -26,6 +26,28 @@ public abstract class CustomYieldInstruction
     public abstract bool KeepWaiting { get; }
 }
 
+/// <summary>
+/// Counts scaled frame time down, frame by frame from the next frame, until nothing is left: the same
+/// frames as a loop that subtracts Time.DeltaTime and yields null while the delay is above 0, but it can
+/// say when it is due, so idle frames before it can be skipped.
+/// </summary>
+public sealed class WaitForCountdown : CustomYieldInstruction, IIdleFrames
+{
+    private float left;
+    public WaitForCountdown(float seconds) => left = seconds;
+
+    public override bool KeepWaiting
+    {
+        get
+        {
+            for (int i = 0; i < Time.FramesThisStep && left > 0; i++) left -= Time.FrameDeltaTime;
+            return left > 0;
+        }
+    }
+
+    public double SecondsUntilDue => Math.Max(0, left);
+}
+
 /// <summary>Polled once per frame, from the next frame, until the condition holds.</summary>
 public sealed class WaitUntil : CustomYieldInstruction
 {

@@ -69,12 +69,16 @@ public class WageringSystem
         if (data != null) data.curRank = 1;
     }
 
-    /// <summary>In-play hammer grant: counted on the box; the top bar is told the box's per-activity figure.</summary>
+    /// <summary>
+    /// In-play hammer grant: counted on the box, and the box's per-activity figure paid into the wallet now;
+    /// the top bar is told the same figure and its flight only shows it (a quit mid-flight loses nothing).
+    /// </summary>
     public void AddEventCurrencyAmount(int index, int amount)
     {
         if (index < 0 || index >= wageringTypeList.Count) return;
         var box = wageringTypeList[index];
         box.earnedEventCurrency += amount;
+        if (box.perActivityEventCurrencyCount > 0) Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(box.perActivityEventCurrencyCount);
         V.Core.EventManager.Raise(new InGameCurrencyUpdate(box.perActivityEventCurrencyCount, "EventCurrency"));
     }
 }

@@ -177,11 +177,8 @@ public partial class TopBarAnimations : Component
         if (tweens.Count > 0) return;
         if (SpawnObject != null && !SpawnObject.IsDestroyed) Destroy(SpawnObject);
         SpawnObject = null;
-        if (LastType == "EventCurrency" && LastAmount > 0)
-        {
-            Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(LastAmount);
-            LastAmount = 0;
-        }
+        // The hammers announced were paid when they were won; the landing only ends their showing.
+        if (LastType == "EventCurrency") LastAmount = 0;
         IsAnimating = false;
         EventManager.Raise(new BackKeyAnimationDetect(false));
     }

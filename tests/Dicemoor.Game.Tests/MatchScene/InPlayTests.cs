@@ -40,7 +40,7 @@ public sealed class InPlayTests
     }
 
     [Fact]
-    public void A_capture_counts_announces_its_hammers_and_the_flight_pays_them_into_the_wallet()
+    public void A_capture_counts_and_pays_its_hammers_into_the_wallet_before_the_flight_shows_them()
     {
         using var m = new MatchRun(matchesStarted: 2);
         DeveloperPanels.Enabled = true;
@@ -67,9 +67,12 @@ public sealed class InPlayTests
         Assert.Equal(box.HammerAmount(GameMode.Kill), board.CoinsAdded);
         Assert.True(board.CoinsAdded > 0);
 
-        m.Run.Host.RunUntil(() => Wallet.Instance.GetEventCurrency() != hammersBefore, 200);
+        // Paid and stored in the step that won them: a quit while the hammer flies loses nothing.
         Assert.Equal(hammersBefore + box.perActivityEventCurrencyCount, Wallet.Instance.GetEventCurrency());
         Assert.Equal(Wallet.Instance.GetEventCurrency(), m.Device.Settings.GetInt("WalletEventCurrency"));
+        var topBar = EngineObject.FindObjectOfType<TopBarAnimations>()!;
+        m.Run.Host.RunUntil(() => !topBar.IsAnimating, 400);
+        Assert.Equal(hammersBefore + box.perActivityEventCurrencyCount, Wallet.Instance.GetEventCurrency());
 
         // The mover's walk re-ordered the pegs (the captured one walked back afterwards): of two, the one
         // nearer the reference point below the board draws on top.

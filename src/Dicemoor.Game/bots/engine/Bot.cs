@@ -58,11 +58,7 @@ public class Bot : Player
     public IEnumerator RollTheDice(float delay)
     {
         Log.Info("[Ludo BotAI] RollTheDice IsActive : " + IsActive);
-        while (delay > 0)
-        {
-            delay -= Time.DeltaTime;
-            yield return null;
-        }
+        if (delay > 0) yield return new WaitForCountdown(delay);
         inGameMatchData?.BotClickDiceToRoll?.Invoke();
     }
 
