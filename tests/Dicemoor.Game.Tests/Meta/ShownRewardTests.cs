@@ -28,9 +28,12 @@ public sealed class ShownRewardTests
         int hammers = Wallet.Instance.GetEventCurrency();
         EventManager.Raise(new InGameCurrencyUpdate(5, "EventCurrency"));
         EventManager.Raise(new InGameCurrencyUpdate(7, "EventCurrency"));
+        Assert.Equal(12, run.Bar.LastAmount); // two gains in the air are shown together, neither dropped
         run.Bar.SequencePegMovePointGet(from, "EventCurrency", null);
         run.Host.Advance(3);
-        Assert.Equal(hammers + 12, Wallet.Instance.GetEventCurrency());
+        // The grants paid when they were won; the flight only shows them and pays nothing a second time.
+        Assert.Equal(hammers, Wallet.Instance.GetEventCurrency());
+        Assert.Equal(0, run.Bar.LastAmount);
     }
 
     [Fact]
