@@ -27,10 +27,14 @@ public sealed class DesktopHost : EngineHost
     private readonly UiRenderer ui = new();
     private RaylibFonts? fonts;
     private RaylibGraphics? graphics;
+    private FrameCache? cache;
     private bool windowOpen, focused = true;
 
     /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>Keep the window's picture and draw again only what changed; set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
+    public bool FrameCache { get; init; } = true;
 
     public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
 
@@ -51,6 +55,8 @@ public sealed class DesktopHost : EngineHost
         fonts = new RaylibFonts();
         if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
         graphics = new RaylibGraphics(fonts);
+        // The cached picture has no multisampling of its own.
+        if (FrameCache && !Msaa) cache = new FrameCache(graphics);
         AddSystem(new InputSystem(new RaylibInput()));
         AudioSystem.Install(this, RaylibAudioDevice.Create());
     }
@@ -83,10 +89,25 @@ public sealed class DesktopHost : EngineHost
     private void DrawFrame(RaylibGraphics g)
     {
         g.BeginFrame();
+        if (cache == null || g.ScreenWidth < 1 || g.ScreenHeight < 1)
+        {
+            Draw(g);
+            cache?.Recorder.Invalidate(); // the kept picture no longer matches the last recorded frame
+        }
+        else
+        {
+            cache.Begin();
+            Draw(cache.Recorder);
+            cache.Present();
+        }
+        g.EndFrame();
+    }
+
+    private void Draw(IGraphics g)
+    {
         g.Clear(Services.TryGet<Camera>()?.Background ?? Color.Black);
         world.Draw(this, g);
         ui.Draw(this, g);
-        g.EndFrame();
     }
 
 
@@ -116,6 +137,7 @@ public sealed class DesktopHost : EngineHost
     {
         if (IsDisposed) return;
         base.Dispose(); // disposes the audio device among the services
+        cache?.Dispose();
         graphics?.Dispose();
         fonts?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
