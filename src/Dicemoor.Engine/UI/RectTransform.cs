@@ -13,14 +13,30 @@ namespace Dicemoor.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    private Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition, sizeDelta = new(100f, 100f);
+    private float visualScale = 1f;
+
+    // Layout groups read and write these: every real change is counted, so an unchanged UI is not laid out again.
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value); }
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value); }
 
     /// <summary>Extra draw scale for the pressed look of controls; keeps Transform.LocalScale free for tweens.</summary>
-    internal float VisualScale { get; set; } = 1f;
+    internal float VisualScale
+    {
+        get => visualScale;
+        set { if (value != visualScale) { visualScale = value; MotionEdited(); } }
+    }
+
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        bool same = value.Equals(field);
+        field = value;
+        if (!same) LayoutEdited();
+    }
 
     /// <summary>The computed size in canvas units.</summary>
     public Vector2 Size { get { Chain(out var size, out _); return size; } }
