@@ -113,14 +113,17 @@ public class LayoutSkipTests
         label.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         int settled = Settle(f);
 
-        // A tween moves and scales a row, the caption changes its words, an image its colour.
+        // Tweens move and scale rows and slide the free badge, the caption changes its words, an image its colour.
         c.Rows[0].Transform.DOLocalMove(new Vector3(40, 0, 0), 0.5f);
         c.Rows[2].Transform.DOScale(1.2f, 0.5f);
+        Tween.To(() => c.Badge.AnchoredPosition, p => c.Badge.AnchoredPosition = p, new Vector2(200, 300), 0.5f);
+        c.Badge.Pivot = Vector2.Zero;
         label.Text = "Hello again, a longer caption";
         label.FontSize = 30;
         c.Rows[1].GetComponent<Image>()!.Color = Color.Black;
         f.Host.RunFrames(60);
         Assert.Equal(settled, f.Ui.LayoutRuns);
+        Assert.Equal(new Vector2(200, 300), c.Badge.AnchoredPosition);
     }
 
     [Fact]
