@@ -5,6 +5,7 @@ using Dicemoor.Engine.Input;
 using Dicemoor.Engine.UI;
 using Raylib_cs;
 using Color = Dicemoor.Engine.Graphics.Color;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Dicemoor.Desktop;
 
@@ -29,12 +30,23 @@ public sealed class DesktopHost : EngineHost
     private RaylibGraphics? graphics;
     private FrameCache? cache;
     private bool windowOpen, focused = true;
+    private int targetFps = 60;
 
     /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
     public bool Msaa { get; init; }
 
     /// <summary>Keep the window's picture and draw again only what changed; set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
     public bool FrameCache { get; init; } = true;
+
+    /// <summary>Frames a second the loop is held to; 0 lifts the cap (the window benchmarks).</summary>
+    public int TargetFps
+    {
+        get => targetFps;
+        set { targetFps = value; if (windowOpen) Raylib.SetTargetFPS(value); }
+    }
+
+    /// <summary>Raised after each frame is shown, with its times; the window benchmarks measure through it.</summary>
+    public static event Action<DesktopHost, FrameTicks>? FrameShown;
 
     public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
 
@@ -50,7 +62,7 @@ public sealed class DesktopHost : EngineHost
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
         Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(targetFps);
         windowOpen = true;
         fonts = new RaylibFonts();
         if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
@@ -72,7 +84,9 @@ public sealed class DesktopHost : EngineHost
         bool ok = true;
         for (int frame = 1; ; frame++)
         {
+            long start = Stopwatch.GetTimestamp();
             Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            long stepped = Stopwatch.GetTimestamp();
             bool last = (maxFrames.HasValue && frame >= maxFrames.Value) || (stopWhen?.Invoke() ?? false);
             if (Raylib.WindowShouldClose()) Quit();
             TrackFocus();
@@ -80,7 +94,9 @@ public sealed class DesktopHost : EngineHost
             Raylib.BeginDrawing();
             DrawFrame(graphics!);
             if ((last || QuitRequested) && screenshotPath != null) ok = WriteScreenshot(screenshotPath);
+            long drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            FrameShown?.Invoke(this, new FrameTicks(stepped - start, drawn - stepped, Stopwatch.GetTimestamp() - drawn));
 
             if (last || QuitRequested) return ok;
         }
