@@ -35,8 +35,8 @@ public sealed class DesktopHost : EngineHost
     /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
     public bool Msaa { get; init; }
 
-    /// <summary>Keep the window's picture and draw again only what changed; set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
-    public bool FrameCache { get; init; } = true;
+    /// <summary>Keep the window's picture and draw again only what changed (the game turns it on); set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
+    public bool FrameCache { get; init; }
 
     /// <summary>Frames a second the loop is held to; 0 lifts the cap (the window benchmarks).</summary>
     public int TargetFps
