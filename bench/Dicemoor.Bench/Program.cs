@@ -14,7 +14,7 @@ namespace Dicemoor.Bench;
 ///   frames [N]                    headless lobby then 4-seat match frames, step and draw, vs the 16.7 ms budget
 ///   startup [R]                   in-process boot to the interactive lobby, vs an empty host, R runs
 ///   simulate [N] [seats] [mode]   --simulate N (default 4-seat Classic): simulated seconds per wall second
-/// Window frame and whole-process start-up figures need a display: see docs/PERFORMANCE.md.
+/// Window frames, whole-process start-up and peak memory: bench/Dicemoor.WindowBench (needs a display; docs/PERFORMANCE.md).
 /// </summary>
 public static class Program
 {
