@@ -47,6 +47,7 @@ public sealed class BenchOptions
                     string seats = Value();
                     o.Seats = seats switch { "2" => 2, "4" => 4, _ => throw new ArgumentException($"--seats takes 2 or 4, not '{seats}'.") };
                     break;
+                case "--game-args": ChildProcess.GameArgs = Value(); break;
                 case "--screenshots": o.Screenshots = Path.GetFullPath(Value()); break;
                 case "--warm": o.Warm = Count(a, Value(), 0); break;
                 case "--frames": o.Frames = Count(a, Value(), 10); break;

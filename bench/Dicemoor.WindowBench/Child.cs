@@ -38,12 +38,15 @@ public static class Child
         }
     }
 
+    private static string[] ExtraGameArgs() =>
+        (Environment.GetEnvironmentVariable(ChildProcess.GameArgsVariable) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
     private static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
 
     // The game as `--screen NAME --size WxH [--msaa on|off]` opens it; its exit code 2 is the game's "no display".
     private static int Game(string[] args, Func<bool> done)
     {
-        int rc = Dicemoor.Desktop.Program.Main(args);
+        int rc = Dicemoor.Desktop.Program.Main([.. args, .. ExtraGameArgs()]);
         if (rc == 2 && !done()) return ChildProcess.NoDisplay;
         return done() ? rc : (rc == 0 ? 1 : rc);
     }
@@ -106,7 +109,7 @@ public static class Child
     /// <summary>Makes the folder a returning player's: the first start, with the tutorial marked done, up to the lobby.</summary>
     private static int Returning(string dataDir)
     {
-        int rc = Dicemoor.Desktop.Program.Main(["--screen", "lobby", "--data-dir", dataDir]);
+        int rc = Dicemoor.Desktop.Program.Main(["--screen", "lobby", "--data-dir", dataDir, .. ExtraGameArgs()]);
         if (rc == 2) return ChildProcess.NoDisplay;
         ChildResult.Write([("what", "returning")]);
         return rc;
