@@ -89,12 +89,14 @@ public static class Child
     {
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(null) };
         host.MakeCurrent();
+        double before = ChildResult.MsSinceLaunch();
         host.Open();
+        double opened = ChildResult.MsSinceLaunch();
         FloorScene.Build(host);
         double shown = double.NaN;
         DesktopHost.FrameShown += (_, _) => shown = ChildResult.MsSinceLaunch();
         host.Run(1);
-        ChildResult.Write([("what", "floor"), ("ready_ms", shown), ("rss_mb", ChildResult.PeakRssMb())]);
+        ChildResult.Write([("what", "floor"), ("ready_ms", shown), ("main_ms", before), ("open_ms", opened - before), ("rss_mb", ChildResult.PeakRssMb())]);
         return 0;
     }
 

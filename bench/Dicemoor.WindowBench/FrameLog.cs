@@ -8,6 +8,7 @@ public sealed class FrameLog(int frames)
 {
     private readonly long[] step = new long[frames], draw = new long[frames], present = new long[frames], total = new long[frames];
     private int count, gc0, gc2;
+    private long allocated, allocatedEnd;
 
     public bool Full => count == total.Length;
 
@@ -15,6 +16,7 @@ public sealed class FrameLog(int frames)
     {
         gc0 = GC.CollectionCount(0);
         gc2 = GC.CollectionCount(2);
+        allocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void Add(FrameTicks t)
@@ -25,11 +27,15 @@ public sealed class FrameLog(int frames)
         present[count] = t.Present;
         total[count] = t.Total;
         count++;
+        if (Full) allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public IEnumerable<(string, object)> Summary()
     {
+        long end = Full ? allocatedEnd : GC.GetAllocatedBytesForCurrentThread();
+        double perFrame = (end - allocated) / (double)Math.Max(1, count);
         yield return ("frames", count);
+        yield return ("alloc_b", perFrame);
         foreach (var (name, ticks) in new[] { ("total", total), ("step", step), ("draw", draw), ("present", present) })
         {
             var ms = ticks.Take(count).Select(x => x * 1000.0 / Stopwatch.Frequency).Order().ToArray();

@@ -92,7 +92,7 @@ public static class Program
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
         using var ahead = new BootAhead(args);
 
-        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
+        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa), FrameCache = options.FrameCache };
         using var signals = new QuitSignals(host);
         try { host.Open(options.Width, options.Height); }
         catch (DesktopHost.DisplayUnavailableException)
