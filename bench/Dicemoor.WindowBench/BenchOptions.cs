@@ -12,6 +12,9 @@ public sealed class BenchOptions
     public string[] Screens { get; private set; } = ["lobby", "match"];
     public int Warm { get; private set; } = 120;
     public int Frames { get; private set; } = 600;
+    public int Seats { get; private set; } = 4;
+    /// <summary>Folder for a PNG of each game run's last frame, to see what was measured; null writes none.</summary>
+    public string? Screenshots { get; private set; }
 
     public static BenchOptions Parse(string[] args, int defaultRepeats)
     {
@@ -40,6 +43,12 @@ public sealed class BenchOptions
                     foreach (var s in o.Screens)
                         if (s is not ("lobby" or "match")) throw new ArgumentException($"--screens takes lobby and/or match, not '{s}'.");
                     break;
+                case "--seats":
+                    string seats = Value();
+                    o.Seats = seats switch { "2" => 2, "4" => 4, _ => throw new ArgumentException($"--seats takes 2 or 4, not '{seats}'.") };
+                    break;
+                case "--game-args": ChildProcess.GameArgs = Value(); break;
+                case "--screenshots": o.Screenshots = Path.GetFullPath(Value()); break;
                 case "--warm": o.Warm = Count(a, Value(), 0); break;
                 case "--frames": o.Frames = Count(a, Value(), 10); break;
                 default: o.Repeats = Count("the number of runs", a, 1); break;

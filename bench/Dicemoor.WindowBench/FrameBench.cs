@@ -27,8 +27,9 @@ public static class FrameBench
                     {
                         var run = what == "floor"
                             ? ChildProcess.Run("floor-frames", size, msaa, Str(o.Warm), Str(o.Frames))
-                            : ChildProcess.Run("game-frames", what, size, msaa, Str(o.Warm), Str(o.Frames));
-                        if (run.ExitCode == ChildProcess.NoDisplay) return Summary.NoDisplay(run);
+                            : ChildProcess.Run("game-frames", what, Str(o.Seats), size, msaa, Str(o.Warm), Str(o.Frames),
+                                o.Screenshots == null ? "-" : Path.Combine(o.Screenshots, $"{what}-{size}-msaa-{msaa}-run{rep + 1}.png"));
+                        if (run.NoDisplayFound) return Summary.NoDisplay(run);
                         string label = $"run {rep + 1}/{o.Repeats} {size} msaa {msaa} {what}";
                         if (run.Ok)
                             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -48,7 +49,8 @@ public static class FrameBench
 
     private static void Print(BenchOptions o, string[] whats, Dictionary<(string, string, string), List<ChildProcess?>> runs)
     {
-        Console.WriteLine($"Window frames, uncapped: {o.Repeats} run(s) of each, {o.Warm} warm-up + {o.Frames} recorded frames a run, each run a fresh process.");
+        Console.WriteLine($"Window frames, uncapped: {o.Repeats} run(s) of each, {o.Warm} warm-up + {o.Frames} recorded frames a run, each run a fresh process; the match has {o.Seats} seats, Classic." +
+            (ChildProcess.GameArgs.Length > 0 ? $" Game runs with: {ChildProcess.GameArgs}" : ""));
         Console.WriteLine("ms; median over runs of each run's median / p99 (smallest-largest run). floor = a window with no game that clears and draws one rectangle.");
         foreach (var size in o.Sizes)
             foreach (var msaa in o.Msaa)
