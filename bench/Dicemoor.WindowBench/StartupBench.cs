@@ -23,7 +23,7 @@ public static class StartupBench
         {
             // The second-start folders get their first start here, uncounted: a returning player's, tutorial done.
             var prime = ChildProcess.Run("returning", secondDir);
-            if (prime.ExitCode == ChildProcess.NoDisplay) return Summary.NoDisplay(prime);
+            if (prime.NoDisplayFound) return Summary.NoDisplay(prime);
             if (!prime.Ok) { Summary.Failed("first start of the second-start folder", prime); return 1; }
             var primeWaits = ChildProcess.Run("returning-headless", waitsDir);
             if (!primeWaits.Ok) { Summary.Failed("first headless start of the second-start folder", primeWaits); return 1; }
@@ -40,7 +40,7 @@ public static class StartupBench
                     if (run.Ok)
                         Console.Error.WriteLine(c.StartsWith("waits", StringComparison.Ordinal)
                             ? FormattableString.Invariant($"  {label}: {run["waits_s"]:F2} game s")
-                            : FormattableString.Invariant($"  {label}: first frame {run["ready_ms"] / 1000:F2} s, process {run.WholeSeconds:F2} s"));
+                            : FormattableString.Invariant($"  {label}: ready {run["ready_ms"] / 1000:F2} s, process {run.WholeSeconds:F2} s"));
                     else Summary.Failed(label, run);
                     runs[c].Add(run.Ok ? run : null);
                 }
@@ -76,17 +76,20 @@ public static class StartupBench
     {
         IEnumerable<ChildProcess> Ok(string c) => runs[c].Where(r => r != null).Select(r => r!);
         IEnumerable<double> Ready(string c) => Ok(c).Select(r => r["ready_ms"] / 1000);
-        Console.WriteLine($"Start-up to the first interactive lobby frame, window at the 60 fps cap: {o.Repeats} run(s) of each, each a fresh process.");
-        Console.WriteLine("s; median over runs (smallest-largest run). first frame = process start to that frame; process = start to exit.");
+        Console.WriteLine($"Start-up to the first interactive lobby frame, window at the 60 fps cap: {o.Repeats} run(s) of each, each a fresh process." +
+            (ChildProcess.GameArgs.Length > 0 ? $" Game runs with: {ChildProcess.GameArgs}" : ""));
+        Console.WriteLine("s; median over runs (smallest-largest run). interactive = process start to that frame; process = start to exit.");
         foreach (var c in new[] { Fresh, Second })
         {
             var ok = Ok(c).ToList();
             string scenes = ok.FirstOrDefault()?.Text("scenes") ?? "";
-            Console.WriteLine($"  {c,-14} first frame {Summary.Spread(Ready(c)),-20} process {Summary.Spread(ok.Select(r => r.WholeSeconds)),-20} " +
-                $"game {Summary.Spread(ok.Select(r => r["game_s"]))} s, peak RSS {Summary.Spread(ok.Select(r => r["rss_mb"]), "F0")} MB, scenes {scenes}");
+            Console.WriteLine($"  {c,-14} interactive {Summary.Spread(Ready(c)),-20} process {Summary.Spread(ok.Select(r => r.WholeSeconds)),-20} " +
+                $"to Main {Summary.Spread(ok.Select(r => r["main_ms"] / 1000))}, its first frame {Summary.Spread(ok.Select(r => r["first_frame_ms"] / 1000))}, " +
+                $"game time {Summary.Spread(ok.Select(r => r["game_s"]))} s, peak RSS {Summary.Spread(ok.Select(r => r["rss_mb"]), "F0")} MB, scenes {scenes}");
         }
         Console.WriteLine($"  {Floor,-14} first frame {Summary.Spread(Ready(Floor)),-20} process {Summary.Spread(Ok(Floor).Select(r => r.WholeSeconds)),-20} " +
-            $"peak RSS {Summary.Spread(Ok(Floor).Select(r => r["rss_mb"]), "F0")} MB (a window that opens, shows one frame and closes)");
+            $"peak RSS {Summary.Spread(Ok(Floor).Select(r => r["rss_mb"]), "F0")} MB (a window that opens, shows one frame and closes; " +
+            $"of it: to Main {Summary.Spread(Ok(Floor).Select(r => r["main_ms"] / 1000))}, opening the window {Summary.Spread(Ok(Floor).Select(r => r["open_ms"] / 1000))})");
         Console.WriteLine($"  designed waits fresh {Summary.Spread(Ok(WaitsFresh).Select(r => r["waits_s"]))}, second {Summary.Spread(Ok(WaitsSecond).Select(r => r["waits_s"]))} " +
             "(game seconds of the same boot stepped headless at 60 frames a second, every frame free)");
         foreach (var (c, w) in new[] { (Fresh, WaitsFresh), (Second, WaitsSecond) })
@@ -99,7 +102,7 @@ public static class StartupBench
                 over.Add(g["ready_ms"] / 1000 - d["waits_s"]);
                 if (runs[Floor][i] is { } f) overFloor.Add(g["ready_ms"] / 1000 - d["waits_s"] - f["ready_ms"] / 1000);
             }
-            Console.WriteLine($"  {c}: first frame - designed waits {Summary.Spread(over)} s; less the window floor too {Summary.Spread(overFloor)} s");
+            Console.WriteLine($"  {c}: interactive - designed waits {Summary.Spread(over)} s; less the window floor's first frame too {Summary.Spread(overFloor)} s");
         }
     }
 }

@@ -24,8 +24,10 @@ public sealed class StartupProbe
 
     private void Accept()
     {
+        // A returning player has answered already: no search through the scene every frame of the boot.
+        if (GdprPanel.ConsentGiven) { accepted = true; return; }
         var panel = EngineObject.FindObjectOfType<GdprPanel>();
-        if (panel == null) { accepted = root != null && GdprPanel.ConsentGiven; return; }
+        if (panel == null) return;
         var button = panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Accept" && b.Interactable);
         if (button == null) return;
         button.OnClick.Invoke();
@@ -39,16 +41,18 @@ public sealed class StartupProbe
 public sealed class StartupWatch
 {
     private readonly StartupProbe probe = new();
+    private readonly double mainMs = ChildResult.MsSinceLaunch();
+    private double firstFrameMs = double.NaN;
     private int frames;
 
     public bool Done { get; private set; }
 
     public void OnFrame(DesktopHost host, FrameTicks t)
     {
-        frames++;
+        if (frames++ == 0) firstFrameMs = ChildResult.MsSinceLaunch();
         if (Done || !probe.Ready()) return;
         double ms = ChildResult.MsSinceLaunch();
-        ChildResult.Write([("what", "game"), ("ready_ms", ms), ("frames", frames), ("game_s", host.Time.RealtimeSinceStartup),
+        ChildResult.Write([("what", "game"), ("ready_ms", ms), ("main_ms", mainMs), ("first_frame_ms", firstFrameMs), ("frames", frames), ("game_s", host.Time.RealtimeSinceStartup),
             ("scenes", probe.Scenes()), ("rss_mb", ChildResult.PeakRssMb())]);
         Done = true;
         host.Quit();

@@ -28,11 +28,15 @@ public sealed class DesktopHost : EngineHost
     private readonly UiRenderer ui = new();
     private RaylibFonts? fonts;
     private RaylibGraphics? graphics;
+    private FrameCache? cache;
     private bool windowOpen, focused = true;
     private int targetFps = 60;
 
     /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>Keep the window's picture and draw again only what changed (the game turns it on); set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
+    public bool FrameCache { get; init; }
 
     /// <summary>Frames a second the loop is held to; 0 lifts the cap (the window benchmarks).</summary>
     public int TargetFps
@@ -60,9 +64,10 @@ public sealed class DesktopHost : EngineHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
         Raylib.SetTargetFPS(targetFps);
         windowOpen = true;
-        fonts = new RaylibFonts();
-        if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
+        fonts = new RaylibFonts(); // handed over at the first text drawn or measured
         graphics = new RaylibGraphics(fonts);
+        // The cached picture has no multisampling of its own.
+        if (FrameCache && !Msaa) cache = new FrameCache(graphics);
         AddSystem(new InputSystem(new RaylibInput()));
         AudioSystem.Install(this, RaylibAudioDevice.Create());
     }
@@ -99,10 +104,25 @@ public sealed class DesktopHost : EngineHost
     private void DrawFrame(RaylibGraphics g)
     {
         g.BeginFrame();
+        if (cache == null || g.ScreenWidth < 1 || g.ScreenHeight < 1)
+        {
+            Draw(g);
+            cache?.Recorder.Invalidate(); // the kept picture no longer matches the last recorded frame
+        }
+        else
+        {
+            cache.Begin();
+            Draw(cache.Recorder);
+            cache.Present();
+        }
+        g.EndFrame();
+    }
+
+    private void Draw(IGraphics g)
+    {
         g.Clear(Services.TryGet<Camera>()?.Background ?? Color.Black);
         world.Draw(this, g);
         ui.Draw(this, g);
-        g.EndFrame();
     }
 
 
@@ -132,6 +152,7 @@ public sealed class DesktopHost : EngineHost
     {
         if (IsDisposed) return;
         base.Dispose(); // disposes the audio device among the services
+        cache?.Dispose();
         graphics?.Dispose();
         fonts?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
