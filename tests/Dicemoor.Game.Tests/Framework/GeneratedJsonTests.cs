@@ -74,11 +74,18 @@ public sealed class GeneratedJsonTests
     }
 
     [Fact]
-    public void The_engine_dialect_takes_the_generated_metadata_once_installed()
+    public void Warming_up_leaves_each_reader_on_the_generated_metadata()
     {
-        GameJson.Install();
-        var info = Json.Options.GetTypeInfo(typeof(SoundDatabaseLoader.ClipsFile));
-        Assert.Same(GameJson.Generated, info.OriginatingResolver);
+        // As the window start does: on a thread of its own, with no engine host on it.
+        Exception? fault = null;
+        var worker = new Thread(() => { try { GameJson.Warm(); } catch (Exception e) { fault = e; } });
+        worker.Start();
+        worker.Join();
+        Assert.Null(fault);
+        Assert.Same(GameJson.Generated, Json.Options.GetTypeInfo(typeof(SpinOutcomeData)).OriginatingResolver);
+        Assert.Same(GameJson.Generated, DataAssets.ReadOptions.GetTypeInfo(typeof(FTUESteps)).OriginatingResolver);
+        Assert.Same(GameJson.Generated, SoundDatabaseLoader.Options.GetTypeInfo(typeof(SoundDatabaseLoader.ClipsFile)).OriginatingResolver);
+        Assert.Same(GameJson.Generated, SpinWheelData.assetOptions.GetTypeInfo(typeof(SpinWheelData)).OriginatingResolver);
     }
 
     private static JsonSerializerOptions Reflected(JsonSerializerOptions options) =>

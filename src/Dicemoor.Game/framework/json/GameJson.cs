@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Dicemoor.Engine.Assets;
@@ -59,4 +60,31 @@ public static class GameJson
 
     /// <summary>Puts the generated metadata ahead of reflection in the engine's dialect (data assets, stored records).</summary>
     public static void Install() => Json.AddGenerated(GameJsonContext.Default);
+
+    /// <summary>
+    /// Makes the read metadata of the records read on the way to the lobby, each in its reader's options, so their
+    /// first read finds it made. Touches no game state: safe on a worker while the window opens. The match record
+    /// is still reflected over, which is most of its first read.
+    /// </summary>
+    public static void Warm()
+    {
+        Install();
+        (JsonSerializerOptions Options, Type[] Types)[] readers =
+        [
+            (DataAssets.ReadOptions, [typeof(ScenesLink.File), typeof(ConsentSettings), typeof(FTUESteps), typeof(NotificationSettings),
+                typeof(GameConfigData), typeof(GeoSettings), typeof(VelaXSetting), typeof(AnalyticsSettings), typeof(VelaAnalyticsSetting),
+                typeof(CosmeticsCatalogue), typeof(StorePackSO), typeof(WorldMapData), typeof(VillageData), typeof(RewardSO), typeof(AdSettings)]),
+            (Json.Options, [typeof(VelaXSetting), typeof(SpinOutcomeData), typeof(List<AttackRaidBotDetail>), typeof(List<OfflineNotification>)]),
+            (SoundDatabaseLoader.Options, [typeof(SoundDatabaseLoader.ClipsFile), typeof(SoundDatabaseLoader.DatabaseFile)]),
+            (MatchUiContent.options, [typeof(WageringSystem)]),
+            (BoardContent.options, [typeof(InGameMatchData)]),
+            (SpinWheelData.assetOptions, [typeof(SpinWheelData)]),
+        ];
+        foreach (var (options, types) in readers)
+            foreach (var type in types)
+            {
+                try { options.GetTypeInfo(type); }
+                catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException) { } // the real read reports it
+            }
+    }
 }
