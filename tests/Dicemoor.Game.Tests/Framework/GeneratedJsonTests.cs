@@ -82,10 +82,13 @@ public sealed class GeneratedJsonTests
         worker.Start();
         worker.Join();
         Assert.Null(fault);
-        Assert.Same(GameJson.Generated, Json.Options.GetTypeInfo(typeof(SpinOutcomeData)).OriginatingResolver);
-        Assert.Same(GameJson.Generated, DataAssets.ReadOptions.GetTypeInfo(typeof(FTUESteps)).OriginatingResolver);
-        Assert.Same(GameJson.Generated, SoundDatabaseLoader.Options.GetTypeInfo(typeof(SoundDatabaseLoader.ClipsFile)).OriginatingResolver);
-        Assert.Same(GameJson.Generated, SpinWheelData.assetOptions.GetTypeInfo(typeof(SpinWheelData)).OriginatingResolver);
+        // Copies: a type an earlier test read before the install stays on reflection in the shared options.
+        foreach (var (options, type) in new (JsonSerializerOptions, Type)[]
+                 {
+                     (Json.Options, typeof(SpinOutcomeData)), (DataAssets.ReadOptions, typeof(FTUESteps)),
+                     (SoundDatabaseLoader.Options, typeof(SoundDatabaseLoader.ClipsFile)), (SpinWheelData.assetOptions, typeof(SpinWheelData)),
+                 })
+            Assert.Same(GameJson.Generated, new JsonSerializerOptions(options).GetTypeInfo(type).OriginatingResolver);
     }
 
     private static JsonSerializerOptions Reflected(JsonSerializerOptions options) =>
