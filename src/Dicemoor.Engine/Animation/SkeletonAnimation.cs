@@ -38,7 +38,8 @@ public sealed class SkeletonAnimation : Component, IIdleFrames
     protected internal override void Update()
     {
         for (int i = 0; i < Time.FramesThisStep; i++) AnimationState.Update(Time.FrameDeltaTime * TimeScale);
-        ApplyPose();
+        // The pose only moves what is drawn; events and completions above are what play reads.
+        if (!GameObject.Host.Unseen) ApplyPose();
     }
 
     /// <summary>Writes the current pose; channels no track keys go back to rest.</summary>
