@@ -45,12 +45,15 @@ internal sealed unsafe class FontRasterizer
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
+            // The mipmaps that keep small text crisp, made here rather than by the GL on the main thread, where
+            // a software renderer takes a tenth of a second over them.
+            Raylib.ImageMipmaps(&atlas);
             return new FontRasterizer(glyphs, recs, codepoints.Length, atlas);
         }
         return null;
     }
 
-    /// <summary>Main thread, GL context current: uploads the atlas and hands the glyphs to the font (call once).</summary>
+    /// <summary>Main thread, GL context current: uploads the atlas with its mipmaps and hands the glyphs to the font (call once).</summary>
     public Font Upload(int size)
     {
         var font = new Font

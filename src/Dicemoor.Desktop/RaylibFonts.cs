@@ -113,7 +113,8 @@ public sealed unsafe class RaylibFonts : IDisposable
         if (glyphs == null) return false;
         font = glyphs.Upload(BaseSize);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return false;
-        Finish(ref font);
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 

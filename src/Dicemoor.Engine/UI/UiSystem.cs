@@ -26,14 +26,14 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     private bool dragging;
     private Vector2 lastPosition;
     // The layout version the last layout run started from: a run that moved anything leaves the UI due again.
-    private int laidOutVersion;
-    private bool laidOut;
+    private int laidOutVersion, rootsVersion;
+    private bool laidOut, rootsKnown;
     // The last hit test, kept while neither the pointer nor anything it could hit has changed.
     private Graphic? lastUi;
     private GameObject? lastTarget;
     private Vector2 lastCanvasPoint = new(float.NaN), lastWorldPoint = new(float.NaN);
     private Camera? lastCamera;
-    private int lastHitVersion;
+    private int lastUiVersion, lastWorldVersion;
 
     private UiSystem(EngineHost host) => this.host = host;
 
@@ -102,10 +102,30 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
     public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(CollectRoots(), Scaling.ScreenToCanvas(screen));
 
-    private List<Canvas> CollectRoots()
+    /// <summary>The roots as UiTree.CollectRoots gives them, collected again only after the layout version moved.</summary>
+    internal List<Canvas> CollectRoots()
     {
+        int version = host.Objects.LayoutVersion;
+        if (rootsKnown && version == rootsVersion)
+        {
+            if (CheckSkippedLayouts) CheckRoots();
+            return roots;
+        }
         UiTree.CollectRoots(host, buffer, roots);
+        rootsKnown = true;
+        rootsVersion = version;
         return roots;
+    }
+
+    private List<Canvas>? checkBuffer, checkRoots;
+
+    private void CheckRoots()
+    {
+        var fresh = checkRoots ??= new List<Canvas>();
+        UiTree.CollectRoots(host, checkBuffer ??= new List<Canvas>(), fresh);
+        bool same = fresh.Count == roots.Count;
+        for (int i = 0; same && i < fresh.Count; i++) same = fresh[i] == roots[i];
+        if (!same) throw new InvalidOperationException("The kept UI roots differ from the canvases now active: a change of roots was not counted.");
     }
 
     /// <summary>Whether the pointer is over a UI raycast target right now.</summary>
@@ -133,10 +153,13 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
         if (camera != null) world = camera.ScreenToWorld(screen);
         Graphic? ui;
         GameObject? target;
-        // The canvas and world points follow the pointer, the window size and the camera; the hit version everything hit.
-        bool still = pos == lastCanvasPoint && world == lastWorldPoint && camera == lastCamera &&
-            host.Objects.HitVersion == lastHitVersion && input.ScrollDelta == 0 &&
-            !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) && (lastTarget == null || lastTarget.ActiveInHierarchy);
+        // The canvas and world points follow the pointer, the window size and the camera, the versions every target.
+        // Over UI the world does not count, so a moving world (animated bones) leaves a UI hit alone.
+        var objects = host.Objects;
+        bool still = pos == lastCanvasPoint && objects.UiHitVersion == lastUiVersion &&
+            (lastUi != null || (world == lastWorldPoint && camera == lastCamera && objects.WorldHitVersion == lastWorldVersion)) &&
+            input.ScrollDelta == 0 && !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) &&
+            (lastTarget == null || lastTarget.ActiveInHierarchy);
         if (still)
         {
             // Nothing moved under a resting pointer: the last answer holds.
@@ -154,7 +177,8 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
             lastCanvasPoint = pos;
             lastWorldPoint = world;
             lastCamera = camera;
-            lastHitVersion = host.Objects.HitVersion;
+            lastUiVersion = objects.UiHitVersion;
+            lastWorldVersion = objects.WorldHitVersion;
         }
 
         data.ScreenPosition = screen;
