@@ -84,6 +84,7 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
+        NativeHeap.FixThresholds(); // before the first large native buffer
         RaylibFonts.BeginLoading(); // rasterised while the window opens
 
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
