@@ -1,3 +1,4 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
@@ -32,12 +33,15 @@ public class SettingsWriteBench
     }
 }
 
-/// <summary>The lobby's UI layout (what a frame runs once), a board draw into the recorder, and a bot's move choice.</summary>
+/// <summary>The match's UI layout (after an edit, and unchanged), a board draw into the recorder, and a bot's move choice.</summary>
 [MemoryDiagnoser]
 public class FramePathBench
 {
     private BenchApp app = null!;
     private UiSystem uiSystem = null!;
+    // A root canvas's rect: its anchored position counts as an edit but moves nothing (a root fills the canvas).
+    private RectTransform canvasRect = null!;
+    private int edits;
     private BoardRenderer board = null!;
     private BotBehaviourManager bot = null!;
     private LudoBoard ludo = null!;
@@ -49,14 +53,24 @@ public class FramePathBench
         app = new BenchApp();
         app.EnterMatch();
         uiSystem = UiSystem.Ensure(app.Host);
+        canvasRect = EngineObject.FindObjectOfType<Canvas>()!.RectTransform;
         board = EngineObject.FindObjectOfType<BoardRenderer>()!;
         ludo = board.board!;
         bot = EngineObject.FindObjectsOfType<Bot>().Select(b => b.botBehaviourManager).First(m => m?.loadedBot != null)!;
         app.Draw();
     }
 
+    /// <summary>A layout after an edit (what every frame ran before layouts were skipped).</summary>
     [Benchmark]
-    public void UiLayout() => uiSystem.RunLayout();
+    public void UiLayout()
+    {
+        canvasRect.AnchoredPosition = (++edits & 1) == 0 ? Vector2.Zero : Vector2.One;
+        uiSystem.RunLayout();
+    }
+
+    /// <summary>A frame's layout when nothing changed: skipped.</summary>
+    [Benchmark]
+    public void UiLayoutUnchanged() => uiSystem.RunLayout();
 
     [Benchmark]
     public int BoardDraw()

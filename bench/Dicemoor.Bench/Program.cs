@@ -13,8 +13,8 @@ namespace Dicemoor.Bench;
 ///   paths [BenchmarkDotNet args]  settings write, UI layout, board draw, bot decision (BenchmarkDotNet)
 ///   frames [N]                    headless lobby then 4-seat match frames, step and draw, vs the 16.7 ms budget
 ///   startup [R]                   in-process boot to the interactive lobby, vs an empty host, R runs
-///   simulate [N]                  --simulate N 4-seat Classic: simulated seconds per wall second
-/// Window frame and whole-process start-up figures need a display: see docs/PERFORMANCE.md.
+///   simulate [N] [seats] [mode]   --simulate N (default 4-seat Classic): simulated seconds per wall second
+/// Window frames, whole-process start-up and peak memory: bench/Dicemoor.WindowBench (needs a display; docs/PERFORMANCE.md).
 /// </summary>
 public static class Program
 {
@@ -27,7 +27,7 @@ public static class Program
             case "paths": BenchmarkSwitcher.FromTypes([typeof(SettingsWriteBench), typeof(FramePathBench)]).Run(args[1..]); return 0;
             case "frames": Frames(n > 0 ? n : 3000); return 0;
             case "startup": Startup(n > 0 ? n : 5); return 0;
-            case "simulate": Simulate(n > 0 ? n : 50); return 0;
+            case "simulate": Simulate(n > 0 ? n : 50, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 4, args.Length > 3 && args[3] == "Rapid" ? GameType.Rapid : GameType.Classic); return 0;
             default: Console.WriteLine("commands: paths [bdn args] | frames [N] | startup [R] | simulate [N]"); return cmd == "help" ? 0 : 2;
         }
     }
@@ -90,13 +90,15 @@ public static class Program
         Console.WriteLine(F($"boot to the interactive lobby (headless, stepped time, CPU only): median {Stats(fresh).median:F0} ms over {runs} | an empty host: {Stats(empty).median:F1} ms; the loading screen's designed waits are game time, not counted here"));
     }
 
-    private static void Simulate(int matches)
+    private static void Simulate(int matches, int seats, GameType mode)
     {
         // The reference runs first, so it also pays for the warm-up.
-        var everyFrame = new MatchSimulator { Seats = 4, Seed = 1, SkipIdleFrames = false }.Run(matches);
-        var report = new MatchSimulator { Seats = 4, Seed = 1 }.Run(matches);
-        Console.WriteLine(F($"simulate {matches} 4-seat Classic: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
+        var everyFrame = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1, SkipIdleFrames = false }.Run(matches);
+        var report = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1 }.Run(matches);
+        Console.WriteLine(F($"simulate {matches} {seats}-seat {mode}: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
         Console.WriteLine(F($"  same seeds stepping every frame: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
+        bool same = report.Turns == everyFrame.Turns && report.SimulatedSeconds == everyFrame.SimulatedSeconds;
+        Console.WriteLine(F($"  same matches both ways: {(same ? "yes" : "NO")} ({report.SimulatedSeconds:F2} / {everyFrame.SimulatedSeconds:F2} simulated s)"));
         Console.Write(report.FinishingShares());
     }
 }

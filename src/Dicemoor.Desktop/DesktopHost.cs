@@ -5,6 +5,7 @@ using Dicemoor.Engine.Input;
 using Dicemoor.Engine.UI;
 using Raylib_cs;
 using Color = Dicemoor.Engine.Graphics.Color;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Dicemoor.Desktop;
 
@@ -27,10 +28,25 @@ public sealed class DesktopHost : EngineHost
     private readonly UiRenderer ui = new();
     private RaylibFonts? fonts;
     private RaylibGraphics? graphics;
+    private FrameCache? cache;
     private bool windowOpen, focused = true;
+    private int targetFps = 60;
 
     /// <summary>4x multisampling; set before <see cref="Open"/>. Off by default: under software OpenGL it doubles the frame.</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>Keep the window's picture and draw again only what changed (the game turns it on); set before <see cref="Open"/>. Not with <see cref="Msaa"/>.</summary>
+    public bool FrameCache { get; init; }
+
+    /// <summary>Frames a second the loop is held to; 0 lifts the cap (the window benchmarks).</summary>
+    public int TargetFps
+    {
+        get => targetFps;
+        set { targetFps = value; if (windowOpen) Raylib.SetTargetFPS(value); }
+    }
+
+    /// <summary>Raised after each frame is shown, with its times; the window benchmarks measure through it.</summary>
+    public static event Action<DesktopHost, FrameTicks>? FrameShown;
 
     public IGraphics Graphics => graphics ?? throw new InvalidOperationException("The window is not open.");
 
@@ -46,11 +62,13 @@ public sealed class DesktopHost : EngineHost
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
         Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(targetFps);
         windowOpen = true;
         fonts = new RaylibFonts();
         if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
         graphics = new RaylibGraphics(fonts);
+        // The cached picture has no multisampling of its own.
+        if (FrameCache && !Msaa) cache = new FrameCache(graphics);
         AddSystem(new InputSystem(new RaylibInput()));
         AudioSystem.Install(this, RaylibAudioDevice.Create());
     }
@@ -66,7 +84,9 @@ public sealed class DesktopHost : EngineHost
         bool ok = true;
         for (int frame = 1; ; frame++)
         {
+            long start = Stopwatch.GetTimestamp();
             Step(Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds));
+            long stepped = Stopwatch.GetTimestamp();
             bool last = (maxFrames.HasValue && frame >= maxFrames.Value) || (stopWhen?.Invoke() ?? false);
             if (Raylib.WindowShouldClose()) Quit();
             TrackFocus();
@@ -74,7 +94,9 @@ public sealed class DesktopHost : EngineHost
             Raylib.BeginDrawing();
             DrawFrame(graphics!);
             if ((last || QuitRequested) && screenshotPath != null) ok = WriteScreenshot(screenshotPath);
+            long drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            FrameShown?.Invoke(this, new FrameTicks(stepped - start, drawn - stepped, Stopwatch.GetTimestamp() - drawn));
 
             if (last || QuitRequested) return ok;
         }
@@ -83,10 +105,25 @@ public sealed class DesktopHost : EngineHost
     private void DrawFrame(RaylibGraphics g)
     {
         g.BeginFrame();
+        if (cache == null || g.ScreenWidth < 1 || g.ScreenHeight < 1)
+        {
+            Draw(g);
+            cache?.Recorder.Invalidate(); // the kept picture no longer matches the last recorded frame
+        }
+        else
+        {
+            cache.Begin();
+            Draw(cache.Recorder);
+            cache.Present();
+        }
+        g.EndFrame();
+    }
+
+    private void Draw(IGraphics g)
+    {
         g.Clear(Services.TryGet<Camera>()?.Background ?? Color.Black);
         world.Draw(this, g);
         ui.Draw(this, g);
-        g.EndFrame();
     }
 
 
@@ -116,6 +153,7 @@ public sealed class DesktopHost : EngineHost
     {
         if (IsDisposed) return;
         base.Dispose(); // disposes the audio device among the services
+        cache?.Dispose();
         graphics?.Dispose();
         fonts?.Dispose();
         if (windowOpen) Raylib.CloseWindow();

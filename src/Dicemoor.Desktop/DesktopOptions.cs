@@ -5,7 +5,7 @@ public sealed class DesktopOptions
 {
     public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
-        "                         [--msaa on|off] [--screen NAME] [--size WxH]\n" +
+        "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
@@ -17,6 +17,7 @@ public sealed class DesktopOptions
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
         "  --msaa on|off      4x multisampling (default: on unless OpenGL draws in software)\n" +
+        "  --frame-cache on|off  keep the window's picture and redraw only what changed (default on; off with --msaa on)\n" +
         "  --simulate N       with --headless: play N whole matches with every seat automatic and report\n" +
         "  --seats 2|4        seats of the simulated matches (default 4)\n" +
         "  --mode M           Classic or Rapid (default Classic)\n" +
@@ -51,6 +52,8 @@ public sealed class DesktopOptions
     public string?[]? Difficulty { get; private set; }
     /// <summary>Multisampling asked for; null lets the host decide.</summary>
     public bool? Msaa { get; private set; }
+    /// <summary>Keep the window's picture between frames and redraw only what changed.</summary>
+    public bool FrameCache { get; private set; } = true;
     /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
     public bool Template { get; private set; }
 
@@ -115,6 +118,11 @@ public sealed class DesktopOptions
                     string msaa = Value();
                     if (msaa is not ("on" or "off")) throw new ArgumentException($"--msaa takes on or off, not '{msaa}'.");
                     o.Msaa = msaa == "on";
+                    break;
+                case "--frame-cache":
+                    string cache = Value();
+                    if (cache is not ("on" or "off")) throw new ArgumentException($"--frame-cache takes on or off, not '{cache}'.");
+                    o.FrameCache = cache == "on";
                     break;
                 case "--template": o.Template = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;

@@ -87,7 +87,7 @@ public static class Program
         NativeHeap.FixThresholds(); // before the first large native buffer
         RaylibFonts.BeginLoading(); // rasterised while the window opens
 
-        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa) };
+        using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa), FrameCache = options.FrameCache };
         using var signals = new QuitSignals(host);
         host.Open(options.Width, options.Height);
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.

@@ -31,7 +31,12 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         targets.EndFrame();
     }
 
-    public void Clear(Color color) => Raylib.ClearBackground(C(color));
+    public void Clear(Color color)
+    {
+        // A clear is done at once, not queued: what is queued before it must be drawn first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(C(color));
+    }
 
     public void FillRect(RectF rect, Color color) => Raylib.DrawRectangleRec(R(rect), C(color));
 

@@ -45,6 +45,12 @@ public abstract class Component : EngineObject
     /// <summary>Enabled and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject != null && gameObject.ActiveInHierarchy;
 
+    /// <summary>Counts an edit of a value the UI layout reads or writes (before attaching, the attach counts).</summary>
+    internal void LayoutEdited() => gameObject?.Host.Objects.LayoutEdited();
+
+    /// <summary>Counts an edit that can move what a pointer hit test finds.</summary>
+    internal void MotionEdited() => gameObject?.Host.Objects.MotionEdited();
+
     internal void Bind(GameObject go)
     {
         gameObject = go;

@@ -34,6 +34,8 @@ public sealed class FrameTime
     public int FramesThisStep { get; private set; } = 1;
     /// <summary>Scaled seconds of one of the frames this step stands for.</summary>
     public float FrameDeltaTime { get; private set; }
+    /// <summary>Real seconds of one of the frames this step stands for.</summary>
+    public float FrameUnscaledDeltaTime { get; private set; }
 
     internal void BeginFrame(float realSeconds, int frames = 1)
     {
@@ -47,6 +49,7 @@ public sealed class FrameTime
         }
         FramesThisStep = frames;
         FrameDeltaTime = scaled;
+        FrameUnscaledDeltaTime = realSeconds;
         UnscaledDeltaTime = realSeconds * frames;
         DeltaTime = scaled * frames;
     }

@@ -27,6 +27,19 @@ public sealed partial class ObjectRegistry
     /// <summary>Changes whenever a component is added, enabled, disabled or destroyed, or an object is (de)activated or re-parented.</summary>
     public int TreeVersion { get; private set; }
 
+    // Edits that leave the tree alone but move what the UI layout or a pointer hit test computes.
+    private int layoutEdits, motionEdits;
+
+    /// <summary>Changes with <see cref="TreeVersion"/> and with every value the UI layout reads or writes.</summary>
+    public int LayoutVersion => unchecked(TreeVersion + layoutEdits);
+
+    /// <summary>Changes with <see cref="LayoutVersion"/> and with every move of a transform, a collider or a raycast flag.</summary>
+    public int HitVersion => unchecked(LayoutVersion + motionEdits);
+
+    internal void LayoutEdited() => layoutEdits++;
+    internal void MotionEdited() => motionEdits++;
+    internal void OrderChanged() => TreeVersion++;
+
     internal void Register(GameObject go) => objects.Add(go);
 
     /// <summary>While suspended (scene or template build) new components wait to be woken together.</summary>

@@ -14,10 +14,16 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    private Vector3 localPosition, localScale = Vector3.One;
+    private float localRotationZ;
+
+    public Vector3 LocalPosition { get => localPosition; set { if (value != localPosition) { localPosition = value; Moved(); } } }
     /// <summary>Rotation about z in degrees.</summary>
-    public float LocalRotationZ { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public float LocalRotationZ { get => localRotationZ; set { if (value != localRotationZ) { localRotationZ = value; Moved(); } } }
+    public Vector3 LocalScale { get => localScale; set { if (value != localScale) { localScale = value; Moved(); } } }
+
+    // A resting pointer is hit-tested again only after something moved.
+    private void Moved() => GameObject.Host.Objects.MotionEdited();
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
@@ -31,6 +37,7 @@ public sealed class Transform
         var list = Parent.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.Host.Objects.OrderChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

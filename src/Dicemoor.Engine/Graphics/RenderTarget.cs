@@ -21,4 +21,8 @@ public sealed class RenderTarget
     public int Id { get; }
     public int Width { get; }
     public int Height { get; }
+    /// <summary>Changes each time the target is drawn into, so a retained frame knows its picture changed.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
 }

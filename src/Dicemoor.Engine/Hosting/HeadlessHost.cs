@@ -22,21 +22,28 @@ public class HeadlessHost : EngineHost
 
     /// <summary>
     /// Steps one frame that stands in for the idle frames before the next due event, and returns how many
-    /// frames of <see cref="FrameSeconds"/> it covered (at least 1, at most maxFrames). It stops a whole
-    /// frame short of the due time, so the event itself always runs in an ordinary frame.
+    /// frames of <see cref="FrameSeconds"/> it covered (at least 1, at most maxFrames). It stops short of the
+    /// due time, so the event itself always runs in an ordinary frame, usually the very next one.
     /// </summary>
     public int StepToNextDue(int maxFrames)
     {
         double due = SecondsUntilDue();
-        int frames = 1;
-        if (due > 2 * FrameSeconds)
+        // The slack covers timers that sum floats frame by frame (a turn clock, a track time, a float
+        // TimeSinceStart), whose due time is only good to a few milliseconds and drifts with the stretch.
+        int frames = Math.Max(1, maxFrames);
+        if (!double.IsPositiveInfinity(due))
         {
-            double whole = Math.Floor((due - FrameTime.DueTolerance) / FrameSeconds) - 1;
-            frames = (int)Math.Clamp(whole, 1, Math.Max(1, maxFrames));
+            double slack = IdleSlackSeconds + IdleSlackShare * due;
+            double whole = Math.Ceiling((due - FrameTime.DueTolerance - slack) / FrameSeconds) - 1;
+            frames = (int)Math.Clamp(whole, 1, frames);
         }
         Step(FrameSeconds, frames);
         return frames;
     }
+
+    /// <summary>Seconds a skipped stretch keeps clear of the due time, plus <see cref="IdleSlackShare"/> of it.</summary>
+    public const double IdleSlackSeconds = 0.004;
+    public const double IdleSlackShare = 0.004;
 
     /// <summary>Steps frames until the condition holds; fails after maxFrames.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames = 6000)

@@ -5,7 +5,8 @@ namespace Dicemoor.Engine.Physics;
 /// <summary>A round pointer target; the radius is in local units and follows the larger scale axis.</summary>
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get => radius; set { if (value != radius) { radius = value; MotionEdited(); } } }
+    private float radius = 0.5f;
 
     public override bool OverlapPoint(Vector2 worldPoint)
     {

@@ -13,9 +13,12 @@ public abstract class Collider2D : Component
     internal long Sequence { get; } = Interlocked.Increment(ref nextSequence);
 
     /// <summary>Stacking order for pointer hits; higher is on top.</summary>
-    public int Order { get; set; }
+    public int Order { get => order; set { if (value != order) { order = value; MotionEdited(); } } }
     /// <summary>Centre offset from the transform, in local units (scaled and rotated with it).</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset { get => offset; set { if (value != offset) { offset = value; MotionEdited(); } } }
+
+    private int order;
+    private Vector2 offset;
 
     /// <summary>Whether a world point lies inside.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);

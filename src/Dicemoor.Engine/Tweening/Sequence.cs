@@ -137,6 +137,9 @@ public sealed class Sequence : Tween
         }
     }
 
+    /// <summary>Callbacks and tweens inside a timeline keep every frame.</summary>
+    internal override double SecondsUntilDue() => 0;
+
     internal override void OnKilled()
     {
         foreach (var e in entries) e.Tween?.StopSilently();

@@ -15,6 +15,7 @@ public abstract partial class Tween
     private double forcedEnd = -1;
 
     internal Action? onUpdate, onComplete, onStepComplete, onKill;
+    internal Func<double>? updateIdleFor;
 
     /// <summary>The sequence that owns this tween, if any.</summary>
     public Sequence? Parent { get; internal set; }
@@ -112,6 +113,61 @@ public abstract partial class Tween
     };
 
     internal void Advance(double seconds) => SetClock(clock + seconds, true);
+
+    /// <summary>
+    /// Advances by some frames of frameSeconds each and renders once: the clock adds frame by frame, so the
+    /// tween ends up exactly where that many single-frame advances would leave it.
+    /// </summary>
+    internal void Advance(double frameSeconds, int frames)
+    {
+        double c = clock;
+        for (int i = 0; i < frames; i++) c += frameSeconds;
+        SetClock(c, true);
+    }
+
+    /// <summary>
+    /// Seconds of this tween's clock until it needs a frame of its own: its start (the start value is read
+    /// then), the end of the current cycle (completion and step callbacks), or what its update callback
+    /// says (see <see cref="TweenSettings.SetUpdateIdleFor"/>). Between those, a stretch of idle frames
+    /// leaves it where the same frames one by one would, as its pose is a function of its clock. An update
+    /// callback that has not said when it matters keeps every frame.
+    /// </summary>
+    internal virtual double SecondsUntilDue()
+    {
+        if (onUpdate != null && updateIdleFor == null) return 0;
+        double due;
+        if (!started) due = Delay - clock;
+        else
+        {
+            if (Duration <= 0) return 0;
+            double pos = clock - Delay;
+            double total = forcedEnd >= 0 ? forcedEnd - Delay : Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
+            double cycleEnd = (Math.Floor(pos / Duration) + 1) * Duration;
+            due = Math.Min(cycleEnd, total) - pos;
+        }
+        if (updateIdleFor != null && due > 0) due = Math.Min(due, updateIdleFor());
+        return Math.Max(0, due);
+    }
+
+    /// <summary>
+    /// Seconds of this tween's clock until the eased progress of its current cycle first reaches a value
+    /// (0 once it has). For eases that only rise (linear, quad, cubic, sine, expo), the ones a threshold
+    /// on the tweened value can be read from; found by halving, to well under a microsecond.
+    /// </summary>
+    public double SecondsUntilEased(float progress)
+    {
+        if (Duration <= 0) return 0;
+        double pos = Math.Max(0, clock - Delay);
+        double cycleStart = Math.Floor(pos / Duration) * Duration;
+        double lo = (pos - cycleStart) / Duration, hi = 1;
+        if (Easing.Evaluate(Ease, (float)lo) >= progress) return 0;
+        for (int i = 0; i < 40; i++)
+        {
+            double mid = (lo + hi) / 2;
+            if (Easing.Evaluate(Ease, (float)mid) >= progress) hi = mid; else lo = mid;
+        }
+        return Math.Max(0, cycleStart + hi * Duration - pos + Math.Max(0, Delay - clock));
+    }
 
     internal void SetClock(double newClock, bool fire)
     {

@@ -32,13 +32,18 @@ public sealed class TweenManager : IFrameSystem, IIdleFrames
         }
     }
 
-    /// <summary>A playing tween needs every frame; paused ones wait for a call.</summary>
+    /// <summary>The nearest start, cycle end or update that matters of a playing tween; paused ones wait for a call.</summary>
     public double SecondsUntilDue
     {
         get
         {
-            foreach (var t in tweens) if (t.IsActive && t.Parent == null && t.IsPlaying) return 0;
-            return double.PositiveInfinity;
+            double due = double.PositiveInfinity;
+            for (int i = 0; i < tweens.Count && due > 0; i++)
+            {
+                var t = tweens[i];
+                if (t.IsActive && t.Parent == null && t.IsPlaying) due = Math.Min(due, t.SecondsUntilDue());
+            }
+            return due;
         }
     }
 
@@ -60,7 +65,9 @@ public sealed class TweenManager : IFrameSystem, IIdleFrames
                 if (t.TargetDestroyed()) t.StopSilently();
                 continue;
             }
-            t.Advance(t.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
+            // A step standing for skipped idle frames advances them one by one (see Tween.SecondsUntilDue).
+            if (time.FramesThisStep == 1) t.Advance(t.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime);
+            else t.Advance(t.IgnoreTimeScale ? time.FrameUnscaledDeltaTime : time.FrameDeltaTime, time.FramesThisStep);
         }
         Compact();
     }

@@ -30,6 +30,13 @@ public static class TweenSettings
     /// <summary>Called after every update of the value.</summary>
     public static T OnUpdate<T>(this T t, Action? action) where T : Tween { t.onUpdate = action; return t; }
 
+    /// <summary>
+    /// Says when the update callback next matters, in seconds of the tween's clock from now (0: every frame,
+    /// PositiveInfinity: only at the tween's own start and end). Until then the callback only sets what its
+    /// last call sets, so a host skipping idle frames may call it once for the stretch, after its last frame.
+    /// </summary>
+    public static T SetUpdateIdleFor<T>(this T t, Func<double>? secondsUntilUpdateMatters) where T : Tween { t.updateIdleFor = secondsUntilUpdateMatters; return t; }
+
     /// <summary>Called once when the last cycle ends.</summary>
     public static T OnComplete<T>(this T t, Action? action) where T : Tween { t.onComplete = action; return t; }
 

@@ -16,9 +16,13 @@ public sealed class Canvas : Component
 
     internal int Sequence { get; } = Interlocked.Increment(ref nextSequence);
 
-    public int SortOrder { get; set; }
+    private int sortOrder;
+    private bool overrideSorting;
+
+    // Both decide which canvases are laid out and hit-tested, and in what order.
+    public int SortOrder { get => sortOrder; set { if (value != sortOrder) { sortOrder = value; LayoutEdited(); } } }
     /// <summary>On a nested canvas: draw and hit-test at its own sort order instead of inline.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => overrideSorting; set { if (value != overrideSorting) { overrideSorting = value; LayoutEdited(); } } }
 
     /// <summary>True when this canvas starts its own draw pass (a root, or a nested one overriding sorting).</summary>
     public bool IsSortingRoot => OverrideSorting || Transform.Parent == null || Transform.Parent.GameObject.GetComponentInParent<Canvas>() == null;

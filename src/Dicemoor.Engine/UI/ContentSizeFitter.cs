@@ -5,8 +5,10 @@ namespace Dicemoor.Engine.UI;
 /// <summary>Sizes this rect to its layout group's preferred size on the chosen axes (for scrolling lists).</summary>
 public sealed class ContentSizeFitter : Component
 {
-    public bool FitWidth { get; set; }
-    public bool FitHeight { get; set; } = true;
+    private bool fitWidth, fitHeight = true;
+
+    public bool FitWidth { get => fitWidth; set { if (value != fitWidth) { fitWidth = value; LayoutEdited(); } } }
+    public bool FitHeight { get => fitHeight; set { if (value != fitHeight) { fitHeight = value; LayoutEdited(); } } }
 
     internal void Fit()
     {

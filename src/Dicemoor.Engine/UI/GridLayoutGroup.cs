@@ -5,10 +5,13 @@ namespace Dicemoor.Engine.UI;
 /// <summary>Fills rows left to right, top to bottom, with fixed-size cells.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
-    public Vector2 Spacing { get; set; }
+    private Vector2 cellSize = new(100f, 100f), spacing;
+    private int columnCount;
+
+    public Vector2 CellSize { get => cellSize; set => Set(ref cellSize, value); }
+    public Vector2 Spacing { get => spacing; set => Set(ref spacing, value); }
     /// <summary>Columns per row; 0 fits as many as the width allows.</summary>
-    public int ColumnCount { get; set; }
+    public int ColumnCount { get => columnCount; set => Set(ref columnCount, value); }
 
     private int Columns(float innerWidth)
     {

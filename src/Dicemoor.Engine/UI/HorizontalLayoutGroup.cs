@@ -5,11 +5,14 @@ namespace Dicemoor.Engine.UI;
 /// <summary>A row of children left to right, with spacing between them.</summary>
 public class HorizontalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private bool controlChildWidth, controlChildHeight;
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
     /// <summary>Share the inner width equally between children.</summary>
-    public bool ControlChildWidth { get; set; }
+    public bool ControlChildWidth { get => controlChildWidth; set => Set(ref controlChildWidth, value); }
     /// <summary>Give every child the inner height.</summary>
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight { get => controlChildHeight; set => Set(ref controlChildHeight, value); }
 
     protected virtual bool IsVertical => false;
 

@@ -11,8 +11,12 @@ public abstract class LayoutGroup : Component
 {
     private readonly List<RectTransform> items = new();
 
-    public RectOffset Padding { get; set; } = new();
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    private RectOffset padding = new();
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
+
+    /// <summary>Fixed once made (set a new one to change it), so every change is seen.</summary>
+    public RectOffset Padding { get => padding; set { if (value != padding) { padding = value; LayoutEdited(); } } }
+    public TextAnchor ChildAlignment { get => childAlignment; set => Set(ref childAlignment, value); }
 
     /// <summary>Children laid out this pass, in sibling order.</summary>
     protected List<RectTransform> Items => items;
@@ -24,6 +28,14 @@ public abstract class LayoutGroup : Component
     {
         Collect();
         if (items.Count > 0) Place(size);
+    }
+
+    /// <summary>Stores a value layout reads, counting a real change.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        bool same = EqualityComparer<T>.Default.Equals(field, value);
+        field = value;
+        if (!same) LayoutEdited();
     }
 
     protected abstract Vector2 Measure();

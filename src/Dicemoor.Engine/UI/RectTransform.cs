@@ -13,14 +13,45 @@ namespace Dicemoor.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    private Vector2 anchorMin = new(0.5f, 0.5f), anchorMax = new(0.5f, 0.5f), pivot = new(0.5f, 0.5f);
+    private Vector2 anchoredPosition, sizeDelta = new(100f, 100f);
+    private float visualScale = 1f;
+
+    // Layout reads and writes these: every real change is counted, so an unchanged UI is not laid out again.
+    // It reads the anchors and size of every rect; the place only of a layout group's child, to set it.
+    public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value, true); }
+    public Vector2 AnchorMax { get => anchorMax; set => Set(ref anchorMax, value, true); }
+    public Vector2 Pivot { get => pivot; set => Set(ref pivot, value, false); }
+    public Vector2 AnchoredPosition { get => anchoredPosition; set => Set(ref anchoredPosition, value, false); }
+    public Vector2 SizeDelta { get => sizeDelta; set => Set(ref sizeDelta, value, true); }
 
     /// <summary>Extra draw scale for the pressed look of controls; keeps Transform.LocalScale free for tweens.</summary>
-    internal float VisualScale { get; set; } = 1f;
+    internal float VisualScale
+    {
+        get => visualScale;
+        set { if (value != visualScale) { visualScale = value; MotionEdited(); } }
+    }
+
+    private void Set(ref Vector2 field, Vector2 value, bool sizes)
+    {
+        bool same = value.Equals(field);
+        field = value;
+        if (same) return;
+        // Animated places of free rects (most moves) leave layout alone; the draw and the hit test see them.
+        if (sizes || PlacedByGroup()) LayoutEdited();
+        else MotionEdited();
+    }
+
+    /// <summary>Whether a layout group on the parent may place this rect (adding one or re-parenting counts as a tree change).</summary>
+    private bool PlacedByGroup()
+    {
+        var parent = Transform.Parent;
+        if (parent == null) return false;
+        var comps = parent.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is LayoutGroup) return true;
+        return false;
+    }
 
     /// <summary>The computed size in canvas units.</summary>
     public Vector2 Size { get { Chain(out var size, out _); return size; } }

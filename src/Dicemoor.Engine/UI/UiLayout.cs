@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Dicemoor.Engine.UI;
 
 /// <summary>Runs content size fitters (children first) and then layout groups (parents first).</summary>
-internal static class UiLayout
+internal static partial class UiLayout
 {
     /// <summary>Lays out each canvas tree of the roots (as UiTree.CollectRoots gives them).</summary>
     public static void Run(List<Canvas> roots)

@@ -16,8 +16,7 @@ public sealed class UiRenderer
         system.SetScreenSize(g.ScreenWidth, g.ScreenHeight);
         // Layout only moves rects, so the roots it ran on are the ones to draw.
         UiTree.CollectRoots(host, buffer, roots);
-        UiLayout.Run(roots);
-        system.LaidOutForDraw();
+        system.Layout(roots);
         var s = system.Scaling;
         toScreen = s.CanvasToScreenMatrix;
         // Keep the letterbox bars clean: nothing of a canvas draws outside the fitted canvas rect.

@@ -25,13 +25,15 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     private bool pressed;
     private bool dragging;
     private Vector2 lastPosition;
-    /// <summary>Frame whose draw last laid the UI out (-1: never, as on a host without a window).</summary>
-    private int drawnLayoutFrame = -1;
-    // The last hit test, kept while neither the pointer nor the object tree has changed.
+    // The layout version the last layout run started from: a run that moved anything leaves the UI due again.
+    private int laidOutVersion;
+    private bool laidOut;
+    // The last hit test, kept while neither the pointer nor anything it could hit has changed.
     private Graphic? lastUi;
     private GameObject? lastTarget;
-    private Vector2 lastScreen = new(float.NaN);
-    private int lastTreeVersion = -1;
+    private Vector2 lastCanvasPoint = new(float.NaN), lastWorldPoint = new(float.NaN);
+    private Camera? lastCamera;
+    private int lastHitVersion;
 
     private UiSystem(EngineHost host) => this.host = host;
 
@@ -68,14 +70,34 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
         ScreenHeight = Math.Max(1, height);
     }
 
-    /// <summary>Places children of layout groups and content size fitters now.</summary>
-    public void RunLayout() => UiLayout.Run(CollectRoots());
+    /// <summary>Places children of layout groups and content size fitters now, if anything changed since the last layout.</summary>
+    public void RunLayout() { if (LayoutDue) Layout(CollectRoots()); }
+
+    /// <summary>Layout runs so far (skipped ones not counted).</summary>
+    public int LayoutRuns { get; private set; }
 
     /// <summary>
-    /// The renderer laid the roots out for this frame's draw: nothing runs between that draw and the next
-    /// frame's input, so the next hit test reuses that layout instead of running it again.
+    /// Debug check: a layout that would be skipped runs anyway and must change nothing, or it throws naming the rect
+    /// it moved (an edit that changes layout was not counted). On with DICEMOOR_CHECK_LAYOUT=1.
     /// </summary>
-    internal void LaidOutForDraw() => drawnLayoutFrame = host.Time.FrameCount;
+    public static bool CheckSkippedLayouts { get; set; } = Environment.GetEnvironmentVariable("DICEMOOR_CHECK_LAYOUT") == "1";
+
+    private bool LayoutDue => !laidOut || host.Objects.LayoutVersion != laidOutVersion || CheckSkippedLayouts;
+
+    /// <summary>Lays the roots (as UiTree.CollectRoots gives them) out, unless nothing changed since the last run.</summary>
+    internal void Layout(List<Canvas> roots)
+    {
+        int version = host.Objects.LayoutVersion;
+        if (laidOut && version == laidOutVersion)
+        {
+            if (CheckSkippedLayouts) UiLayout.Check(roots, host.Objects);
+            return;
+        }
+        UiLayout.Run(roots);
+        LayoutRuns++;
+        laidOut = true;
+        laidOutVersion = version;
+    }
 
     /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
     public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(CollectRoots(), Scaling.ScreenToCanvas(screen));
@@ -100,10 +122,9 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     {
         var input = host.GetSystem<InputSystem>()?.State;
         if (input == null) return;
-        // Without a draw since the last frame (a host with no window) the layout is this system's to run.
-        bool layout = drawnLayoutFrame != host.Time.FrameCount - 1;
-        var canvases = layout ? CollectRoots() : null;
-        if (canvases != null) UiLayout.Run(canvases);
+        // After a draw nothing has usually changed since its layout; without a window this is the only one.
+        var canvases = LayoutDue ? CollectRoots() : null;
+        if (canvases != null) Layout(canvases);
         var scaling = Scaling;
         var screen = input.PointerPosition;
         var pos = scaling.ScreenToCanvas(screen);
@@ -112,7 +133,9 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
         if (camera != null) world = camera.ScreenToWorld(screen);
         Graphic? ui;
         GameObject? target;
-        bool still = screen == lastScreen && host.Objects.TreeVersion == lastTreeVersion && input.ScrollDelta == 0 &&
+        // The canvas and world points follow the pointer, the window size and the camera; the hit version everything hit.
+        bool still = pos == lastCanvasPoint && world == lastWorldPoint && camera == lastCamera &&
+            host.Objects.HitVersion == lastHitVersion && input.ScrollDelta == 0 &&
             !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) && (lastTarget == null || lastTarget.ActiveInHierarchy);
         if (still)
         {
@@ -128,8 +151,10 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
             if (target == null && camera != null) target = Physics2D.OverlapPoint(world)?.GameObject;
             lastUi = ui;
             lastTarget = target;
-            lastScreen = screen;
-            lastTreeVersion = host.Objects.TreeVersion;
+            lastCanvasPoint = pos;
+            lastWorldPoint = world;
+            lastCamera = camera;
+            lastHitVersion = host.Objects.HitVersion;
         }
 
         data.ScreenPosition = screen;

@@ -137,9 +137,21 @@ public partial class PlayerUI
         float value = 1f;
         Tweener<float>? started = null;
         started = Tween.To(() => value, v => value = v, 0f, pegMoveTime);
-        started.OnUpdate(() => SetValue(value, started!.Elapsed));
+        started.OnUpdate(() => SetValue(value, started!.Elapsed)).SetUpdateIdleFor(() => RingIdleFor(started!));
         tween = started;
         tweens.Add(started);
+    }
+
+    /// <summary>
+    /// Seconds of the move ring until <see cref="SetValue"/> does more than set the fill and the count: the
+    /// re-roll window closing, and the ring nearly empty (the bot's outcome, the human's automatic move).
+    /// Once the peg moves it only clears the fill.
+    /// </summary>
+    private double RingIdleFor(Tween ring)
+    {
+        if (IsStopTimer) return double.PositiveInfinity;
+        double window = pegMoveTime - rollUndoTime - ring.Elapsed;
+        return Math.Max(0, Math.Min(window, ring.SecondsUntilEased(1f - UndoController.WindowEndBand)));
     }
 
     public void SetValue(float b, float elapsed)

@@ -1,0 +1,123 @@
+using Dicemoor.Engine.Graphics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Dicemoor.Desktop;
+
+/// <summary>
+/// Keeps the window's picture between frames so each frame draws again only the area that changed (under a
+/// scissor). Where the window keeps its back buffer across a swap (a copying swap, as Mesa's software driver
+/// does; checked on the first frames) the picture is the back buffer itself; elsewhere it is a render texture
+/// copied to the window in one opaque draw.
+/// </summary>
+public sealed class FrameCache : IDisposable
+{
+    private enum Store { Probing, Window, Texture }
+
+    /// <summary>Frames drawn in full at the start, each ending with a marked pixel the next one must find.</summary>
+    private const int ProbeFrames = 3;
+
+    private readonly RaylibGraphics graphics;
+    private RenderTexture2D picture;
+    private Store store = Store.Probing;
+    private int probe, width, height;
+
+    public FrameCache(RaylibGraphics graphics)
+    {
+        this.graphics = graphics;
+        Recorder = new FrameRecorder(graphics);
+    }
+
+    /// <summary>What the game draws into during a frame.</summary>
+    public FrameRecorder Recorder { get; }
+
+    /// <summary>True once the window's own back buffer holds the picture.</summary>
+    public bool InWindow => store == Store.Window;
+
+    /// <summary>Starts a frame at the window's size; after a size change everything is drawn again.</summary>
+    public void Begin()
+    {
+        int w = graphics.ScreenWidth, h = graphics.ScreenHeight;
+        if (w != width || h != height)
+        {
+            width = w;
+            height = h;
+            if (store == Store.Texture) NewPicture();
+            Recorder.Invalidate();
+        }
+        if (store == Store.Probing && probe > 0) CheckProbe();
+        Recorder.Begin(w, h);
+    }
+
+    /// <summary>Ends the frame: draws the changed area into the picture and shows it.</summary>
+    public void Present()
+    {
+        Recorder.End();
+        switch (store)
+        {
+            case Store.Probing:
+                Recorder.Replay(graphics, new RectF(0, 0, width, height));
+                Raylib.DrawPixel(0, 0, Mark(probe++));
+                break;
+            case Store.Window:
+                ReplayDirty();
+                break;
+            case Store.Texture:
+                if (!Recorder.Dirty.IsEmpty)
+                {
+                    Raylib.BeginTextureMode(picture);
+                    ReplayDirty();
+                    Raylib.EndTextureMode();
+                }
+                CopyToWindow();
+                break;
+        }
+    }
+
+    private void ReplayDirty()
+    {
+        var dirty = Recorder.Dirty;
+        for (int i = 0; i < dirty.Count; i++) Recorder.Replay(graphics, dirty[i]);
+    }
+
+    // The back buffer must still hold the pixel the last frame marked; any miss and the texture is used.
+    private void CheckProbe()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        var found = image.Width > 0 && image.Height > 0 ? Raylib.GetImageColor(image, 0, 0) : default;
+        Raylib.UnloadImage(image);
+        var mark = Mark(probe - 1);
+        bool kept = found.R == mark.R && found.G == mark.G && found.B == mark.B;
+        if (!kept) store = Store.Texture;
+        else if (probe >= ProbeFrames) store = Store.Window;
+        else return;
+        if (store == Store.Texture) NewPicture();
+        Recorder.Invalidate(); // the marked pixel, or a new picture
+    }
+
+    // A colour per probe frame, different from the one before.
+    private static RlColor Mark(int frame) => new(40 + 70 * frame, 200 - 50 * frame, 90 + 30 * frame, 255);
+
+    private void NewPicture()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        picture = Raylib.LoadRenderTexture(width, height);
+    }
+
+    // Opaque copy: the picture's alpha is what blending left there, not coverage.
+    private void CopyToWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var t = picture.Texture;
+        Raylib.DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), System.Numerics.Vector2.Zero, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
+        picture = default;
+    }
+}
