@@ -33,13 +33,13 @@ public class SettingsWriteBench
     }
 }
 
-/// <summary>The match's UI layout (after an edit, and unchanged), a board draw into the recorder, and a bot's move choice.</summary>
+/// <summary>The match's UI layout (after an edit, and unchanged) and hit test, a board draw into the recorder, and a bot's move choice.</summary>
 [MemoryDiagnoser]
 public class FramePathBench
 {
     private BenchApp app = null!;
     private UiSystem uiSystem = null!;
-    // A root canvas's rect: its anchored position counts as an edit but moves nothing (a root fills the canvas).
+    // A root canvas's rect: its size delta counts as an edit but moves nothing (a root always fills the canvas).
     private RectTransform canvasRect = null!;
     private int edits;
     private BoardRenderer board = null!;
@@ -56,7 +56,10 @@ public class FramePathBench
         canvasRect = EngineObject.FindObjectOfType<Canvas>()!.RectTransform;
         board = EngineObject.FindObjectOfType<BoardRenderer>()!;
         ludo = board.board!;
-        bot = EngineObject.FindObjectsOfType<Bot>().Select(b => b.botBehaviourManager).First(m => m?.loadedBot != null)!;
+        // The table fills a few frames after the match state says it started.
+        BotBehaviourManager? loaded() => EngineObject.FindObjectsOfType<Bot>().Select(b => b.botBehaviourManager).FirstOrDefault(m => m?.loadedBot != null);
+        for (int i = 0; i < 4000 && loaded() == null; i++) app.Step();
+        bot = loaded() ?? throw new InvalidOperationException("no bot seat took its place");
         app.Draw();
     }
 
@@ -64,13 +67,17 @@ public class FramePathBench
     [Benchmark]
     public void UiLayout()
     {
-        canvasRect.AnchoredPosition = (++edits & 1) == 0 ? Vector2.Zero : Vector2.One;
+        canvasRect.SizeDelta = (++edits & 1) == 0 ? Vector2.Zero : Vector2.One;
         uiSystem.RunLayout();
     }
 
     /// <summary>A frame's layout when nothing changed: skipped.</summary>
     [Benchmark]
     public void UiLayoutUnchanged() => uiSystem.RunLayout();
+
+    /// <summary>One hit test of the UI at the window's centre (a frame runs one when the pointer or a target moved).</summary>
+    [Benchmark]
+    public Graphic? UiHitTest() => uiSystem.RaycastUi(new Vector2(270, 480));
 
     [Benchmark]
     public int BoardDraw()

@@ -13,6 +13,8 @@ public sealed class BenchOptions
     public int Warm { get; private set; } = 120;
     public int Frames { get; private set; } = 600;
     public int Seats { get; private set; } = 4;
+    /// <summary>Record this much frame time instead of a number of frames (0: a number), so that a fast floor and a slower game sample as long a stretch of the machine's load.</summary>
+    public double Seconds { get; private set; }
     /// <summary>Folder for a PNG of each game run's last frame, to see what was measured; null writes none.</summary>
     public string? Screenshots { get; private set; }
 
@@ -47,7 +49,14 @@ public sealed class BenchOptions
                     string seats = Value();
                     o.Seats = seats switch { "2" => 2, "4" => 4, _ => throw new ArgumentException($"--seats takes 2 or 4, not '{seats}'.") };
                     break;
+                case "--game-args": ChildProcess.GameArgs = Value(); break;
                 case "--screenshots": o.Screenshots = Path.GetFullPath(Value()); break;
+                case "--seconds":
+                    string sec = Value();
+                    if (!double.TryParse(sec, NumberStyles.Float, CultureInfo.InvariantCulture, out double sv) || sv <= 0 || sv > 120)
+                        throw new ArgumentException($"--seconds takes a number of seconds above 0 and at most 120, not '{sec}'.");
+                    o.Seconds = sv;
+                    break;
                 case "--warm": o.Warm = Count(a, Value(), 0); break;
                 case "--frames": o.Frames = Count(a, Value(), 10); break;
                 default: o.Repeats = Count("the number of runs", a, 1); break;

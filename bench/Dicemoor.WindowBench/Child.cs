@@ -21,8 +21,8 @@ public static class Child
         {
             return a[0] switch
             {
-                "game-frames" when a.Length == 8 => GameFrames(a[1], Int(a[2]), a[3], a[4], Int(a[5]), Int(a[6]), a[7]),
-                "floor-frames" when a.Length == 5 => FloorFrames(a[1], a[2], Int(a[3]), Int(a[4])),
+                "game-frames" when a.Length == 9 => GameFrames(a[1], Int(a[2]), a[3], a[4], Int(a[5]), Int(a[6]), Seconds(a[7]), a[8]),
+                "floor-frames" when a.Length == 6 => FloorFrames(a[1], a[2], Int(a[3]), Int(a[4]), Seconds(a[5])),
                 "game-start" when a.Length == 2 => GameStart(a[1]),
                 "floor-start" when a.Length == 1 => FloorStart(),
                 "waits" when a.Length == 2 => DesignedWaits(a[1]),
@@ -38,19 +38,24 @@ public static class Child
         }
     }
 
+    private static string[] ExtraGameArgs() =>
+        (Environment.GetEnvironmentVariable(ChildProcess.GameArgsVariable) ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
     private static int Int(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+
+    private static double Seconds(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
     // The game as `--screen NAME --size WxH [--msaa on|off]` opens it; its exit code 2 is the game's "no display".
     private static int Game(string[] args, Func<bool> done)
     {
-        int rc = Dicemoor.Desktop.Program.Main(args);
+        int rc = Dicemoor.Desktop.Program.Main([.. args, .. ExtraGameArgs()]);
         if (rc == 2 && !done()) return ChildProcess.NoDisplay;
         return done() ? rc : (rc == 0 ? 1 : rc);
     }
 
-    private static int GameFrames(string screen, int seats, string size, string msaa, int warm, int frames, string screenshot)
+    private static int GameFrames(string screen, int seats, string size, string msaa, int warm, int frames, double seconds, string screenshot)
     {
-        var driver = new ScreenFrames(screen, seats, warm, frames);
+        var driver = new ScreenFrames(screen, seats, warm, frames, seconds);
         DesktopHost.FrameShown += driver.OnFrame;
         // The frame bound only stops a run that never gets there; the driver ends it once recorded.
         string[] args = ["--screen", "lobby", "--size", size, "--frames", "100000000"];
@@ -61,7 +66,7 @@ public static class Child
         return rc;
     }
 
-    private static int FloorFrames(string size, string msaa, int warm, int frames)
+    private static int FloorFrames(string size, string msaa, int warm, int frames, double seconds)
     {
         var (w, h) = BenchOptions.ParseSize(size);
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(msaa == "default" ? null : msaa == "on") };
@@ -69,14 +74,14 @@ public static class Child
         host.Open(w, h);
         host.TargetFps = 0;
         FloorScene.Build(host);
-        var log = new FrameLog(frames);
+        var log = new FrameLog(frames, seconds);
         int seen = 0;
         DesktopHost.FrameShown += (_, t) =>
         {
             if (++seen == warm + 1) log.Begin();
             if (seen > warm) log.Add(t);
         };
-        host.Run(warm + frames);
+        host.Run(stopWhen: () => log.Full);
         ChildResult.Write([("what", "floor"), ("size", size), ("msaa", host.Msaa), .. log.Summary()]);
         return 0;
     }
@@ -106,7 +111,7 @@ public static class Child
     /// <summary>Makes the folder a returning player's: the first start, with the tutorial marked done, up to the lobby.</summary>
     private static int Returning(string dataDir)
     {
-        int rc = Dicemoor.Desktop.Program.Main(["--screen", "lobby", "--data-dir", dataDir]);
+        int rc = Dicemoor.Desktop.Program.Main(["--screen", "lobby", "--data-dir", dataDir, .. ExtraGameArgs()]);
         if (rc == 2) return ChildProcess.NoDisplay;
         ChildResult.Write([("what", "returning")]);
         return rc;

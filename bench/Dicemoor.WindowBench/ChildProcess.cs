@@ -7,7 +7,7 @@ namespace Dicemoor.WindowBench;
 public sealed class ChildProcess
 {
     /// <summary>Environment variables the parent hands each child.</summary>
-    public const string OutVariable = "DICEMOOR_BENCH_OUT", StartVariable = "DICEMOOR_BENCH_T0";
+    public const string OutVariable = "DICEMOOR_BENCH_OUT", StartVariable = "DICEMOOR_BENCH_T0", GameArgsVariable = "DICEMOOR_BENCH_GAME_ARGS";
     /// <summary>The exit code of a child that found no display to open its window on.</summary>
     public const int NoDisplay = 3;
     private static readonly TimeSpan Timeout = TimeSpan.FromMinutes(10);
@@ -22,9 +22,15 @@ public sealed class ChildProcess
 
     public bool Ok => ExitCode == 0 && Result.Count > 0 && !Result.ContainsKey("error");
 
+    /// <summary>The child found no display to open its window on (the game's own exit code 2 is also a damaged asset).</summary>
+    public bool NoDisplayFound => ExitCode == NoDisplay && Tail.Contains("display", StringComparison.OrdinalIgnoreCase);
+
     public double this[string key] => Result.TryGetValue(key, out var v) ? double.Parse(v, CultureInfo.InvariantCulture) : double.NaN;
 
     public string Text(string key) => Result.TryGetValue(key, out var v) ? v : "";
+
+    /// <summary>Extra game options every game run of this bench gets (--game-args), space-separated.</summary>
+    public static string GameArgs { get; set; } = "";
 
     public static ChildProcess Run(params string[] args)
     {
@@ -43,6 +49,7 @@ public sealed class ChildProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DICEMOOR_REACHABILITY"] = "off"; // no probe of an outside address while measuring
         psi.Environment[OutVariable] = outFile;
+        psi.Environment[GameArgsVariable] = GameArgs;
 
         var tail = new Queue<string>();
         void Keep(object _, DataReceivedEventArgs e)

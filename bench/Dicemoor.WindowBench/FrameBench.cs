@@ -26,14 +26,14 @@ public static class FrameBench
                     foreach (var what in order)
                     {
                         var run = what == "floor"
-                            ? ChildProcess.Run("floor-frames", size, msaa, Str(o.Warm), Str(o.Frames))
-                            : ChildProcess.Run("game-frames", what, Str(o.Seats), size, msaa, Str(o.Warm), Str(o.Frames),
+                            ? ChildProcess.Run("floor-frames", size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds))
+                            : ChildProcess.Run("game-frames", what, Str(o.Seats), size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds),
                                 o.Screenshots == null ? "-" : Path.Combine(o.Screenshots, $"{what}-{size}-msaa-{msaa}-run{rep + 1}.png"));
-                        if (run.ExitCode == ChildProcess.NoDisplay) return Summary.NoDisplay(run);
+                        if (run.NoDisplayFound) return Summary.NoDisplay(run);
                         string label = $"run {rep + 1}/{o.Repeats} {size} msaa {msaa} {what}";
                         if (run.Ok)
                             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                                $"  {label}: frame median {run["total_med"]:F2} ms, p99 {run["total_p99"]:F2}, peak RSS {run["rss_mb"]:F0} MB"));
+                                $"  {label}: {run["frames"]:F0} frames, median {run["total_med"]:F2} ms, p99 {run["total_p99"]:F2}, peak RSS {run["rss_mb"]:F0} MB"));
                         else Summary.Failed(label, run);
                         var key = (size, msaa, what);
                         if (!runs.TryGetValue(key, out var list)) runs[key] = list = [];
@@ -47,9 +47,12 @@ public static class FrameBench
 
     private static string Str(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    private static string Str(double n) => n.ToString(CultureInfo.InvariantCulture);
+
     private static void Print(BenchOptions o, string[] whats, Dictionary<(string, string, string), List<ChildProcess?>> runs)
     {
-        Console.WriteLine($"Window frames, uncapped: {o.Repeats} run(s) of each, {o.Warm} warm-up + {o.Frames} recorded frames a run, each run a fresh process; the match has {o.Seats} seats, Classic.");
+        Console.WriteLine($"Window frames, uncapped: {o.Repeats} run(s) of each, {o.Warm} warm-up + {(o.Seconds > 0 ? $"{o.Seconds} s of" : o.Frames.ToString(CultureInfo.InvariantCulture))} recorded frames a run, each run a fresh process; the match has {o.Seats} seats, Classic." +
+            (ChildProcess.GameArgs.Length > 0 ? $" Game runs with: {ChildProcess.GameArgs}" : ""));
         Console.WriteLine("ms; median over runs of each run's median / p99 (smallest-largest run). floor = a window with no game that clears and draws one rectangle.");
         foreach (var size in o.Sizes)
             foreach (var msaa in o.Msaa)

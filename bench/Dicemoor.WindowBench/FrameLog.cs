@@ -3,14 +3,22 @@ using Dicemoor.Desktop;
 
 namespace Dicemoor.WindowBench;
 
-/// <summary>The recorded frames of one run, kept in arrays sized up front so recording allocates nothing.</summary>
-public sealed class FrameLog(int frames)
+/// <summary>
+/// The recorded frames of one run, kept in arrays sized up front so recording allocates nothing: a number of
+/// frames, or with seconds, frames until that much frame time has been recorded (at most <see cref="MaxFrames"/>).
+/// </summary>
+public sealed class FrameLog(int frames, double seconds = 0)
 {
-    private readonly long[] step = new long[frames], draw = new long[frames], present = new long[frames], total = new long[frames];
+    public const int MaxFrames = 20000;
+
+    private readonly long[] step = new long[seconds > 0 ? MaxFrames : frames], draw = new long[seconds > 0 ? MaxFrames : frames],
+        present = new long[seconds > 0 ? MaxFrames : frames], total = new long[seconds > 0 ? MaxFrames : frames];
+    private readonly long budget = seconds > 0 ? (long)(seconds * Stopwatch.Frequency) : long.MaxValue;
+    private long recorded;
     private int count, gc0, gc2;
     private long allocated, allocatedEnd;
 
-    public bool Full => count == total.Length;
+    public bool Full { get; private set; }
 
     public void Begin()
     {
@@ -26,7 +34,9 @@ public sealed class FrameLog(int frames)
         draw[count] = t.Draw;
         present[count] = t.Present;
         total[count] = t.Total;
+        recorded += t.Total;
         count++;
+        Full = count == total.Length || recorded >= budget;
         if (Full) allocatedEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 

@@ -9,12 +9,12 @@ namespace Dicemoor.WindowBench;
 /// until a second seat has had a turn (the player's seat may be given turns while the search is still on); then
 /// lets warm-up frames pass, records the next frames and ends the run.
 /// </summary>
-public sealed class ScreenFrames(string screen, int seats, int warm, int frames)
+public sealed class ScreenFrames(string screen, int seats, int warm, int frames, double seconds)
 {
     /// <summary>Seconds between taps, and for the search panel to leave once the table is full.</summary>
     private const float TapSeconds = 0.4f, TableSeconds = 1f;
 
-    private readonly FrameLog log = new(frames);
+    private readonly FrameLog log = new(frames, seconds);
     private readonly string[] taps = ["PlayButton", "ClassicTab", seats == 2 ? "TwoPlayers" : "FourPlayers", "GamePlayButton"];
     private ScreenJump? jump;
     private int phase, counted, tap;

@@ -23,7 +23,7 @@ public static class StartupBench
         {
             // The second-start folders get their first start here, uncounted: a returning player's, tutorial done.
             var prime = ChildProcess.Run("returning", secondDir);
-            if (prime.ExitCode == ChildProcess.NoDisplay) return Summary.NoDisplay(prime);
+            if (prime.NoDisplayFound) return Summary.NoDisplay(prime);
             if (!prime.Ok) { Summary.Failed("first start of the second-start folder", prime); return 1; }
             var primeWaits = ChildProcess.Run("returning-headless", waitsDir);
             if (!primeWaits.Ok) { Summary.Failed("first headless start of the second-start folder", primeWaits); return 1; }
@@ -76,7 +76,8 @@ public static class StartupBench
     {
         IEnumerable<ChildProcess> Ok(string c) => runs[c].Where(r => r != null).Select(r => r!);
         IEnumerable<double> Ready(string c) => Ok(c).Select(r => r["ready_ms"] / 1000);
-        Console.WriteLine($"Start-up to the first interactive lobby frame, window at the 60 fps cap: {o.Repeats} run(s) of each, each a fresh process.");
+        Console.WriteLine($"Start-up to the first interactive lobby frame, window at the 60 fps cap: {o.Repeats} run(s) of each, each a fresh process." +
+            (ChildProcess.GameArgs.Length > 0 ? $" Game runs with: {ChildProcess.GameArgs}" : ""));
         Console.WriteLine("s; median over runs (smallest-largest run). interactive = process start to that frame; process = start to exit.");
         foreach (var c in new[] { Fresh, Second })
         {

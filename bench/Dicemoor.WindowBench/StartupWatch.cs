@@ -24,8 +24,10 @@ public sealed class StartupProbe
 
     private void Accept()
     {
+        // A returning player has answered already: no search through the scene every frame of the boot.
+        if (GdprPanel.ConsentGiven) { accepted = true; return; }
         var panel = EngineObject.FindObjectOfType<GdprPanel>();
-        if (panel == null) { accepted = root != null && GdprPanel.ConsentGiven; return; }
+        if (panel == null) return;
         var button = panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name == "Accept" && b.Interactable);
         if (button == null) return;
         button.OnClick.Invoke();

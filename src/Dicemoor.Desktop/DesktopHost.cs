@@ -64,8 +64,7 @@ public sealed class DesktopHost : EngineHost
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "close"
         Raylib.SetTargetFPS(targetFps);
         windowOpen = true;
-        fonts = new RaylibFonts();
-        if (fonts.IsFallback) Log.Warning("No TrueType font found; using the built-in font.");
+        fonts = new RaylibFonts(); // handed over at the first text drawn or measured
         graphics = new RaylibGraphics(fonts);
         // The cached picture has no multisampling of its own.
         if (FrameCache && !Msaa) cache = new FrameCache(graphics);

@@ -41,6 +41,9 @@ internal sealed unsafe class FontRasterizer
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
             DropGlyphImages(glyphs, codepoints.Length);
             CropToGlyphs(ref atlas, recs, codepoints.Length);
+            // The mipmaps that keep small text crisp, made here rather than by the GL on the main thread, where
+            // a software renderer takes a tenth of a second over them.
+            Raylib.ImageMipmaps(&atlas);
             return new FontRasterizer(glyphs, recs, codepoints.Length, atlas);
         }
         return null;
@@ -62,7 +65,7 @@ internal sealed unsafe class FontRasterizer
     /// <summary>
     /// Cuts the empty rows below the last glyph row off the atlas (Raylib rounds its height up to a power of two).
     /// The glyphs keep their places, and the height stays a multiple of 64 with at least 64 empty rows at the
-    /// bottom, so every mipmap level text is drawn from holds the same texels as before.
+    /// bottom, so every mipmap level text is drawn from holds the same glyph texels as before.
     /// </summary>
     private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
     {
@@ -73,7 +76,7 @@ internal sealed unsafe class FontRasterizer
         if (height < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
-    /// <summary>Main thread, GL context current: uploads the atlas and hands the glyphs to the font (call once).</summary>
+    /// <summary>Main thread, GL context current: uploads the atlas with its mipmaps and hands the glyphs to the font (call once).</summary>
     public Font Upload(int size)
     {
         var font = new Font

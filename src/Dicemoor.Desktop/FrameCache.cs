@@ -57,7 +57,7 @@ public sealed class FrameCache : IDisposable
         {
             case Store.Probing:
                 Recorder.Replay(graphics, new RectF(0, 0, width, height));
-                Raylib.DrawPixel(0, 0, Mark(probe++));
+                Raylib.DrawPixel(0, height - 1, Mark(probe++));
                 break;
             case Store.Window:
                 ReplayDirty();
@@ -83,16 +83,24 @@ public sealed class FrameCache : IDisposable
     // The back buffer must still hold the pixel the last frame marked; any miss and the texture is used.
     private void CheckProbe()
     {
-        var image = Raylib.LoadImageFromScreen();
-        var found = image.Width > 0 && image.Height > 0 ? Raylib.GetImageColor(image, 0, 0) : default;
-        Raylib.UnloadImage(image);
         var mark = Mark(probe - 1);
-        bool kept = found.R == mark.R && found.G == mark.G && found.B == mark.B;
+        bool kept = ReadMarkedPixel(out var found) && found.R == mark.R && found.G == mark.G && found.B == mark.B;
         if (!kept) store = Store.Texture;
         else if (probe >= ProbeFrames) store = Store.Window;
         else return;
         if (store == Store.Texture) NewPicture();
         Recorder.Invalidate(); // the marked pixel, or a new picture
+    }
+
+    // OpenGL reads from the bottom-left corner: one pixel, so the probe costs no large buffer.
+    private static unsafe bool ReadMarkedPixel(out RlColor found)
+    {
+        found = default;
+        byte* p = Rlgl.ReadScreenPixels(1, 1);
+        if (p == null) return false;
+        found = new RlColor(p[0], p[1], p[2], p[3]);
+        Raylib.MemFree(p);
+        return true;
     }
 
     // A colour per probe frame, different from the one before.

@@ -33,7 +33,8 @@ public static class Program
         Log.Verbose = options.Verbose;
         try
         {
-            if (AssetCheck.Find(DataAssets.DefaultRoot) is { } damaged) throw damaged;
+            // A window start checks the data while its window opens (see RunWindow).
+            if (!Opens(options) && AssetCheck.Find(DataAssets.DefaultRoot) is { } damaged) throw damaged;
             return Play(options, args);
         }
         catch (AssetDataException e) { return Stop("Damaged game data in assets/" + e.Message, e, options); }
@@ -42,6 +43,8 @@ public static class Program
             return Stop($"Dicemoor needs a display to open its window ({e.Message}); run it with --headless to play without one.", e, options);
         }
     }
+
+    private static bool Opens(DesktopOptions options) => options.Simulate == null && !options.Headless;
 
     // One line on the console, the stack trace only when asked for.
     private static int Stop(string line, Exception e, DesktopOptions options)
@@ -85,13 +88,20 @@ public static class Program
     private static int RunWindow(DesktopOptions options, string[] args)
     {
         NativeHeap.FixThresholds(); // before the first large native buffer
-        RaylibFonts.BeginLoading(); // rasterised while the window opens
+        // Fonts, the data check and the settings store are made on workers while the window opens.
+        RaylibFonts.BeginLoading();
+        // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
+        using var ahead = new BootAhead(args);
 
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa), FrameCache = options.FrameCache };
         using var signals = new QuitSignals(host);
-        host.Open(options.Width, options.Height);
-        // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
-        PlatformServices.InstallDesktop(host, args);
+        try { host.Open(options.Width, options.Height); }
+        catch (DesktopHost.DisplayUnavailableException)
+        {
+            ahead.ThrowIfDamaged(); // damaged data is named first, as when no window is needed
+            throw;
+        }
+        ahead.Install(host);
         if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));

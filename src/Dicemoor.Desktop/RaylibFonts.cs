@@ -23,8 +23,8 @@ public sealed unsafe class RaylibFonts : IDisposable
     private static readonly string[] RegularNames = { "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "Arial.ttf", "arial.ttf" };
     private static readonly string[] BoldNames = { "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "Arial Bold.ttf", "arialbd.ttf" };
 
-    private readonly Font regular, bold;
-    private readonly bool ownsRegular, ownsBold;
+    private Font regular, bold;
+    private bool ownsRegular, ownsBold, ready, isFallback;
     private byte[] utf8 = new byte[256];
 
     // Both fonts on one worker, one after the other: Raylib's font code is not made to run on two threads at once.
@@ -45,8 +45,26 @@ public sealed unsafe class RaylibFonts : IDisposable
             foreach (var name in names) yield return Path.Combine(folder, name);
     }
 
-    public RaylibFonts()
+    /// <summary>
+    /// Takes nothing yet: the fonts are handed over on first use (main thread, window open), so the worker
+    /// rasterising them overlaps the game's own start-up as well as the window's opening.
+    /// </summary>
+    public RaylibFonts() { }
+
+    /// <summary>True when no TTF was found and the built-in font is used.</summary>
+    public bool IsFallback
     {
+        get
+        {
+            Ready();
+            return isFallback;
+        }
+    }
+
+    private void Ready()
+    {
+        if (ready) return;
+        ready = true;
         int[] codepoints = Codepoints();
         (FontRasterizer? Regular, FontRasterizer? Bold) made = default;
         try { if (ahead != null) made = ahead.GetAwaiter().GetResult(); }
@@ -56,15 +74,14 @@ public sealed unsafe class RaylibFonts : IDisposable
         ownsBold = TryTake(made.Bold, out bold) || TryLoad(BoldNames, codepoints, out bold);
         if (!ownsRegular) regular = Raylib.GetFontDefault();
         if (!ownsBold) bold = regular;
-        IsFallback = !ownsRegular;
+        isFallback = !ownsRegular;
+        if (isFallback) Dicemoor.Engine.Log.Warning("No TrueType font found; using the built-in font.");
     }
-
-    /// <summary>True when no TTF was found and the built-in font is used.</summary>
-    public bool IsFallback { get; }
 
     public void Draw(string text, Vector2 position, float size, RlColor color, bool isBold)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
+        Ready();
         var font = isBold ? bold : regular;
         fixed (byte* p = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)p, position, size, Spacing(size), color);
     }
@@ -72,12 +89,13 @@ public sealed unsafe class RaylibFonts : IDisposable
     public Vector2 Measure(string text, float size, bool isBold)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return new Vector2(0, Math.Max(size, 0));
+        Ready();
         var font = isBold ? bold : regular;
         fixed (byte* p = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)p, size, Spacing(size));
     }
 
     // The built-in font is tiny and needs letter spacing; TTF glyphs carry their own advance.
-    private float Spacing(float size) => IsFallback ? size / 10f : 0f;
+    private float Spacing(float size) => isFallback ? size / 10f : 0f;
 
     private byte[] Encode(string text)
     {
@@ -95,7 +113,8 @@ public sealed unsafe class RaylibFonts : IDisposable
         if (glyphs == null) return false;
         font = glyphs.Upload(BaseSize);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return false;
-        Finish(ref font);
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 
@@ -142,6 +161,7 @@ public sealed unsafe class RaylibFonts : IDisposable
 
     public void Dispose()
     {
+        if (!ready) ahead = null; // a window closed before any text: the worker's glyphs are left to the process
         if (ownsBold) Raylib.UnloadFont(bold);
         if (ownsRegular) Raylib.UnloadFont(regular);
     }

@@ -33,6 +33,11 @@ public sealed class IdleFrameTests : IDisposable
         protected internal override void Update() { }
     }
 
+    private sealed class Follower : Component, IClockFree
+    {
+        protected internal override void Update() { }
+    }
+
     private sealed class Frames : Component
     {
         public IEnumerator Loop() { while (true) yield return null; }
@@ -67,6 +72,13 @@ public sealed class IdleFrameTests : IDisposable
         Assert.Equal(0, host.SecondsUntilDue());
         ticker.Enabled = false;
         Assert.True(host.SecondsUntilDue() > 0);
+        // One that follows input and state only never asks for a frame of its own.
+        new GameObject("c").AddComponent<Follower>();
+        host.RunFrames(1);
+        Assert.True(host.SecondsUntilDue() > 0);
+        ticker.Enabled = true;
+        Assert.Equal(0, host.SecondsUntilDue());
+        ticker.Enabled = false;
         Time.TimeScale = 0.5f;
         Assert.Equal(0, host.SecondsUntilDue());
     }

@@ -37,8 +37,12 @@ public sealed class SkeletonAnimation : Component, IIdleFrames
 
     protected internal override void Update()
     {
-        for (int i = 0; i < Time.FramesThisStep; i++) AnimationState.Update(Time.FrameDeltaTime * TimeScale);
-        ApplyPose();
+        var clock = GameObject.Host.Time;
+        int frames = clock.FramesThisStep;
+        float step = clock.FrameDeltaTime * TimeScale;
+        for (int i = 0; i < frames; i++) AnimationState.Update(step);
+        // The pose only moves what is drawn; events and completions above are what play reads.
+        if (!GameObject.Host.Unseen) ApplyPose();
     }
 
     /// <summary>Writes the current pose; channels no track keys go back to rest.</summary>

@@ -41,6 +41,12 @@ public class EngineHost : IDisposable
     private volatile bool quitRequested;
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// True when nothing this host runs is ever drawn (the match simulator): components may then skip work
+    /// that only changes looks, such as applying an animation pose.
+    /// </summary>
+    public bool Unseen { get; set; }
+
     /// <summary>When false (the window host) a failing Start/Update/LateUpdate is logged and the frame goes on; tests keep it true.</summary>
     public bool ThrowComponentExceptions { get; set; }
 

@@ -10,3 +10,12 @@ public interface IIdleFrames
 {
     double SecondsUntilDue { get; }
 }
+
+/// <summary>
+/// A component or system whose Update / LateUpdate follows input and state, never the clock: it never needs a
+/// frame of its own, so a host skipping idle frames need not ask it.
+/// </summary>
+public interface IClockFree : IIdleFrames
+{
+    double IIdleFrames.SecondsUntilDue => double.PositiveInfinity;
+}

@@ -2,6 +2,12 @@ namespace Dicemoor.Engine;
 
 public sealed partial class ObjectRegistry
 {
+    // The started, active updaters that say when they are due, kept while the tree and the started set stay as
+    // they were: most steps change neither, and walking every updater touches objects all over the heap.
+    private readonly List<IIdleFrames> dueWatch = new();
+    private bool dueEveryFrame;
+    private int dueTreeVersion = -1, dueStartVersion = -1, startVersion;
+
     /// <summary>Scaled seconds until some live Update or LateUpdate must run again; 0 while lifecycle work is due.</summary>
     internal double SecondsUntilDue()
     {
@@ -9,18 +15,31 @@ public sealed partial class ObjectRegistry
         // Components on inactive objects wait in the start queue for as long as they stay inactive.
         foreach (var c in pendingStart)
             if (!c.IsDestroyed && !c.started && c.IsActiveAndEnabled) return 0;
-        double due = Due(updaters, double.PositiveInfinity);
-        return due <= 0 ? 0 : Due(lateUpdaters, due);
+        if (dueTreeVersion != TreeVersion || dueStartVersion != startVersion) WatchDue();
+        if (dueEveryFrame) return 0;
+        double due = double.PositiveInfinity;
+        for (int i = 0; i < dueWatch.Count && due > 0; i++) due = Math.Min(due, dueWatch[i].SecondsUntilDue);
+        return Math.Max(0, due);
     }
 
-    private static double Due(List<Component> list, double due)
+    private void WatchDue()
     {
-        for (int i = 0; i < list.Count && due > 0; i++)
+        dueTreeVersion = TreeVersion;
+        dueStartVersion = startVersion;
+        dueWatch.Clear();
+        dueEveryFrame = !Watch(updaters) || !Watch(lateUpdaters);
+    }
+
+    /// <returns>False when a started, active one does not say when it is due (it needs every frame).</returns>
+    private bool Watch(List<Component> list)
+    {
+        for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.IsActiveAndEnabled) continue;
-            due = c is IIdleFrames idle ? Math.Min(due, idle.SecondsUntilDue) : 0;
+            if (!c.started || !c.IsActiveAndEnabled || c is IClockFree) continue;
+            if (c is not IIdleFrames idle) return false;
+            if (!dueWatch.Contains(idle)) dueWatch.Add(idle);
         }
-        return due;
+        return true;
     }
 }

@@ -162,6 +162,7 @@ public sealed partial class ObjectRegistry
             if (c.IsDestroyed || c.started) continue;
             if (c.awakeFrame >= frame || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
             c.started = true;
+            startVersion++;
             try { c.Start(); }
             catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
         }

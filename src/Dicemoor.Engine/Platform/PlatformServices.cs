@@ -10,10 +10,23 @@ public static class PlatformServices
     /// </summary>
     public static void InstallDesktop(EngineHost host, IReadOnlyList<string>? args = null)
     {
+        var (folder, settings) = OpenDesktopSettings(args);
+        InstallDesktop(host, folder, settings);
+    }
+
+    /// <summary>The data folder (made when missing) and its settings store: needs no host, so a worker may open it ahead.</summary>
+    public static (DataFolder Folder, ISettingsStore Settings) OpenDesktopSettings(IReadOnlyList<string>? args = null)
+    {
         var folder = DataFolder.FromEnvironment(args);
         folder.EnsureCreated();
+        return (folder, SqliteSettingsStore.OpenIn(folder));
+    }
+
+    /// <summary>The desktop set over a folder and store from <see cref="OpenDesktopSettings"/>.</summary>
+    public static void InstallDesktop(EngineHost host, DataFolder folder, ISettingsStore settings)
+    {
         var reachability = ReachabilityTarget.Create(DesktopReachabilityTarget());
-        Install(host, folder, SqliteSettingsStore.OpenIn(folder), SystemClock.Instance, reachability, new DesktopUrlOpener());
+        Install(host, folder, settings, SystemClock.Instance, reachability, new DesktopUrlOpener());
         if (reachability is IFrameSystem polled) host.AddSystem(polled);
     }
 

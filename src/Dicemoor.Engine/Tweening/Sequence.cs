@@ -138,7 +138,7 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>Callbacks and tweens inside a timeline keep every frame.</summary>
-    internal override double SecondsUntilDue() => 0;
+    internal override double SecondsUntilDue(bool aloneOnTarget = false) => 0;
 
     internal override void OnKilled()
     {

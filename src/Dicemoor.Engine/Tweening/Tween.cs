@@ -132,11 +132,14 @@ public abstract partial class Tween
     /// leaves it where the same frames one by one would, as its pose is a function of its clock. An update
     /// callback that has not said when it matters keeps every frame.
     /// </summary>
-    internal virtual double SecondsUntilDue()
+    internal virtual double SecondsUntilDue(bool aloneOnTarget = false)
     {
         if (onUpdate != null && updateIdleFor == null) return 0;
         double due;
         if (!started) due = Delay - clock;
+        // With no callback and nothing else driving its target, its ends and its completion are only its pose,
+        // which the stretch's last frame sets as the frames one by one would.
+        else if (aloneOnTarget && IsQuiet) return double.PositiveInfinity;
         else
         {
             if (Duration <= 0) return 0;
@@ -148,6 +151,9 @@ public abstract partial class Tween
         if (updateIdleFor != null && due > 0) due = Math.Min(due, updateIdleFor());
         return Math.Max(0, due);
     }
+
+    /// <summary>No callback of any kind: nothing but its pose tells when it ends.</summary>
+    internal bool IsQuiet => onUpdate == null && onComplete == null && onStepComplete == null && onKill == null;
 
     /// <summary>
     /// Seconds of this tween's clock until the eased progress of its current cycle first reaches a value

@@ -32,7 +32,11 @@ public sealed class TweenManager : IFrameSystem, IIdleFrames
         }
     }
 
-    /// <summary>The nearest start, cycle end or update that matters of a playing tween; paused ones wait for a call.</summary>
+    /// <summary>
+    /// The nearest start, cycle end or update that matters of a playing tween; paused ones wait for a call. A
+    /// tween with no callback that alone drives its target is only due at its start: where two share a target,
+    /// which one writes last changes when one of them ends, so their ends keep their own frames.
+    /// </summary>
     public double SecondsUntilDue
     {
         get
@@ -41,10 +45,19 @@ public sealed class TweenManager : IFrameSystem, IIdleFrames
             for (int i = 0; i < tweens.Count && due > 0; i++)
             {
                 var t = tweens[i];
-                if (t.IsActive && t.Parent == null && t.IsPlaying) due = Math.Min(due, t.SecondsUntilDue());
+                if (Playing(t)) due = Math.Min(due, t.SecondsUntilDue(t.IsQuiet && t.Target != null && AloneOnTarget(t)));
             }
             return due;
         }
+    }
+
+    private static bool Playing(Tween t) => t.IsActive && t.Parent == null && t.IsPlaying;
+
+    private bool AloneOnTarget(Tween t)
+    {
+        foreach (var other in tweens)
+            if (other != t && other.IsActive && other.Parent == null && ReferenceEquals(other.Target, t.Target)) return false;
+        return true;
     }
 
     internal void Add(Tween tween)

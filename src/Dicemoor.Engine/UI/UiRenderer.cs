@@ -6,8 +6,6 @@ namespace Dicemoor.Engine.UI;
 /// <summary>Draws every active canvas of a host through IGraphics; the host calls it after the world each frame.</summary>
 public sealed class UiRenderer
 {
-    private readonly List<Canvas> buffer = new();
-    private readonly List<Canvas> roots = new();
     private Matrix3x2 toScreen;
 
     public void Draw(EngineHost host, IGraphics g)
@@ -15,7 +13,7 @@ public sealed class UiRenderer
         var system = UiSystem.Ensure(host);
         system.SetScreenSize(g.ScreenWidth, g.ScreenHeight);
         // Layout only moves rects, so the roots it ran on are the ones to draw.
-        UiTree.CollectRoots(host, buffer, roots);
+        var roots = system.CollectRoots();
         system.Layout(roots);
         var s = system.Scaling;
         toScreen = s.CanvasToScreenMatrix;

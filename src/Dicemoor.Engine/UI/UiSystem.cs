@@ -26,8 +26,8 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     private bool dragging;
     private Vector2 lastPosition;
     // The layout version the last layout run started from: a run that moved anything leaves the UI due again.
-    private int laidOutVersion;
-    private bool laidOut;
+    private int laidOutVersion, rootsVersion;
+    private bool laidOut, rootsKnown;
     // The last hit test, kept while neither the pointer nor anything it could hit has changed.
     private Graphic? lastUi;
     private GameObject? lastTarget;
@@ -102,10 +102,30 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     /// <summary>The top-most UI raycast target at a window pixel, or null.</summary>
     public Graphic? RaycastUi(Vector2 screen) => raycaster.Raycast(CollectRoots(), Scaling.ScreenToCanvas(screen));
 
-    private List<Canvas> CollectRoots()
+    /// <summary>The roots as UiTree.CollectRoots gives them, collected again only after the layout version moved.</summary>
+    internal List<Canvas> CollectRoots()
     {
+        int version = host.Objects.LayoutVersion;
+        if (rootsKnown && version == rootsVersion)
+        {
+            if (CheckSkippedLayouts) CheckRoots();
+            return roots;
+        }
         UiTree.CollectRoots(host, buffer, roots);
+        rootsKnown = true;
+        rootsVersion = version;
         return roots;
+    }
+
+    private List<Canvas>? checkBuffer, checkRoots;
+
+    private void CheckRoots()
+    {
+        var fresh = checkRoots ??= new List<Canvas>();
+        UiTree.CollectRoots(host, checkBuffer ??= new List<Canvas>(), fresh);
+        bool same = fresh.Count == roots.Count;
+        for (int i = 0; same && i < fresh.Count; i++) same = fresh[i] == roots[i];
+        if (!same) throw new InvalidOperationException("The kept UI roots differ from the canvases now active: a change of roots was not counted.");
     }
 
     /// <summary>Whether the pointer is over a UI raycast target right now.</summary>

@@ -73,12 +73,11 @@ public partial class PlayerUI
         if (show) lefTurnTime.Text = ((int)MathF.Ceiling(current)).ToString();
     }
 
-    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void LateUpdate()
     {
-        FollowAnchor();
+        // The dice follows its slot on screen; with nothing drawn there is nothing to follow.
+        if (!EngineHost.Current.Unseen) FollowAnchor();
         if (turnTimer != null && turnindex != playerIndex && turnTimer.FillAmount > 0) SetFill(0);
         ShowReRollChoices(InMoveWindow);
     }

@@ -10,7 +10,7 @@ using V.Core;
 /// One seat's slot: avatar, frame and name, the seat's dice, the turn ring (roll time, then the move
 /// ring that drains in the seat's colour and turns red at the end), the life icons and the re-roll buttons.
 /// </summary>
-public partial class PlayerUI : Component, IReRollSeatSlot, IIdleFrames
+public partial class PlayerUI : Component, IReRollSeatSlot, IClockFree
 {
     /// <summary>The seat this slot shows, 0 to 3.</summary>
     public int playerIndex;

@@ -2,12 +2,10 @@ using System.Numerics;
 using Dicemoor.Engine;
 
 /// <summary>Gently pulses a target while the object is shown.</summary>
-public class SearchPulse : Component, IIdleFrames
+public class SearchPulse : Component, IClockFree
 {
     public Transform? target;
 
-    /// <summary>Only looks follow the clock here; skipped idle frames change no play.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update()
     {

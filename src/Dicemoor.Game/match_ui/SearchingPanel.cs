@@ -4,7 +4,7 @@ using Dicemoor.Engine.Tweening;
 using Dicemoor.Engine.UI;
 
 /// <summary>The "searching for opponents" panel: fades in, pulses its dots while open, fades out.</summary>
-public class SearchingPanel : Component, IIdleFrames
+public class SearchingPanel : Component, IClockFree
 {
     public CanvasGroup? group;
     public Label? dots;
@@ -27,8 +27,6 @@ public class SearchingPanel : Component, IIdleFrames
         else group.DOFade(0f, 0.4f).OnComplete(() => GameObject.SetActive(false));
     }
 
-    /// <summary>Only looks follow the clock here; skipped idle frames change no play.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update()
     {

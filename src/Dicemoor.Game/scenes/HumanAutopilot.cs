@@ -10,6 +10,10 @@ public class HumanAutopilot : Component, IIdleFrames
     public float tapDelaySeconds = 1.1f;
     private float turnStarted = -1;
     private bool choicePending;
+    private GamePlaySingleton? game;
+
+    // Asked every step of a simulation: the registry is looked up once.
+    private GamePlaySingleton Game => game ??= GamePlaySingleton.Instance;
 
     protected override void OnEnable()
     {
@@ -35,8 +39,8 @@ public class HumanAutopilot : Component, IIdleFrames
     {
         get
         {
-            var ui = GamePlaySingleton.Instance.UIMatch;
-            var board = GamePlaySingleton.Instance.Ludoboard;
+            var ui = Game.UIMatch;
+            var board = Game.Ludoboard;
             var slot = ui?.GetCurrentPlayerUI;
             if (ui == null || board == null || slot == null || slot.playerIndex != 0 || ui.IsStop) return double.PositiveInfinity;
             if (turnStarted < 0 || (choicePending && !board.inGameMatchData.IsGameBusy)) return 0;
@@ -48,8 +52,8 @@ public class HumanAutopilot : Component, IIdleFrames
 
     protected override void Update()
     {
-        var ui = GamePlaySingleton.Instance.UIMatch;
-        var board = GamePlaySingleton.Instance.Ludoboard;
+        var ui = Game.UIMatch;
+        var board = Game.Ludoboard;
         var slot = ui?.GetCurrentPlayerUI;
         if (ui == null || board == null || slot == null || slot.playerIndex != 0 || ui.IsStop) return;
         if (turnStarted < 0) turnStarted = Time.TimeSinceStart;

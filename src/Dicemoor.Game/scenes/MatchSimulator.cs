@@ -19,6 +19,8 @@ public sealed partial class MatchSimulator
     public double MatchCapSeconds { get; init; } = 3 * 3600;
     /// <summary>Step straight over frames in which nothing is due (the match plays the same either way).</summary>
     public bool SkipIdleFrames { get; init; } = true;
+    /// <summary>Skip work that only changes looks (nothing is drawn; the match plays the same either way).</summary>
+    public bool Unseen { get; init; } = true;
     /// <summary>Seed of the first match; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
@@ -33,7 +35,7 @@ public sealed partial class MatchSimulator
 
     private Outcome PlayOne(int seed)
     {
-        var host = new HeadlessHost { FrameSeconds = FrameSeconds };
+        var host = new HeadlessHost { FrameSeconds = FrameSeconds, Unseen = Unseen };
         PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
         SeatDifficulty.Set(SeatLists);
         bool logs = Log.Enabled;

@@ -9,7 +9,7 @@ using V.Core;
 /// the top), the top panel, popups spawned by panel class, toasts, the back key, and the shared data
 /// assets others read through it. Made on first use on a persistent object of its own.
 /// </summary>
-public partial class UIPanelManager : Component, IIdleFrames
+public partial class UIPanelManager : Component, IClockFree
 {
     private sealed class Slot { public UIPanelManager? Value; public bool QuitSent, DisableSent; }
 
@@ -120,8 +120,6 @@ public partial class UIPanelManager : Component, IIdleFrames
         if (slot.Value.Value == this) slot.Value.Value = null;
     }
 
-    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update()
     {

@@ -7,7 +7,7 @@ namespace Dicemoor.Engine.Tests.Tweening;
 /// <summary>Playing tweens and skipped idle frames: a skipped stretch leaves every tween where the same frames one by one would.</summary>
 public sealed class TweenIdleFrameTests
 {
-    private sealed record Run(Vector3 Position, Vector3 Scale, float Value, float LastUpdate, List<string> Log, int Steps, int Frames);
+    private sealed record Run(Vector3 Position, Vector3 Scale, float Value, float LastUpdate, List<string> Log, int Steps, int Frames, Vector3 Shared, Vector3 Alone);
 
     private static Run Play(bool skip)
     {
@@ -32,6 +32,16 @@ public sealed class TweenIdleFrameTests
             if (value >= 0.75f && !crossed) { crossed = true; Mark("threshold"); }
         }).SetUpdateIdleFor(() => crossed ? double.PositiveInfinity : ring!.SecondsUntilEased(0.75f)).OnComplete(() => Mark("ring"));
         Tween.DelayedCall(2.5f, () => Mark("call"));
+        // Tweens with no callback: one alone on its target skips over its end; two on one target, the later
+        // one ending first, leave the earlier one writing last, so their ends keep their frames.
+        var shared = new GameObject("b").Transform;
+        shared.DOLocalMove(new Vector3(0, 8, 0), 2f);
+        shared.DOLocalMove(new Vector3(3, 0, 0), 0.6f).SetDelay(0.2f);
+        var alone = new GameObject("c").Transform;
+        alone.DOScale(3f, 0.45f).SetLoops(3, LoopType.Yoyo);
+        // A timed call runs before the tweens of its frame, so it reads what the frame before left.
+        var reader = new GameObject("r").AddComponent<Reader>();
+        reader.Invoke(() => Mark($"shared {shared.LocalPosition.X:F3},{shared.LocalPosition.Y:F3}"), 0.9f);
 
         int steps = 0, frames = 0;
         while (frames < 100)
@@ -39,8 +49,10 @@ public sealed class TweenIdleFrameTests
             frames += skip ? host.StepToNextDue(100 - frames) : Step(host);
             steps++;
         }
-        return new Run(t.LocalPosition, t.LocalScale, value, lastUpdate, log, steps, frames);
+        return new Run(t.LocalPosition, t.LocalScale, value, lastUpdate, log, steps, frames, shared.LocalPosition, alone.LocalScale);
     }
+
+    private sealed class Reader : Component { }
 
     private static int Step(HeadlessHost h)
     {
@@ -54,8 +66,8 @@ public sealed class TweenIdleFrameTests
         var every = Play(skip: false);
         var skip = Play(skip: true);
         Assert.Equal(string.Join(" ", every.Log), string.Join(" ", skip.Log));
-        Assert.Equal((every.Position, every.Scale, every.Value, every.LastUpdate, every.Frames),
-            (skip.Position, skip.Scale, skip.Value, skip.LastUpdate, skip.Frames));
+        Assert.Equal((every.Position, every.Scale, every.Value, every.LastUpdate, every.Frames, every.Shared, every.Alone),
+            (skip.Position, skip.Scale, skip.Value, skip.LastUpdate, skip.Frames, skip.Shared, skip.Alone));
         Assert.True(skip.Steps < every.Steps * 2 / 3, $"steps {skip.Steps} of {every.Steps}");
     }
 
@@ -66,7 +78,13 @@ public sealed class TweenIdleFrameTests
         var t = new GameObject("a").Transform;
         host.RunFrames(1);
         var manager = TweenManager.Of(host);
-        t.DOLocalMove(Vector3.One, 2f).SetDelay(0.5f);
+        // With no callback and alone on its target a tween is only due at its start.
+        var quiet = new GameObject("q").Transform.DOScale(2f, 1f).SetDelay(0.2f);
+        Assert.Equal(0.2, manager.SecondsUntilDue, 4);
+        host.RunFrames(5);
+        Assert.Equal(double.PositiveInfinity, manager.SecondsUntilDue);
+        quiet.Kill();
+        t.DOLocalMove(Vector3.One, 2f).SetDelay(0.5f).OnComplete(() => { });
         Assert.Equal(0.5, manager.SecondsUntilDue, 4);
         host.RunFrames(20);
         Assert.Equal(1.5, manager.SecondsUntilDue, 4);

@@ -172,6 +172,40 @@ public class LayoutSkipTests
         Assert.Null(f.Ui.PointerData.PointerCurrentRaycast);
     }
 
+    [Fact]
+    public void A_resting_pointer_follows_sort_order_raycast_flags_and_collider_shapes()
+    {
+        using var f = new UiFixture();
+        var back = Ui.CreateCanvas("Back", sortOrder: 0);
+        var front = Ui.CreateCanvas("Front", sortOrder: 1);
+        var backImage = Ui.Image(back, "BackPanel", Color.White, new Vector2(400, 400));
+        var frontImage = Ui.Image(front, "FrontPanel", Color.White, new Vector2(400, 400));
+        var backHover = backImage.GameObject.AddComponent<HoverLog>();
+        var frontHover = frontImage.GameObject.AddComponent<HoverLog>();
+        var piece = new GameObject("Piece");
+        piece.Transform.LocalPosition = new Vector3(2, 0, 0);
+        var collider = piece.AddComponent<Physics.CircleCollider2D>();
+        var camera = f.Host.Services.Get<Camera>();
+        f.Pointer.Move(camera.WorldToScreen(Vector2.Zero));
+        f.Flush();
+        Assert.Equal(new[] { "enter" }, frontHover.Events);
+
+        back.SortOrder = 5;
+        f.Host.RunFrames(1);
+        Assert.Equal(new[] { "enter" }, backHover.Events);
+        Assert.Equal(new[] { "enter", "exit" }, frontHover.Events);
+
+        backImage.RaycastTarget = false;
+        frontImage.RaycastTarget = false;
+        f.Host.RunFrames(1);
+        Assert.Null(f.Ui.PointerData.PointerCurrentRaycast);
+
+        // The piece's collider grows under the resting pointer.
+        collider.Radius = 3;
+        f.Host.RunFrames(1);
+        Assert.Same(piece, f.Ui.PointerData.PointerCurrentRaycast);
+    }
+
     private sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler
     {
         public readonly List<string> Events = new();

@@ -41,12 +41,13 @@ public class SimulatorTests
     [Theory]
     [InlineData(4, GameType.Classic)]
     [InlineData(2, GameType.Rapid)]
-    public void Skipping_idle_frames_plays_the_same_matches_as_stepping_every_frame(int seats, GameType mode)
+    public void Skipping_idle_frames_and_looks_plays_the_same_matches_as_stepping_every_frame(int seats, GameType mode)
     {
         foreach (int seed in new[] { 3, 11, 29 })
         {
             var skip = new MatchSimulator { Seats = seats, Mode = mode, Seed = seed }.Run(1);
-            var every = new MatchSimulator { Seats = seats, Mode = mode, Seed = seed, SkipIdleFrames = false }.Run(1);
+            // The plain path: every frame stepped and the looks (poses, dice following its slot) applied.
+            var every = new MatchSimulator { Seats = seats, Mode = mode, Seed = seed, SkipIdleFrames = false, Unseen = false }.Run(1);
             Assert.Equal(1, every.Finished);
             Assert.Equal(every.Finished, skip.Finished);
             Assert.Equal(every.Turns, skip.Turns);

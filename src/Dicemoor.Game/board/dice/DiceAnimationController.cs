@@ -9,7 +9,7 @@ using V.Core;
 /// The dice of one seat: guards the roll, draws the outcome through the rig (or the tutorial script),
 /// plays the face animation, and announces the outcome at once, after 1 s and after 1.25 s.
 /// </summary>
-public partial class DiceAnimationController : Component, IIdleFrames
+public partial class DiceAnimationController : Component, IClockFree
 {
     /// <summary>Board handed to every dice when the match flow initialises the match.</summary>
     public sealed class BoardStatusUpdatedEvent : GameEvent
@@ -74,8 +74,6 @@ public partial class DiceAnimationController : Component, IIdleFrames
         if (listensToTurns) EventManager.RemoveListener<TileOrderMake>(TurnIndexCheck);
     }
 
-    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update() => CheatKeys();
 

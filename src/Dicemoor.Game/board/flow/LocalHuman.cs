@@ -9,7 +9,7 @@ using V.Core;
 /// Seat 0, the person at the screen. While it is this seat's turn a tap released over one of its pegs
 /// becomes a <see cref="PegClickedEvent"/>; automatic moves are chosen by its assistant.
 /// </summary>
-public class LocalHuman : Player, IIdleFrames
+public class LocalHuman : Player, IClockFree
 {
     public Camera? cam;
     public Vector2 ray;
@@ -31,8 +31,6 @@ public class LocalHuman : Player, IIdleFrames
 
     public void SetBoard(LudoBoard board) => ludoBoard = board;
 
-    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void Update()
     {

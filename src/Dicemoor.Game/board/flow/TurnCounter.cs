@@ -83,7 +83,10 @@ public class TurnCounter : Component, IIdleFrames
     protected override void Update()
     {
         // A step that stands for skipped idle frames counts them one by one, as those frames would have.
-        for (int i = 0; i < Time.FramesThisStep && matchIsOn && !isPaused; i++) CountFrame(Time.FrameDeltaTime);
+        var clock = EngineHost.Current.Time;
+        int frames = clock.FramesThisStep;
+        float delta = clock.FrameDeltaTime;
+        for (int i = 0; i < frames && matchIsOn && !isPaused; i++) CountFrame(delta);
     }
 
     private void CountFrame(float deltaTime)

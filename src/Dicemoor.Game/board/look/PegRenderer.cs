@@ -8,7 +8,7 @@ using Dicemoor.Engine.Physics;
 /// peg's body child is: the walk's tweens move the peg, the body's skeleton adds hop, squash and tilt.
 /// Keeps the tap collider on top order.
 /// </summary>
-public class PegRenderer : Renderer, IIdleFrames
+public class PegRenderer : Renderer, IClockFree
 {
     public const int BaseOrder = 20;
     private Peg? peg;
@@ -20,8 +20,6 @@ public class PegRenderer : Renderer, IIdleFrames
         tap = GetComponent<Collider2D>();
     }
 
-    /// <summary>Follows input and state, not the clock; skipped idle frames change nothing here.</summary>
-    public double SecondsUntilDue => double.PositiveInfinity;
 
     protected override void LateUpdate()
     {
