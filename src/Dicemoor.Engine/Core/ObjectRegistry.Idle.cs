@@ -38,7 +38,8 @@ public sealed partial class ObjectRegistry
             var c = list[i];
             if (!c.started || !c.IsActiveAndEnabled || c is IClockFree) continue;
             if (c is not IIdleFrames idle) return false;
-            if (!dueWatch.Contains(idle)) dueWatch.Add(idle);
+            // One with both Update and LateUpdate is asked twice: cheaper than looking it up.
+            dueWatch.Add(idle);
         }
         return true;
     }
