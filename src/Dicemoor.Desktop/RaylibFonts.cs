@@ -135,6 +135,7 @@ public sealed unsafe class RaylibFonts : IDisposable
                 if (!File.Exists(path)) continue;
                 font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
                 if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) continue;
+                FontRasterizer.DropGlyphImages(font.Glyphs, font.GlyphCount);
                 Finish(ref font);
                 return true;
             }
