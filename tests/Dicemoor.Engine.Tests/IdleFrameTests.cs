@@ -114,6 +114,40 @@ public sealed class IdleFrameTests : IDisposable
         Assert.Equal(results[0], results[1]);
     }
 
+    private sealed class Counter : Component
+    {
+        public int Ticks;
+        public readonly List<int> Seen = new();
+        public void Tick() => Ticks++;
+        public void Look() => Seen.Add(Ticks);
+    }
+
+    [Fact]
+    public void A_clock_free_repeating_call_keeps_no_frame_and_a_skipped_stretch_makes_the_calls_it_passed()
+    {
+        using var every = new HeadlessHost { FrameSeconds = 0.05f };
+        var results = new List<(string, int, int)>();
+        foreach (var h in new[] { every, host })
+        {
+            h.MakeCurrent();
+            var c = new GameObject("c").AddComponent<Counter>();
+            h.RunFrames(1);
+            c.InvokeRepeatingClockFree(c.Tick, 0.3f, 0.25f);
+            Assert.Equal(double.PositiveInfinity, h.SecondsUntilDue());
+            // Ordinary timed calls read the count: each sees the calls every frame before it made.
+            foreach (float at in new[] { 0.3f, 1.12f, 2.5f, 4.01f }) c.Invoke(c.Look, at);
+            int steps = 0, frames = 0;
+            while (frames < 100)
+            {
+                frames += h == host ? h.StepToNextDue(100 - frames) : Step(h);
+                steps++;
+            }
+            Assert.True(h == every ? steps == 100 : steps < 20, $"steps {steps}");
+            results.Add((string.Join(",", c.Seen), c.Ticks, h.Time.FrameCount));
+        }
+        Assert.Equal(results[0], results[1]);
+    }
+
     private static int Step(HeadlessHost h)
     {
         h.Step(h.FrameSeconds);

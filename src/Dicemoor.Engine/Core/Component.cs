@@ -95,6 +95,13 @@ public abstract class Component : EngineObject
     public void InvokeRepeating(Action action, float delaySeconds, float repeatSeconds) =>
         GameObject.Host.Invokes.Schedule(this, action, delaySeconds, repeatSeconds, false);
 
+    /// <summary>
+    /// A repeating call whose work reads no clock and starts nothing timed (a counter): it keeps no frame of its
+    /// own in a host that skips idle frames, which makes the calls a skipped stretch passed at its end, in order.
+    /// </summary>
+    public void InvokeRepeatingClockFree(Action action, float delaySeconds, float repeatSeconds) =>
+        GameObject.Host.Invokes.Schedule(this, action, delaySeconds, repeatSeconds, false, clockFree: true);
+
     /// <summary>Cancels the pending calls of one action scheduled by this component.</summary>
     public void CancelInvoke(Action action) => GameObject.Host.Invokes.Cancel(this, action);
 

@@ -34,6 +34,10 @@ public sealed class FrameTime
     public int FramesThisStep { get; private set; } = 1;
     /// <summary>Scaled seconds of one of the frames this step stands for.</summary>
     public float FrameDeltaTime { get; private set; }
+    /// <summary>The clocks as the frame before this step left them.</summary>
+    internal double StepStartTime { get; private set; }
+    internal double StepStartRealtime { get; private set; }
+
     /// <summary>Real seconds of one of the frames this step stands for.</summary>
     public float FrameUnscaledDeltaTime { get; private set; }
 
@@ -41,6 +45,8 @@ public sealed class FrameTime
     {
         // The clocks add one frame at a time, so a skipped stretch reads exactly as the frames it replaces.
         float scaled = realSeconds * timeScale;
+        StepStartTime = Time;
+        StepStartRealtime = RealtimeSinceStartup;
         for (int i = 0; i < frames; i++)
         {
             FrameCount++;

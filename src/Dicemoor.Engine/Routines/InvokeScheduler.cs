@@ -12,6 +12,7 @@ public sealed class InvokeScheduler
         public bool Unscaled;
         public int MinFrame;
         public bool Cancelled;
+        public bool ClockFree;
     }
 
     private static readonly Predicate<Entry> IsCancelled = e => e.Cancelled;
@@ -20,8 +21,12 @@ public sealed class InvokeScheduler
 
     internal InvokeScheduler(EngineHost host) => this.host = host;
 
-    /// <summary>Schedules a call; repeatSeconds &lt;= 0 means once. Times in seconds.</summary>
-    public void Schedule(Component? owner, Action action, float delaySeconds, float repeatSeconds, bool unscaled)
+    /// <summary>
+    /// Schedules a call; repeatSeconds &lt;= 0 means once. Times in seconds. A clock-free call does work that does
+    /// not depend on the frame it runs in (it reads no clock and starts nothing timed): it keeps no frame of its
+    /// own, and a step standing for skipped frames makes, at its end and in order, the calls those frames would have.
+    /// </summary>
+    public void Schedule(Component? owner, Action action, float delaySeconds, float repeatSeconds, bool unscaled, bool clockFree = false)
     {
         var t = host.Time;
         entries.Add(new Entry
@@ -32,6 +37,7 @@ public sealed class InvokeScheduler
             Repeat = repeatSeconds,
             Unscaled = unscaled,
             MinFrame = t.FrameCount + 1,
+            ClockFree = clockFree,
         });
     }
 
@@ -66,7 +72,7 @@ public sealed class InvokeScheduler
         var t = host.Time;
         double due = double.PositiveInfinity;
         foreach (var e in entries)
-            if (!e.Cancelled) due = Math.Min(due, e.Due - (e.Unscaled ? t.RealtimeSinceStartup : t.Time));
+            if (!e.Cancelled && !e.ClockFree) due = Math.Min(due, e.Due - (e.Unscaled ? t.RealtimeSinceStartup : t.Time));
         return due;
     }
 
@@ -79,6 +85,7 @@ public sealed class InvokeScheduler
             var e = entries[i];
             if (e.Cancelled || t.FrameCount < e.MinFrame) continue;
             if (e.Owner != null && e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.ClockFree && t.FramesThisStep > 1) { CatchUp(e, t); continue; }
             double now = e.Unscaled ? t.RealtimeSinceStartup : t.Time;
             if (now < e.Due - FrameTime.DueTolerance) continue;
             if (e.Repeat > 0) { e.Due += e.Repeat; e.MinFrame = t.FrameCount + 1; }
@@ -87,5 +94,23 @@ public sealed class InvokeScheduler
             catch (Exception ex) { Log.Exception(ex); }
         }
         entries.RemoveAll(IsCancelled);
+    }
+
+    // Replays the frames of a long step one by one: each frame that would have made the call makes it, now.
+    private static void CatchUp(Entry e, FrameTime t)
+    {
+        double now = e.Unscaled ? t.StepStartRealtime : t.StepStartTime;
+        double frameSeconds = e.Unscaled ? t.FrameUnscaledDeltaTime : t.FrameDeltaTime;
+        int firstFrame = t.FrameCount - t.FramesThisStep + 1;
+        for (int k = 0; k < t.FramesThisStep && !e.Cancelled; k++)
+        {
+            now += frameSeconds;
+            int frame = firstFrame + k;
+            if (frame < e.MinFrame || now < e.Due - FrameTime.DueTolerance) continue;
+            if (e.Repeat > 0) { e.Due += e.Repeat; e.MinFrame = frame + 1; }
+            else e.Cancelled = true;
+            try { e.Action(); }
+            catch (Exception ex) { Log.Exception(ex); }
+        }
     }
 }

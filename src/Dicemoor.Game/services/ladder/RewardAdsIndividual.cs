@@ -35,12 +35,13 @@ public class RewardAdsIndividual : Component
         var ladder = Ladder ?? RewardSO.LoadDefault();
         RewardSOPrefs = new RewardSOPrefs(ladder);
         UTCTimeUrl = ladder.UTCTimeUrl;
-        InvokeRepeating(OneSecond, 1f, 1f);
+        // Both ticks only count seconds on the ladder's own clock, so a simulation need not stop for them.
+        InvokeRepeatingClockFree(OneSecond, 1f, 1f);
         EngineHost.Current.Scenes.SceneLoaded += OnSceneLoaded;
         listening = true;
         if (ladder.worldTimeEnabled && IsNetwork) StartCoroutine(FetchWorldTime());
         else UseDeviceTime();
-        InvokeRepeating(Tick, 1f, 1f);
+        InvokeRepeatingClockFree(Tick, 1f, 1f);
     }
 
     protected override void OnDestroy()
