@@ -98,7 +98,7 @@ public static class Program
         Console.WriteLine(F($"simulate {matches} {seats}-seat {mode}: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
         Console.WriteLine(F($"  same seeds stepping every frame: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
         bool same = report.Turns == everyFrame.Turns && report.SimulatedSeconds == everyFrame.SimulatedSeconds;
-        Console.WriteLine(F($"  same matches both ways: {(same ? "yes" : "NO")} ({report.SimulatedSeconds:F2} / {everyFrame.SimulatedSeconds:F2} simulated s)"));
+        Console.WriteLine(F($"  same matches both ways: {(same ? "yes" : "NO")} ({report.SimulatedSeconds:F2} / {everyFrame.SimulatedSeconds:F2} simulated s); steps {report.Steps} / {everyFrame.Steps}"));
         Console.Write(report.FinishingShares());
     }
 }

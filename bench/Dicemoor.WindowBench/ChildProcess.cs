@@ -19,6 +19,7 @@ public sealed class ChildProcess
     public double WholeSeconds { get; private init; }
     /// <summary>The last lines it printed, for a failure report.</summary>
     public string Tail { get; private init; } = "";
+    public bool TimedOut { get; private init; }
 
     public bool Ok => ExitCode == 0 && Result.Count > 0 && !Result.ContainsKey("error");
 
@@ -31,6 +32,18 @@ public sealed class ChildProcess
 
     /// <summary>Extra game options every game run of this bench gets (--game-args), space-separated.</summary>
     public static string GameArgs { get; set; } = "";
+
+    /// <summary>
+    /// Runs it once more when a signal killed it (the software GL driver under Xvfb, rarely): only for runs that
+    /// start from nothing of theirs, as a frame run's throwaway data folder does.
+    /// </summary>
+    public static ChildProcess RunRetrying(params string[] args)
+    {
+        var run = Run(args);
+        if (run.ExitCode < 128 || run.TimedOut) return run;
+        Console.Error.WriteLine($"  (killed by signal {run.ExitCode - 128}; once more)");
+        return Run(args);
+    }
 
     public static ChildProcess Run(params string[] args)
     {
@@ -66,7 +79,8 @@ public sealed class ChildProcess
         p.Start();
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
-        if (!p.WaitForExit(Timeout))
+        bool timedOut = !p.WaitForExit(Timeout);
+        if (timedOut)
         {
             p.Kill(entireProcessTree: true);
             lock (tail) tail.Enqueue($"killed after {Timeout.TotalMinutes} minutes");
@@ -85,6 +99,6 @@ public sealed class ChildProcess
         }
         string text;
         lock (tail) text = string.Join('\n', tail);
-        return new ChildProcess { ExitCode = p.ExitCode, Result = result, WholeSeconds = whole, Tail = text };
+        return new ChildProcess { ExitCode = p.ExitCode, Result = result, WholeSeconds = whole, Tail = text, TimedOut = timedOut };
     }
 }

@@ -26,8 +26,8 @@ public static class FrameBench
                     foreach (var what in order)
                     {
                         var run = what == "floor"
-                            ? ChildProcess.Run("floor-frames", size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds))
-                            : ChildProcess.Run("game-frames", what, Str(o.Seats), size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds),
+                            ? ChildProcess.RunRetrying("floor-frames", size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds))
+                            : ChildProcess.RunRetrying("game-frames", what, Str(o.Seats), size, msaa, Str(o.Warm), Str(o.Frames), Str(o.Seconds),
                                 o.Screenshots == null ? "-" : Path.Combine(o.Screenshots, $"{what}-{size}-msaa-{msaa}-run{rep + 1}.png"));
                         if (run.NoDisplayFound) return Summary.NoDisplay(run);
                         string label = $"run {rep + 1}/{o.Repeats} {size} msaa {msaa} {what}";

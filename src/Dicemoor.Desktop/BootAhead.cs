@@ -7,7 +7,7 @@ namespace Dicemoor.Desktop;
 /// <summary>
 /// Start-up work that needs neither the window nor the engine, begun on a worker before the window opens so it
 /// overlaps the opening: the check of the shipped data, then (only when that passes) the data folder and its
-/// settings store. The results are taken on the main thread; a damaged asset still stops the game before
+/// settings store; and the game's JSON metadata. The results are taken on the main thread; a damaged asset still stops the game before
 /// anything is installed, and before a missing display is reported.
 /// </summary>
 internal sealed class BootAhead : IDisposable
@@ -18,6 +18,8 @@ internal sealed class BootAhead : IDisposable
 
     public BootAhead(IReadOnlyList<string> args)
     {
+        // The game's JSON metadata is made meanwhile on another worker; the first reads find it ready.
+        _ = Task.Run(V.Core.GameJson.Warm);
         assets = Task.Run(() => AssetCheck.Find(DataAssets.DefaultRoot));
         settings = assets.ContinueWith(check => check.Result == null
                 ? PlatformServices.OpenDesktopSettings(args)

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Dicemoor.Desktop;
 
 /// <summary>
-/// The CPU half of loading a TTF (the same steps as Raylib's LoadFontEx: glyphs, atlas image, glyph images),
-/// run on one worker from before the window opens, so opening the window overlaps it. Only the texture upload
-/// is left for the main thread, which owns the GL context.
+/// The CPU half of loading a TTF (Raylib's LoadFontEx steps: glyphs and atlas image, less the glyph images and
+/// the atlas's empty rows), run on one worker from before the window opens, so opening the window overlaps it.
+/// Only the texture upload is left for the main thread, which owns the GL context.
 /// </summary>
 internal sealed unsafe class FontRasterizer
 {
@@ -39,18 +39,44 @@ internal sealed unsafe class FontRasterizer
             if (glyphs == null) continue;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
-            // As Raylib does: each glyph's image becomes its cut of the atlas.
-            for (int i = 0; i < codepoints.Length; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-            }
+            DropGlyphImages(glyphs, codepoints.Length);
+            CropToGlyphs(ref atlas, recs, codepoints.Length);
+            // The mipmaps that keep small text crisp, made here rather than by the GL on the main thread, where
+            // a software renderer takes a tenth of a second over them.
+            Raylib.ImageMipmaps(&atlas);
             return new FontRasterizer(glyphs, recs, codepoints.Length, atlas);
         }
         return null;
     }
 
-    /// <summary>Main thread, GL context current: uploads the atlas and hands the glyphs to the font (call once).</summary>
+    /// <summary>
+    /// Frees each glyph's own picture (Raylib keeps one beside the atlas, for drawing text into images on the CPU,
+    /// which the game never does): text is drawn from the atlas texture alone.
+    /// </summary>
+    public static void DropGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+    }
+
+    /// <summary>
+    /// Cuts the empty rows below the last glyph row off the atlas (Raylib rounds its height up to a power of two).
+    /// The glyphs keep their places, and the height stays a multiple of 64 with at least 64 empty rows at the
+    /// bottom, so every mipmap level text is drawn from holds the same glyph texels as before.
+    /// </summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
+    {
+        const int Block = 64;
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height + Padding);
+        int height = ((int)Math.Ceiling(bottom) + Block + Block - 1) / Block * Block;
+        if (height < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
+    }
+
+    /// <summary>Main thread, GL context current: uploads the atlas with its mipmaps and hands the glyphs to the font (call once).</summary>
     public Font Upload(int size)
     {
         var font = new Font

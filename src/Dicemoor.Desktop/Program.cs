@@ -87,6 +87,7 @@ public static class Program
 
     private static int RunWindow(DesktopOptions options, string[] args)
     {
+        NativeHeap.FixThresholds(); // before the first large native buffer
         // Fonts, the data check and the settings store are made on workers while the window opens.
         RaylibFonts.BeginLoading();
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.

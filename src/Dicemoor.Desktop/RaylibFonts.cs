@@ -113,7 +113,8 @@ public sealed unsafe class RaylibFonts : IDisposable
         if (glyphs == null) return false;
         font = glyphs.Upload(BaseSize);
         if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) return false;
-        Finish(ref font);
+        if (font.Texture.Mipmaps <= 1) Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }
 
@@ -134,6 +135,7 @@ public sealed unsafe class RaylibFonts : IDisposable
                 if (!File.Exists(path)) continue;
                 font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
                 if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) continue;
+                FontRasterizer.DropGlyphImages(font.Glyphs, font.GlyphCount);
                 Finish(ref font);
                 return true;
             }

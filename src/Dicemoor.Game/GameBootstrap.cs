@@ -16,6 +16,7 @@ public static class GameBootstrap
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
+        V.Core.GameJson.Install();
         if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
         if (screen != null) ScreenJump.Install(screen);
         var scenes = host.Scenes;

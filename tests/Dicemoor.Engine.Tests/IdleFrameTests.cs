@@ -38,6 +38,11 @@ public sealed class IdleFrameTests : IDisposable
         protected internal override void Update() { }
     }
 
+    private sealed class Starter : Component
+    {
+        protected internal override void Start() { }
+    }
+
     private sealed class Frames : Component
     {
         public IEnumerator Loop() { while (true) yield return null; }
@@ -59,7 +64,10 @@ public sealed class IdleFrameTests : IDisposable
         Assert.Equal(0.7, host.SecondsUntilDue(), 4);
 
         // An Update that does not say when it is due, a per-frame routine, a start to come, a time scale: every frame.
+        // A component with no Start, Update or LateUpdate of its own has nothing to run when it starts.
         var frames = new GameObject("f").AddComponent<Frames>();
+        Assert.True(host.SecondsUntilDue() > 0);
+        new GameObject("s").AddComponent<Starter>();
         Assert.Equal(0, host.SecondsUntilDue());
         host.RunFrames(1);
         var loop = frames.StartCoroutine(frames.Loop());

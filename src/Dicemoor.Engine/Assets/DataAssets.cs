@@ -105,6 +105,9 @@ public sealed class DataAssets
     // The engine's dialect, and a null where the record's type says there is always a value is an error.
     private static readonly JsonSerializerOptions Strict = new(Json.Options) { RespectNullableAnnotations = true };
 
+    /// <summary>The options <see cref="Load{T}"/> reads with (shared, read-only once used).</summary>
+    public static JsonSerializerOptions ReadOptions => Strict;
+
     private string FileName(string key)
     {
         foreach (var ext in Extensions)

@@ -9,6 +9,15 @@ namespace Dicemoor.Engine.Assets;
 /// </summary>
 public static class Json
 {
+    // Declared before the options, which read the resolver when they are made.
+    private static IJsonTypeInfoResolver[] generated = [];
+
+    /// <summary>
+    /// The generated metadata added with <see cref="AddGenerated"/>, then reflection for any type none of them
+    /// lists: the same members either way, only without reflecting over the types at run time.
+    /// </summary>
+    public static IJsonTypeInfoResolver Resolver { get; } = new GeneratedFirst();
+
     /// <summary>Shared, read-only options; pass them to any System.Text.Json call.</summary>
     public static JsonSerializerOptions Options { get; } = CreateOptions();
 
@@ -21,10 +30,33 @@ public static class Json
             PropertyNameCaseInsensitive = false,
             PropertyNamingPolicy = null,
             DictionaryKeyPolicy = null,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+            TypeInfoResolver = Resolver,
         };
         options.MakeReadOnly();
         return options;
+    }
+
+    /// <summary>
+    /// Puts source-generated metadata (a JsonSerializerContext made with IncludeFields) ahead of reflection for
+    /// these options and those made from them. A type read before this stays read by reflection, with the same result.
+    /// </summary>
+    public static void AddGenerated(IJsonTypeInfoResolver resolver)
+    {
+        ArgumentNullException.ThrowIfNull(resolver);
+        lock (Resolver)
+            if (Array.IndexOf(generated, resolver) < 0) generated = [.. generated, resolver];
+    }
+
+    private sealed class GeneratedFirst : IJsonTypeInfoResolver
+    {
+        private readonly DefaultJsonTypeInfoResolver reflection = new();
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (var resolver in Volatile.Read(ref generated))
+                if (resolver.GetTypeInfo(type, options) is { } info) return info;
+            return reflection.GetTypeInfo(type, options);
+        }
     }
 
     /// <summary>Compact JSON text of a value.</summary>

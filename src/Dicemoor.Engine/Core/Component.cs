@@ -48,8 +48,11 @@ public abstract class Component : EngineObject
     /// <summary>Counts an edit of a value the UI layout reads or writes (before attaching, the attach counts).</summary>
     internal void LayoutEdited() => gameObject?.Host.Objects.LayoutEdited();
 
-    /// <summary>Counts an edit that can move what a pointer hit test finds.</summary>
-    internal void MotionEdited() => gameObject?.Host.Objects.MotionEdited();
+    /// <summary>Counts an edit that can move what a UI hit test finds.</summary>
+    internal void UiMoved() => gameObject?.Host.Objects.UiMoved();
+
+    /// <summary>Counts an edit that can move what a world hit test (the colliders) finds.</summary>
+    internal void WorldMoved() => gameObject?.Host.Objects.WorldMoved();
 
     internal void Bind(GameObject go)
     {

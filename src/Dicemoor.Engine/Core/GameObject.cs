@@ -75,6 +75,7 @@ public sealed class GameObject : EngineObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         c.Bind(this);
+        if (c is UI.RectTransform) Transform.HasRect = true;
         components.Add(c);
         Host.Objects.ComponentAdded(c);
     }

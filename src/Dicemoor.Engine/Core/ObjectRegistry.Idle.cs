@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Dicemoor.Engine;
 
 public sealed partial class ObjectRegistry
@@ -12,15 +15,26 @@ public sealed partial class ObjectRegistry
     internal double SecondsUntilDue()
     {
         if (pendingAwake.Count > 0 || toDestroy.Count > 0) return 0;
-        // Components on inactive objects wait in the start queue for as long as they stay inactive.
+        // Components on inactive objects wait in the start queue for as long as they stay inactive. One with no
+        // Start, Update or LateUpdate of its own (an effect that only draws) starts doing nothing, whenever it starts.
         foreach (var c in pendingStart)
-            if (!c.IsDestroyed && !c.started && c.IsActiveAndEnabled) return 0;
+            if (!c.IsDestroyed && !c.started && c.IsActiveAndEnabled && RunsOnStart(c.GetType())) return 0;
         if (dueTreeVersion != TreeVersion || dueStartVersion != startVersion) WatchDue();
         if (dueEveryFrame) return 0;
         double due = double.PositiveInfinity;
         for (int i = 0; i < dueWatch.Count && due > 0; i++) due = Math.Min(due, dueWatch[i].SecondsUntilDue);
         return Math.Max(0, due);
     }
+
+    private static readonly ConcurrentDictionary<Type, bool> runsOnStart = new();
+
+    private static bool RunsOnStart(Type type) => runsOnStart.GetOrAdd(type, static t =>
+    {
+        var (update, late) = FrameHooks.Of(t);
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var start = t.GetMethod(nameof(Component.Start), Flags, Type.EmptyTypes);
+        return update || late || (start != null && start.DeclaringType != typeof(Component));
+    });
 
     private void WatchDue()
     {
@@ -38,7 +52,8 @@ public sealed partial class ObjectRegistry
             var c = list[i];
             if (!c.started || !c.IsActiveAndEnabled || c is IClockFree) continue;
             if (c is not IIdleFrames idle) return false;
-            if (!dueWatch.Contains(idle)) dueWatch.Add(idle);
+            // One with both Update and LateUpdate is asked twice: cheaper than looking it up.
+            dueWatch.Add(idle);
         }
         return true;
     }

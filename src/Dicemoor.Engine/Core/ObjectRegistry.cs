@@ -28,16 +28,23 @@ public sealed partial class ObjectRegistry
     public int TreeVersion { get; private set; }
 
     // Edits that leave the tree alone but move what the UI layout or a pointer hit test computes.
-    private int layoutEdits, motionEdits;
+    private int layoutEdits, uiMoves, worldMoves;
 
     /// <summary>Changes with <see cref="TreeVersion"/> and with every value the UI layout reads or writes.</summary>
     public int LayoutVersion => unchecked(TreeVersion + layoutEdits);
 
-    /// <summary>Changes with <see cref="LayoutVersion"/> and with every move of a transform, a collider or a raycast flag.</summary>
-    public int HitVersion => unchecked(LayoutVersion + motionEdits);
+    /// <summary>
+    /// Changes with <see cref="LayoutVersion"/> and with every move of what a UI hit test reads: the transform of an
+    /// object with a rect (the UI ignores the others), a free rect's place, a raycast flag.
+    /// </summary>
+    public int UiHitVersion => unchecked(LayoutVersion + uiMoves);
+
+    /// <summary>Changes with <see cref="TreeVersion"/> and with every move of any transform or a collider's shape or order.</summary>
+    public int WorldHitVersion => unchecked(TreeVersion + worldMoves);
 
     internal void LayoutEdited() => layoutEdits++;
-    internal void MotionEdited() => motionEdits++;
+    internal void UiMoved() => uiMoves++;
+    internal void WorldMoved() => worldMoves++;
     internal void OrderChanged() => TreeVersion++;
 
     internal void Register(GameObject go) => objects.Add(go);

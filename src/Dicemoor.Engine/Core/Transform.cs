@@ -22,8 +22,16 @@ public sealed class Transform
     public float LocalRotationZ { get => localRotationZ; set { if (value != localRotationZ) { localRotationZ = value; Moved(); } } }
     public Vector3 LocalScale { get => localScale; set { if (value != localScale) { localScale = value; Moved(); } } }
 
+    /// <summary>Set once a RectTransform is added: only such objects' own transforms place UI.</summary>
+    internal bool HasRect { get; set; }
+
     // A resting pointer is hit-tested again only after something moved.
-    private void Moved() => GameObject.Host.Objects.MotionEdited();
+    private void Moved()
+    {
+        var objects = GameObject.Host.Objects;
+        if (HasRect) objects.UiMoved();
+        objects.WorldMoved();
+    }
 
     public Transform Root => Parent == null ? this : Parent.Root;
 

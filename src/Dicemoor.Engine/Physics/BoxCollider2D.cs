@@ -5,7 +5,7 @@ namespace Dicemoor.Engine.Physics;
 /// <summary>A rectangular pointer target; size in local units, turned with the transform.</summary>
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get => size; set { if (value != size) { size = value; MotionEdited(); } } }
+    public Vector2 Size { get => size; set { if (value != size) { size = value; WorldMoved(); } } }
     private Vector2 size = Vector2.One;
 
     public override bool OverlapPoint(Vector2 worldPoint)

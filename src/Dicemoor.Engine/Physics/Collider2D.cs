@@ -13,9 +13,9 @@ public abstract class Collider2D : Component
     internal long Sequence { get; } = Interlocked.Increment(ref nextSequence);
 
     /// <summary>Stacking order for pointer hits; higher is on top.</summary>
-    public int Order { get => order; set { if (value != order) { order = value; MotionEdited(); } } }
+    public int Order { get => order; set { if (value != order) { order = value; WorldMoved(); } } }
     /// <summary>Centre offset from the transform, in local units (scaled and rotated with it).</summary>
-    public Vector2 Offset { get => offset; set { if (value != offset) { offset = value; MotionEdited(); } } }
+    public Vector2 Offset { get => offset; set { if (value != offset) { offset = value; WorldMoved(); } } }
 
     private int order;
     private Vector2 offset;

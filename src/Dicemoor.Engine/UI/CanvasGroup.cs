@@ -12,6 +12,6 @@ public sealed class CanvasGroup : Component, IFadeable
     /// <summary>False makes controls below ignore presses (they still block the pointer).</summary>
     public bool Interactable { get; set; } = true;
     /// <summary>False lets the pointer pass through this subtree to whatever is below.</summary>
-    public bool BlocksRaycasts { get => blocksRaycasts; set { if (value != blocksRaycasts) { blocksRaycasts = value; MotionEdited(); } } }
+    public bool BlocksRaycasts { get => blocksRaycasts; set { if (value != blocksRaycasts) { blocksRaycasts = value; UiMoved(); } } }
     private bool blocksRaycasts = true;
 }

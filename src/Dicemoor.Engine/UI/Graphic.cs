@@ -9,7 +9,7 @@ public abstract class Graphic : Component, IFadeable
 
     public Color Color { get; set; } = Color.White;
     /// <summary>Whether the pointer hits this graphic (even when fully transparent).</summary>
-    public bool RaycastTarget { get => raycastTarget; set { if (value != raycastTarget) { raycastTarget = value; MotionEdited(); } } }
+    public bool RaycastTarget { get => raycastTarget; set { if (value != raycastTarget) { raycastTarget = value; UiMoved(); } } }
     private bool raycastTarget = true;
 
     /// <summary>The colour's alpha, 0..1.</summary>

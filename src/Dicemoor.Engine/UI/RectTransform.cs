@@ -29,7 +29,7 @@ public sealed class RectTransform : Component
     internal float VisualScale
     {
         get => visualScale;
-        set { if (value != visualScale) { visualScale = value; MotionEdited(); } }
+        set { if (value != visualScale) { visualScale = value; UiMoved(); } }
     }
 
     private void Set(ref Vector2 field, Vector2 value, bool sizes)
@@ -39,7 +39,7 @@ public sealed class RectTransform : Component
         if (same) return;
         // Animated places of free rects (most moves) leave layout alone; the draw and the hit test see them.
         if (sizes || PlacedByGroup()) LayoutEdited();
-        else MotionEdited();
+        else UiMoved();
     }
 
     /// <summary>Whether a layout group on the parent may place this rect (adding one or re-parenting counts as a tree change).</summary>

@@ -33,7 +33,7 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
     private GameObject? lastTarget;
     private Vector2 lastCanvasPoint = new(float.NaN), lastWorldPoint = new(float.NaN);
     private Camera? lastCamera;
-    private int lastHitVersion;
+    private int lastUiVersion, lastWorldVersion;
 
     private UiSystem(EngineHost host) => this.host = host;
 
@@ -153,10 +153,13 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
         if (camera != null) world = camera.ScreenToWorld(screen);
         Graphic? ui;
         GameObject? target;
-        // The canvas and world points follow the pointer, the window size and the camera; the hit version everything hit.
-        bool still = pos == lastCanvasPoint && world == lastWorldPoint && camera == lastCamera &&
-            host.Objects.HitVersion == lastHitVersion && input.ScrollDelta == 0 &&
-            !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) && (lastTarget == null || lastTarget.ActiveInHierarchy);
+        // The canvas and world points follow the pointer, the window size and the camera, the versions every target.
+        // Over UI the world does not count, so a moving world (animated bones) leaves a UI hit alone.
+        var objects = host.Objects;
+        bool still = pos == lastCanvasPoint && objects.UiHitVersion == lastUiVersion &&
+            (lastUi != null || (world == lastWorldPoint && camera == lastCamera && objects.WorldHitVersion == lastWorldVersion)) &&
+            input.ScrollDelta == 0 && !input.GetPointerButton(0) && !input.GetPointerButtonUp(0) &&
+            (lastTarget == null || lastTarget.ActiveInHierarchy);
         if (still)
         {
             // Nothing moved under a resting pointer: the last answer holds.
@@ -174,7 +177,8 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
             lastCanvasPoint = pos;
             lastWorldPoint = world;
             lastCamera = camera;
-            lastHitVersion = host.Objects.HitVersion;
+            lastUiVersion = objects.UiHitVersion;
+            lastWorldVersion = objects.WorldHitVersion;
         }
 
         data.ScreenPosition = screen;

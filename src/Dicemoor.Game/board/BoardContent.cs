@@ -9,7 +9,7 @@ using Dicemoor.Engine.Assets;
 /// </summary>
 public static class BoardContent
 {
-    private static readonly JsonSerializerOptions options = new()
+    internal static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,

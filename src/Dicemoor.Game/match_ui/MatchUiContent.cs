@@ -5,10 +5,11 @@ using Dicemoor.Engine;
 /// <summary>Design data of the match set-up and result screens, from assets/match_ui; defaults when missing.</summary>
 public static class MatchUiContent
 {
-    private static readonly JsonSerializerOptions options = new()
+    internal static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = V.Core.GameJson.Resolver,
     };
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "match_ui");

@@ -11,6 +11,7 @@ public class HumanAutopilot : Component, IIdleFrames
     private float turnStarted = -1;
     private bool choicePending;
     private GamePlaySingleton? game;
+    private LocalHuman? human;
 
     // Asked every step of a simulation: the registry is looked up once.
     private GamePlaySingleton Game => game ??= GamePlaySingleton.Instance;
@@ -65,7 +66,7 @@ public class HumanAutopilot : Component, IIdleFrames
         if (!choicePending || board.inGameMatchData.IsGameBusy) return;
         choicePending = false;
         if (board.availablePegsToMove.Count < 2) return;
-        var human = EngineObject.FindObjectOfType<LocalHuman>();
+        if (human == null || human.IsDestroyed) human = EngineObject.FindObjectOfType<LocalHuman>();
         var peg = human?.AutoAssistManager?.AIStartThinking(board);
         if (peg != null) EventManager.Raise(new PegClickedEvent(peg));
     }

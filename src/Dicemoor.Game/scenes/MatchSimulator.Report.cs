@@ -16,6 +16,9 @@ public sealed partial class MatchSimulator
     {
         public double SimulatedPerWallSecond => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0;
 
+        /// <summary>Engine steps the run took (one a frame, or one for a skipped stretch): a count, so free of machine noise.</summary>
+        public long Steps { get; init; }
+
         /// <summary>Share of the finished matches in which a seat ended in a place.</summary>
         public double Share(int seat, int place) => Finished == 0 ? 0 : Places[seat][place] / (double)Finished;
 
@@ -38,7 +41,7 @@ public sealed partial class MatchSimulator
         private static string Ordinal(int n) => n switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => n + "th" };
     }
 
-    private readonly record struct Outcome(bool Finished, int Turns, double Seconds, int[] Order);
+    private readonly record struct Outcome(bool Finished, int Turns, double Seconds, int[] Order, int Steps);
 
     private sealed class Tally
     {
@@ -46,10 +49,12 @@ public sealed partial class MatchSimulator
         private int finished;
         private long turns;
         private double seconds;
+        private long steps;
 
         public void Add(Outcome one)
         {
             turns += one.Turns;
+            steps += one.Steps;
             seconds += one.Seconds;
             if (!one.Finished) return;
             finished++;
@@ -58,6 +63,6 @@ public sealed partial class MatchSimulator
         }
 
         public Report ToReport(int matches, int firstSeed, double wall) =>
-            new(matches, finished, turns, seconds, wall, firstSeed, places);
+            new(matches, finished, turns, seconds, wall, firstSeed, places) { Steps = steps };
     }
 }

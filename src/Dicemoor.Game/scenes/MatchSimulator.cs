@@ -54,16 +54,17 @@ public sealed partial class MatchSimulator
             });
             host.Scenes.LoadSceneAsync("Match");
             int maxFrames = (int)(MatchCapSeconds / FrameSeconds);
-            int frames = 0;
+            int frames = 0, steps = 0;
             while (frames < maxFrames && data.State != MatchmakingState.MatchOver)
             {
                 if (SkipIdleFrames) frames += host.StepToNextDue(maxFrames - frames);
                 else { host.Step(FrameSeconds); frames++; }
+                steps++;
             }
             bool done = data.State == MatchmakingState.MatchOver;
             int turns = 0;
             for (int t = 0; t < 4; t++) turns += PlayerPrefs.GetInt("total_Turns_Count_Player_" + t, 0);
-            return new Outcome(done, turns, frames * (double)FrameSeconds, done ? FinishingOrder() : []);
+            return new Outcome(done, turns, frames * (double)FrameSeconds, done ? FinishingOrder() : [], steps);
         }
         finally
         {

@@ -204,6 +204,13 @@ public class LayoutSkipTests
         collider.Radius = 3;
         f.Host.RunFrames(1);
         Assert.Same(piece, f.Ui.PointerData.PointerCurrentRaycast);
+        // Its parent (no rect, so the UI ignores it) carries it away.
+        var carrier = new GameObject("Carrier");
+        piece.Transform.SetParent(carrier.Transform, false);
+        f.Host.RunFrames(1);
+        carrier.Transform.LocalPosition = new Vector3(0, 9, 0);
+        f.Host.RunFrames(1);
+        Assert.Null(f.Ui.PointerData.PointerCurrentRaycast);
     }
 
     private sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler

@@ -114,15 +114,26 @@ public abstract class AppBase<T, U> : Component where T : SaveFile<U> where U : 
 
     protected abstract IEnumerator LoadScenes();
 
-    /// <summary>Loads the scene alone, then its interface scenes on top, then calls back.</summary>
-    public IEnumerator LoadScene(SceneReference? scene, Action? onDone)
+    /// <summary>
+    /// Loads the scene alone, then its interface scenes on top, then calls back. Apart, each scene is built in a
+    /// frame of its own (for the loading screen: the host steps a long frame as a shorter one, so one frame
+    /// building them all would cost the loading screen's waits real time).
+    /// </summary>
+    public IEnumerator LoadScene(SceneReference? scene, Action? onDone, bool apart = false)
     {
         if (scene == null) yield break;
         var sceneManager = EngineHost.Current.Scenes;
         var main = sceneManager.LoadSceneAsync(scene.SceneName, LoadSceneMode.Single);
         var ui = scenes?.GetUIScenes(scene) ?? Array.Empty<SceneReference>();
         MyConsole.Log = " Load Scene Name >>>>>  " + scene.SceneName;
-        var uiLoads = ui.Select(s => sceneManager.LoadSceneAsync(s.SceneName, LoadSceneMode.Additive)).ToList();
+        if (apart)
+            foreach (var s in ui)
+            {
+                while (!main.IsDone) yield return null;
+                var alone = sceneManager.LoadSceneAsync(s.SceneName, LoadSceneMode.Additive);
+                while (!alone.IsDone) yield return null;
+            }
+        List<SceneLoadOperation> uiLoads = apart ? [] : ui.Select(s => sceneManager.LoadSceneAsync(s.SceneName, LoadSceneMode.Additive)).ToList();
         while (!main.IsDone) yield return null;
         currentScene = scene;
         foreach (var op in uiLoads) while (!op.IsDone) yield return null;

@@ -28,7 +28,8 @@ public partial class GameManager
         EventManager.Raise(StopSoundEvent.Music("Music_Menu"));
         EventManager.Raise(StopSoundEvent.Music("Music_City"));
         EventManager.Raise(PlaySoundEvent.Music("Music_Ludo"));
-        StartCoroutine(LoadScene(scenes?.GetScene(SceneType.Match), LoadedMatch));
+        // The tutorial's first match is loaded under the loading screen: its scenes are built apart there too.
+        StartCoroutine(LoadScene(scenes?.GetScene(SceneType.Match), LoadedMatch, apart: !finishedLoadingScenes));
         EventManager.RemoveListener<FoundOpponent_Event>(LoadMatch);
     }
 

@@ -129,7 +129,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     protected override IEnumerator LoadScenes()
     {
         if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
-        yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null));
+        yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null, apart: true));
         loading?.SetProgress(1f);
         Log.Info("[GameManager] Done loading scenes.");
         while (loading != null && loading.Percentage < 0.99f) yield return null;

@@ -13,7 +13,7 @@ public static class SoundDatabaseLoader
     public const string DatabasePath = "sounds/sound_database";
     public const string ClipsPath = "sounds/clips";
 
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    internal static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true, TypeInfoResolver = GameJson.Resolver };
 
     [Serializable]
     public class Entry

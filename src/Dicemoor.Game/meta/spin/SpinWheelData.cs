@@ -34,10 +34,11 @@ public partial class SpinWheelData
         [WheelItemType.Attack, WheelItemType.Raid, WheelItemType.Shield, WheelItemType.Spins];
     [JsonIgnore] public readonly string fileName = "/Saved.txt";
 
-    private static readonly JsonSerializerOptions assetOptions = new()
+    internal static readonly JsonSerializerOptions assetOptions = new()
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = V.Core.GameJson.Resolver,
     };
 
     /// <summary>The design data from assets/meta/SpinWheel.json; the defaults above when missing or unreadable.</summary>
