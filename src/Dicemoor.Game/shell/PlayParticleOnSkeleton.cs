@@ -24,6 +24,8 @@ public class PlayParticleOnSkeleton : Component
 
     public void PlayParticleAfter(bool isNumber6)
     {
+        // Bursts are only looks: a host that draws nothing (the simulator) plays none.
+        if (EngineHost.Current.Unseen) return;
         Invoke(PlayParticle, particleDelayTime);
         if (isNumber6) Invoke(PlayParticle1, particleDelayTime1);
     }
