@@ -6,6 +6,9 @@ namespace Dicemoor.Engine;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new();
+    /// <summary>The first rect transform ever added: while it lives it is what <see cref="GetComponent{T}"/> finds.</summary>
+    internal UI.RectTransform? FirstRect;
+    internal UI.UiParts UiParts;
     private bool activeSelf = true;
     // Kept in step with activeSelf and the parents' (SetActive, SetParent): every update walks it.
     private bool activeInHierarchy = true;
@@ -76,7 +79,12 @@ public sealed class GameObject : EngineObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         c.Bind(this);
-        if (c is UI.RectTransform) Transform.HasRect = true;
+        if (c is UI.RectTransform rect)
+        {
+            Transform.HasRect = true;
+            FirstRect ??= rect;
+        }
+        UiParts |= UI.UiPartsOf.Of(c);
         components.Add(c);
         Host.Objects.ComponentAdded(c);
     }

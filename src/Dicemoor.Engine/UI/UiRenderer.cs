@@ -32,16 +32,19 @@ public sealed class UiRenderer
     private void DrawNode(IGraphics g, GameObject go, Vector2 size, Vector2 pivot, Matrix3x2 toCanvas, float alpha)
     {
         var comps = go.Components;
+        var parts = go.UiParts;
         bool mask = false;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is CanvasGroup { Enabled: true } group) alpha *= group.Alpha;
-            else if (comps[i] is RectMask { Enabled: true }) mask = true;
-        }
+        if ((parts & (UiParts.CanvasGroup | UiParts.RectMask)) != 0)
+            for (int i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is CanvasGroup { Enabled: true } group) alpha *= group.Alpha;
+                else if (comps[i] is RectMask { Enabled: true }) mask = true;
+            }
         if (alpha <= 0.001f) return;
         var state = new UiDrawState(toCanvas * toScreen, size, pivot, alpha);
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(g, state);
+        if ((parts & UiParts.Graphic) != 0)
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(g, state);
         if (mask) g.PushClip(state.ScreenRect);
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)

@@ -35,6 +35,7 @@ internal static class UiTree
     /// <summary>A child drawn in its own pass, not inline.</summary>
     public static bool IsSeparateCanvas(GameObject child)
     {
+        if ((child.UiParts & UiParts.Canvas) == 0) return false;
         var c = child.GetComponent<Canvas>();
         return c is { Enabled: true, OverrideSorting: true };
     }
@@ -51,7 +52,7 @@ internal static class UiTree
     public static void Resolve(GameObject go, Vector2 parentSize, Vector2 parentPivot, Matrix3x2 parentToCanvas,
         out RectTransform? rt, out Vector2 size, out Vector2 pivot, out Matrix3x2 toCanvas)
     {
-        rt = go.GetComponent<RectTransform>();
+        rt = go.FirstRect is { IsDestroyed: false } first ? first : go.GetComponent<RectTransform>();
         if (rt == null) { size = parentSize; pivot = parentPivot; toCanvas = parentToCanvas; return; }
         rt.Compute(parentSize, parentPivot, out size, out var local);
         pivot = rt.Pivot;
