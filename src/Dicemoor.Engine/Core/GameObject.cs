@@ -52,6 +52,7 @@ public sealed class GameObject : EngineObject
         if (activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         activeSelf = value;
+        Transform.Edited();
         RefreshActiveInHierarchy();
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Host.Objects.HierarchyActivationChanged(this, nowActive);

@@ -25,9 +25,25 @@ public sealed class Transform
     /// <summary>Set once a RectTransform is added: only such objects' own transforms place UI.</summary>
     internal bool HasRect { get; set; }
 
+    /// <summary>Changes with every change of this transform's local pose or parent.</summary>
+    public int PoseEdits { get; private set; }
+
+    /// <summary>
+    /// Changes with every change of the local pose, parent, children or own active flag of this transform or any
+    /// below it: a cached picture of a subtree (the board's squares) is redrawn only when this or its ancestors' poses changed.
+    /// </summary>
+    public int TreeEdits { get; private set; }
+
+    internal void Edited()
+    {
+        for (var t = this; t != null; t = t.Parent) t.TreeEdits++;
+    }
+
     // A resting pointer is hit-tested again only after something moved.
     private void Moved()
     {
+        PoseEdits++;
+        Edited();
         var objects = GameObject.Host.Objects;
         if (HasRect) objects.UiMoved();
         objects.WorldMoved();
@@ -61,9 +77,12 @@ public sealed class Transform
         float worldRot = RotationZ;
         Vector3 worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        Parent?.Edited();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        PoseEdits++;
+        Edited();
         GameObject.RefreshActiveInHierarchy();
         GameObject.Host.Objects.ParentChanged(GameObject);
         if (keepWorld)
@@ -133,6 +152,7 @@ public sealed class Transform
 
     internal void DetachFromParentSilently()
     {
+        Parent?.Edited();
         Parent?.children.Remove(this);
         Parent = null;
         GameObject.RefreshActiveInHierarchy();

@@ -70,7 +70,22 @@ public partial class PlayerUI
         if (lefTurnTime == null) return;
         bool show = showAlert && !IsStopTimer;
         lefTurnTime.GameObject.SetActive(show);
-        if (show) lefTurnTime.Text = ((int)MathF.Ceiling(current)).ToString();
+        if (show) ShowSeconds((int)MathF.Ceiling(current));
+    }
+
+    private int shownSeconds;
+    private string? shownSecondsText;
+
+    /// <summary>The ring's count; runs every frame, so the text is made only when the whole number changes.</summary>
+    private void ShowSeconds(int seconds)
+    {
+        if (lefTurnTime == null) return;
+        if (seconds != shownSeconds || shownSecondsText == null || !ReferenceEquals(lefTurnTime.Text, shownSecondsText))
+        {
+            shownSeconds = seconds;
+            shownSecondsText = seconds.ToString();
+        }
+        lefTurnTime.Text = shownSecondsText;
     }
 
 
@@ -167,7 +182,7 @@ public partial class PlayerUI
             SlotLook.RingAlert(this, true);
             EventManager.Raise(new HideRollUndo(true));
         }
-        if (lefTurnTime != null) lefTurnTime.Text = ((int)(pegMoveTime - (int)elapsed)).ToString();
+        ShowSeconds((int)(pegMoveTime - (int)elapsed));
         if (playerIndex == 0)
         {
             undocontroller?.Progress(b, playerIndex);

@@ -108,10 +108,13 @@ public static class SlotLook
         if (slot.turnTimer.Color == target) return;
         if (!alert)
         {
+            Tween.KillTarget(slot.turnTimer);
             slot.turnTimer.Color = target;
             return;
         }
         var ring = slot.turnTimer;
+        // Asked every frame of the window's last seconds: one fade, not a new one each frame.
+        if (Tween.IsTweening(ring)) return;
         Tween.To(() => ring.Color, c => ring.Color = c, target, 0.25f).SetTarget(ring);
     }
 

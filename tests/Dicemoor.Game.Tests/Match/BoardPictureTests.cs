@@ -55,4 +55,32 @@ public sealed class BoardPictureTests : IDisposable
         Frames(3);
         Assert.Equal(paints + 2, Renderer.StaticPaints);
     }
+
+    [Fact]
+    public void A_new_modifier_a_moved_square_or_an_arrow_under_a_hidden_square_paints_again()
+    {
+        match.RunToMatchStart();
+        Frames(2);
+        int paints = Renderer.StaticPaints;
+        var plain = match.Board.CommonPathTiles.First(t => !t.IsSafe());
+        // An existing modifier: no object is made, so only the modifier count tells.
+        plain.AddMatchModifier(match.Board.CommonPathTiles.First(t => t.IsSafe()).GetModifiers().First(m => m.IsSafe));
+        Frames(1);
+        Assert.Equal(paints + 1, Renderer.StaticPaints);
+
+        plain.Transform.LocalPosition += new System.Numerics.Vector3(0.01f, 0, 0);
+        Frames(1);
+        Assert.Equal(paints + 2, Renderer.StaticPaints);
+
+        // Only the arrow's own flag changes while its square is hidden; the picture still shows it.
+        var other = match.Board.CommonPathTiles.First(t => t != plain && t.Arrows.All(a => !a.ActiveSelf));
+        other.GameObject.SetActive(false);
+        Frames(1);
+        int hidden = Renderer.StaticPaints;
+        other.Arrows[0].SetActive(true);
+        Frames(1);
+        Assert.Equal(hidden + 1, Renderer.StaticPaints);
+        Frames(5);
+        Assert.Equal(hidden + 1, Renderer.StaticPaints);
+    }
 }

@@ -17,6 +17,10 @@ public class BoardRenderer : Renderer
     private readonly Vector2[] spots = new Vector2[4];
     private RenderTarget? cached;
     private int cachedLook;
+    /// <summary>The squares' part of the look and the versions it was taken at: squares are hashed again only after a change.</summary>
+    private int squaresLook, squaresKey;
+    /// <summary>False while some square has another parent: then the squares are hashed every frame.</summary>
+    private bool squaresShared;
     /// <summary>Screen position of the cached picture's top-left pixel; static drawing is shifted by it.</summary>
     private Vector2 shift;
 
@@ -74,9 +78,37 @@ public class BoardRenderer : Renderer
             hash.Add(board!.BordRef[s]?.baseColor ?? default);
             hash.Add(s < board.SpriteIndex.Count ? board.SpriteIndex[s] : -1);
         }
-        for (int l = 1; l <= 4; l++) foreach (var t in board!.allBoardTiles[l]) AddLook(ref hash, t);
-        foreach (var t in board!.CommonPathTiles) AddLook(ref hash, t);
+        hash.Add(SquaresLook());
         return hash.ToHashCode();
+    }
+
+    /// <summary>
+    /// The squares' positions, arrows and modifiers, hashed again only after a change: the squares share one parent,
+    /// whose <see cref="Transform.TreeEdits"/> changes with every move, re-parenting or activity change below it,
+    /// the poses of its ancestors place it, and every new modifier bumps <see cref="Tile.ModifierEdits"/>.
+    /// </summary>
+    private int SquaresLook()
+    {
+        var tiles = board!.allBoardTiles;
+        var parent = tiles[0].Count > 0 ? tiles[0][0].Transform.Parent : null;
+        var key = new HashCode();
+        key.Add(Tile.ModifierEdits);
+        key.Add(board);
+        for (int l = 0; l <= 4; l++) key.Add(tiles[l].Count);
+        for (var p = parent; p != null; p = p.Parent) { key.Add(p); key.Add(p.PoseEdits); }
+        key.Add(parent?.TreeEdits ?? 0);
+        int now = key.ToHashCode();
+        if (squaresShared && now == squaresKey) return squaresLook;
+        var hash = new HashCode();
+        bool shared = parent != null;
+        for (int l = 0; l <= 4; l++)
+            foreach (var t in tiles[l])
+            {
+                AddLook(ref hash, t);
+                shared &= t.Transform.Parent == parent;
+            }
+        (squaresLook, squaresKey, squaresShared) = (hash.ToHashCode(), now, shared);
+        return squaresLook;
     }
 
     private static void AddLook(ref HashCode hash, Tile t)

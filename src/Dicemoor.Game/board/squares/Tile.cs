@@ -43,10 +43,21 @@ public partial class Tile : Component
     public void Initialize(BoardSprite sprite, MatchModifier? modifier)
     {
         m_TileSprite = sprite;
-        if (modifier != null) matchModifiers.Add(modifier);
+        if (modifier != null) AddMatchModifier(modifier);
     }
 
-    public void AddMatchModifier(MatchModifier modifier) => matchModifiers.Add(modifier);
+    public void AddMatchModifier(MatchModifier modifier)
+    {
+        matchModifiers.Add(modifier);
+        modifierEdits.Value.Count++;
+    }
+
+    private sealed class Edits { public int Count; }
+
+    private static readonly HostLocal<Edits> modifierEdits = new(() => new Edits());
+
+    /// <summary>Changes whenever any square of the current host gains a modifier (the board's cached look reads them).</summary>
+    public static int ModifierEdits => modifierEdits.Value.Count;
 
     public List<Peg> GetPegsOnThisTile() => m_PegsOnTile;
 
