@@ -9,6 +9,7 @@ for project in Dicemoor.Bench Dicemoor.WindowBench; do
 done
 timeout 300 dotnet bench/Dicemoor.Bench/bin/Release/net10.0/Dicemoor.Bench.dll frames 200
 timeout 300 dotnet bench/Dicemoor.Bench/bin/Release/net10.0/Dicemoor.Bench.dll simulate 2
+timeout 300 dotnet bench/Dicemoor.Bench/bin/Release/net10.0/Dicemoor.Bench.dll heap 3
 
 window=bench/Dicemoor.WindowBench/bin/Release/net10.0/Dicemoor.WindowBench.dll
 # Without a display the window bench says so in one line and stops with code 2.

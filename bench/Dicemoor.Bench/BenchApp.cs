@@ -44,7 +44,9 @@ public sealed class BenchApp : IDisposable
         for (int i = 0; i < 4000 && GamePlaySingleton.Instance.UIMatch?.inGameMatchData?.State != MatchmakingState.StartedMatch; i++) Host.Step(Host.FrameSeconds);
     }
 
-    public bool InMatch => GamePlaySingleton.Instance.UIMatch?.inGameMatchData?.State == MatchmakingState.StartedMatch;
+    public InGameMatchData? Match => GamePlaySingleton.Instance.UIMatch?.inGameMatchData;
+
+    public bool InMatch => Match?.State == MatchmakingState.StartedMatch;
 
     public void Step() => Host.Step(Host.FrameSeconds);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Microsoft.Data.Sqlite;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Platform;
@@ -7,12 +8,17 @@ using Dicemoor.Engine.UI;
 
 namespace Dicemoor.Bench;
 
-/// <summary>One settings write, as the game stores a counter (WAL, synchronous=NORMAL).</summary>
+/// <summary>
+/// One settings write, as the game stores a counter (WAL, synchronous=NORMAL), beside the same upsert on a
+/// database in SQLite's default rollback journal with synchronous=FULL (each write waits for the disk twice).
+/// </summary>
 [MemoryDiagnoser]
 public class SettingsWriteBench
 {
     private string folder = "";
     private SqliteSettingsStore store = null!;
+    private SqliteConnection fullSync = null!;
+    private SqliteCommand fullSyncUpsert = null!;
     private int n;
 
     [GlobalSetup]
@@ -20,15 +26,38 @@ public class SettingsWriteBench
     {
         folder = Directory.CreateTempSubdirectory("dicemoor-bench-").FullName;
         store = SqliteSettingsStore.OpenIn(new DataFolder(folder));
+        fullSync = new SqliteConnection($"Data Source={Path.Combine(folder, "full.db")};Pooling=False");
+        fullSync.Open();
+        using (var setup = fullSync.CreateCommand())
+        {
+            setup.CommandText = "PRAGMA journal_mode=DELETE; PRAGMA synchronous=FULL; " +
+                "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)";
+            setup.ExecuteNonQuery();
+        }
+        fullSyncUpsert = fullSync.CreateCommand();
+        fullSyncUpsert.CommandText = "INSERT INTO settings(key, kind, value) VALUES ($key, 0, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        fullSyncUpsert.Parameters.AddWithValue("$key", "total_Turns_Count_Player_0");
+        fullSyncUpsert.Parameters.AddWithValue("$value", 0);
+        fullSyncUpsert.Prepare();
     }
 
     [Benchmark]
     public void SetInt() => store.SetInt("total_Turns_Count_Player_0", ++n);
 
+    [Benchmark]
+    public void SetIntRollbackJournalFullSync()
+    {
+        fullSyncUpsert.Parameters[1].Value = ++n;
+        fullSyncUpsert.ExecuteNonQuery();
+    }
+
     [GlobalCleanup]
     public void Cleanup()
     {
         store.Dispose();
+        fullSyncUpsert.Dispose();
+        fullSync.Dispose();
         Directory.Delete(folder, true);
     }
 }
