@@ -39,7 +39,10 @@ public static partial class RewardAdsLook
         // The offer in words under the button: what a watched ad pays.
         var offer = ShellLook.Text(adButton, "Offer", "Watch ad: free " + CurrencyNames.InText(CurrencyNames.Coins), 26f, Color.White.WithAlpha(0.9f));
         offer.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(-40, -26), new Vector2(300, 40));
-        var shine = Ui.Image(adButton, "Shine", Color.White.WithAlpha(0.35f), new Vector2(26, 100));
+        // The sweep stays on the button: the offer text below it is outside this mask.
+        var shineMask = Ui.Create(adButton, "ShineMask").Stretch();
+        shineMask.GameObject.AddComponent<RectMask>();
+        var shine = Ui.Image(shineMask, "Shine", Color.White.WithAlpha(0.35f), new Vector2(26, 100));
         shine.RaycastTarget = false;
         ad.shineGO = shine.GameObject;
         adButton.GameObject.SetActive(true);
