@@ -34,6 +34,36 @@ public sealed class DestroyAndFindTests : IDisposable
     }
 
     [Fact]
+    public void DestroyingOldAndNewObjectsInOneFrameKeepsTheRestInOrderAndStillUpdated()
+    {
+        var made = new List<GameObject>();
+        for (int i = 0; i < 8; i++) { var go = new GameObject("O" + i); go.AddComponent<Probe>(); made.Add(go); }
+        host.RunFrames(1);
+        int components = host.Objects.ComponentCount;
+
+        foreach (int i in new[] { 0, 3, 7 }) EngineObject.Destroy(made[i]);
+        EngineObject.Destroy(made[5].GetComponent<Probe>()!);
+        host.RunFrames(1);
+        Probe.Journal.Clear();
+        host.RunFrames(1);
+
+        Assert.Equal(new[] { "O1", "O2", "O4", "O5", "O6" }, host.Objects.All.Where(o => made.Contains(o)).Select(o => o.Name));
+        Assert.Equal(components - 4, host.Objects.ComponentCount);
+        Assert.Equal(new[] { "O1.Update", "O2.Update", "O4.Update", "O6.Update" }, Probe.Journal.Where(e => e.EndsWith(".Update")));
+    }
+
+    [Fact]
+    public void FindingAKindNeverHeldIsNullUntilOneIsAdded()
+    {
+        Assert.Null(EngineObject.FindObjectOfType<Runner>());
+        var go = new GameObject("Late");
+        var runner = go.AddComponent<Runner>();
+        Assert.Same(runner, EngineObject.FindObjectOfType<Runner>());
+        EngineObject.DestroyImmediate(go);
+        Assert.Null(EngineObject.FindObjectOfType<Runner>());
+    }
+
+    [Fact]
     public void DestroyImmediateRunsNoticesBeforeReturningAndDetachesFromParent()
     {
         var parent = new GameObject("Parent");

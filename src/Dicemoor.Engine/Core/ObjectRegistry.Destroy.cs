@@ -13,11 +13,39 @@ public sealed partial class ObjectRegistry
         toDestroy.Clear();
         if (!dirty) return;
         dirty = false;
-        components.RemoveAll(IsGoneComponent);
-        updaters.RemoveAll(IsGoneComponent);
-        lateUpdaters.RemoveAll(IsGoneComponent);
-        objects.RemoveAll(IsGoneObject);
+        RemoveGone(components, goneComponents);
+        RemoveGone(updaters, goneUpdaters);
+        RemoveGone(lateUpdaters, goneLateUpdaters);
+        RemoveGone(objects, goneObjects);
+        goneComponents = goneUpdaters = goneLateUpdaters = goneObjects = 0;
         pendingStart.RemoveAll(IsGoneComponent);
+    }
+
+    // Destroyed since the last flush, per list: each was in that list when it was destroyed.
+    private int goneComponents, goneUpdaters, goneLateUpdaters, goneObjects;
+
+    private void CountGone(Component c)
+    {
+        goneComponents++;
+        var (update, late) = FrameHooks.Of(c.GetType());
+        if (update) goneUpdaters++;
+        if (late) goneLateUpdaters++;
+    }
+
+    /// <summary>
+    /// Drops the destroyed entries, keeping the order. They are mostly the newest (effects made and dropped within a
+    /// few frames), so the sweep starts at the oldest of them, found from the end by their count, not at the start.
+    /// </summary>
+    private static void RemoveGone<T>(List<T> list, int gone) where T : EngineObject
+    {
+        if (gone <= 0) return;
+        int from = list.Count;
+        for (int found = 0; found < gone && from > 0;)
+            if (list[--from].IsDestroyed) found++;
+        int kept = from;
+        for (int i = from; i < list.Count; i++)
+            if (!list[i].IsDestroyed) list[kept++] = list[i];
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     internal void DestroyNow(EngineObject obj)
@@ -51,12 +79,14 @@ public sealed partial class ObjectRegistry
     {
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
+        goneObjects++;
         dirty = true;
         TreeVersion++;
         foreach (var c in go.components.ToArray())
         {
             if (c.IsDestroyed) continue;
             c.IsDestroyed = true;
+            CountGone(c);
             if (c.awoken) Guard(c, static x => x.OnDestroy());
         }
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
@@ -66,6 +96,7 @@ public sealed partial class ObjectRegistry
     {
         if (c.enableNotified) { c.enableNotified = false; Guard(c, static x => x.OnDisable()); }
         c.IsDestroyed = true;
+        CountGone(c);
         dirty = true;
         TreeVersion++;
         if (c.awoken) Guard(c, static x => x.OnDestroy());

@@ -4,7 +4,6 @@ namespace Dicemoor.Engine;
 public sealed partial class ObjectRegistry
 {
     private static readonly Predicate<Component> IsGoneComponent = c => c.IsDestroyed;
-    private static readonly Predicate<GameObject> IsGoneObject = o => o.IsDestroyed;
 
     private readonly EngineHost host;
     private readonly List<GameObject> objects = new();
