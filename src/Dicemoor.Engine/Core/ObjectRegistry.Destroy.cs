@@ -88,6 +88,7 @@ public sealed partial class ObjectRegistry
 
     internal T? FindFirst<T>(bool includeInactive, bool exact) where T : class
     {
+        if (!MayHold(typeof(T))) return null;
         foreach (var c in components)
         {
             if (c.IsDestroyed || c is not T t) continue;

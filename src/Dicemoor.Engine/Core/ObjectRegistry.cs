@@ -67,6 +67,7 @@ public sealed partial class ObjectRegistry
     {
         TreeVersion++;
         components.Add(c);
+        KindAdded(c.GetType());
         var (update, late) = FrameHooks.Of(c.GetType());
         if (update) updaters.Add(c);
         if (late) lateUpdaters.Add(c);

@@ -59,6 +59,13 @@ public abstract class Selectable : Component, IIdleFrames, IPointerDownHandler, 
 
     private void ApplyLook()
     {
+        // Nothing is drawn in an unseen host, so the tint is left alone; the pressed scale moves hit tests, so it
+        // is still applied (the scale is 1 unless a scale-transition control is held down).
+        if (GameObject.Host.Unseen && (Transition != SelectionTransition.Scale || !IsPressed))
+        {
+            if (GetComponent<RectTransform>() is { } rect) rect.VisualScale = 1f;
+            return;
+        }
         bool on = IsInteractable();
         var g = TargetGraphic;
         var rt = GetComponent<RectTransform>();

@@ -7,7 +7,7 @@ public partial class LudoBoard
 {
     public void HighlightAfterAnimation()
     {
-        MyConsole.Log = " Available Pegs Count " + availablePegsToMove.Count;
+        if (MyConsole.Printing) MyConsole.Log = " Available Pegs Count " + availablePegsToMove.Count;
         foreach (var peg in availablePegsToMove.ToArray())
         {
             peg.PegHeighlightStatus(true, isAI);

@@ -53,7 +53,7 @@ public partial class LudoBoard
     public void MovePeg(Peg peg, List<Tile> tilesToMove)
     {
         Log.Error("BOT AI Move Peg : " + peg.Name);
-        MyConsole.Log = " tilesToMoveCount  pegs Triggered  " + tilesToMove.Count;
+        if (MyConsole.Printing) MyConsole.Log = " tilesToMoveCount  pegs Triggered  " + tilesToMove.Count;
         if (tilesToMove.Count > 0)
         {
             inGameMatchData.IsGameBusy = true;
@@ -110,7 +110,7 @@ public partial class LudoBoard
             {
                 // No recorded roll (a click on a list made without one) earns nothing.
                 again = currentTurnDiceOutComes.Count > 0 && currentTurnDiceOutComes[0] == 6;
-                MyConsole.Log = "PegMoved Turn Switch Ended >>>>>>>>>>  : " + currentPlayerIndex + "  " + again;
+                if (MyConsole.Printing) MyConsole.Log = "PegMoved Turn Switch Ended >>>>>>>>>>  : " + currentPlayerIndex + "  " + again;
             }
             if (currentTurnDiceOutComes.Count > 0) currentTurnDiceOutComes.RemoveAt(0);
             OnTurnEnded?.Invoke(again);

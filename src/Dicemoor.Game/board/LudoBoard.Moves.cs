@@ -57,18 +57,18 @@ public partial class LudoBoard
     /// <summary>The six rule: the (MaxSixAllowed + 1)-th six in a row of one player is not played.</summary>
     public void CheckDiceRolled(CheckPlayerDiceOutCome e)
     {
-        MyConsole.Log = " Reset to6 Function " + e.PlayerIndex + " *** " + (currentDiceOutCome?.PlayerIndex ?? -1);
+        if (MyConsole.Printing) MyConsole.Log = " Reset to6 Function " + e.PlayerIndex + " *** " + (currentDiceOutCome?.PlayerIndex ?? -1);
         sixRule.Count = consecutiveSix;
         bool forfeited = sixRule.Check(e.PlayerIndex, e.DiceOutCome, inGameMatchData.MaxSixAllowed);
         consecutiveSix = sixRule.Count;
         if (!forfeited)
         {
             GamePlaySingleton.Instance.IsCosecutiveSix = false;
-            MyConsole.Log = " Reset to 6 + " + consecutiveSix;
+            if (MyConsole.Printing) MyConsole.Log = " Reset to 6 + " + consecutiveSix;
             return;
         }
         GamePlaySingleton.Instance.IsCosecutiveSix = true;
-        MyConsole.Log = "CONSICUTIVE CheckDiceRolled : " + (inGameMatchData.MaxSixAllowed + 1) + "  " + currentPlayerIndex;
+        if (MyConsole.Printing) MyConsole.Log = "CONSICUTIVE CheckDiceRolled : " + (inGameMatchData.MaxSixAllowed + 1) + "  " + currentPlayerIndex;
         EventManager.Raise(new ReSetUIData());
         EventManager.Raise(new ResetHiLight(GetPegIndex()));
         OnTurnEnded?.Invoke(false);

@@ -15,7 +15,7 @@ public partial class PlayerUI
 
     private void OnPegMoveData(PegMoveData e)
     {
-        MyConsole.Log = " Peg Move Data Callback " + e.peg.TraversedTiles();
+        if (MyConsole.Printing) MyConsole.Log = " Peg Move Data Callback " + e.peg.TraversedTiles();
         IsStopTimer = true;
     }
 
@@ -213,7 +213,7 @@ public partial class PlayerUI
         tween = null;
         foreach (var t in running) if (t.IsActive && t != current) t.Kill();
         if (current is { IsActive: true }) current.Kill();
-        MyConsole.Log = " Re Roll Animation STOP >>>>>  " + running.Length;
+        if (MyConsole.Printing) MyConsole.Log = " Re Roll Animation STOP >>>>>  " + running.Length;
     }
 
     private void SetFill(float value)
@@ -223,7 +223,7 @@ public partial class PlayerUI
 
     public void AutoRollDice()
     {
-        MyConsole.Log = "dice.IsRollAllowd : " + IsRollAllowd;
+        if (MyConsole.Printing) MyConsole.Log = "dice.IsRollAllowd : " + IsRollAllowd;
         if (IsRollAllowd) DiceAnimationController?.OnClickDice();
     }
 
@@ -246,7 +246,7 @@ public partial class PlayerUI
 
     public void RollDiceSpecificNumber(int number, bool show)
     {
-        MyConsole.Log = "FillAmount :- >>>>>>>>>>> " + (turnTimer?.FillAmount ?? 0);
+        if (MyConsole.Printing) MyConsole.Log = "FillAmount :- >>>>>>>>>>> " + (turnTimer?.FillAmount ?? 0);
         DiceAnimationController?.RollDice(number, show);
     }
 

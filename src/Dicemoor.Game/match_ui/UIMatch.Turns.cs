@@ -5,7 +5,7 @@ public partial class UIMatch
 {
     public void OnTurnChange()
     {
-        MyConsole.Log = "currentPlayerIndex " + currentPlayerIndex + " " + activePlayersUI.Count;
+        if (MyConsole.Printing) MyConsole.Log = "currentPlayerIndex " + currentPlayerIndex + " " + activePlayersUI.Count;
         if (currentPlayerIndex != -1) GetCurrentPlayerUI?.StopTurnTimer();
         currentPlayerIndex = Data.CurrentPlayerIndex;
         foreach (var s in activePlayersUI) s.EnableDisableDice(false);

@@ -79,7 +79,7 @@ public partial class DiceAnimationController : Component, IClockFree
 
     private void BoardStatusUpdated(BoardStatusUpdatedEvent e)
     {
-        MyConsole.Log = "Board movable pegs " + e.ludoBoard.availablePegsToMove.Count;
+        if (MyConsole.Printing) MyConsole.Log = "Board movable pegs " + e.ludoBoard.availablePegsToMove.Count;
         ludoBoard = e.ludoBoard;
     }
 
@@ -94,7 +94,7 @@ public partial class DiceAnimationController : Component, IClockFree
         this.playerIndex = playerIndex;
         this.canIntract = canIntract;
         ludoBoard = board;
-        MyConsole.Log = " Set Index " + playerIndex;
+        if (MyConsole.Printing) MyConsole.Log = " Set Index " + playerIndex;
         IsRollAllowd = true;
         skeletonAnimation = EnsureFace();
         skeletonAnimation.AnimationState.ClearTrack(0);
@@ -147,7 +147,7 @@ public partial class DiceAnimationController : Component, IClockFree
         if (now - TurnEnabledTime < TurnGuardSeconds || now - starttime < StartGuardSeconds) return;
         if (!IsRollAllowd)
         {
-            MyConsole.Log = "IsRollAllowd " + IsRollAllowd;
+            if (MyConsole.Printing) MyConsole.Log = "IsRollAllowd " + IsRollAllowd;
             return;
         }
         MyConsole.Log = " Is Roll Allowed Main Dice ";

@@ -40,7 +40,7 @@ public class LocalHuman : Player, IClockFree
         hit = Physics2D.OverlapPoint(ray);
         var peg = hit?.GetComponent<Peg>();
         if (peg == null) return;
-        MyConsole.Log = " BOT AI Move  X  " + peg.Name;
+        if (MyConsole.Printing) MyConsole.Log = " BOT AI Move  X  " + peg.Name;
         EventManager.Raise(new PegClickedEvent(peg));
     }
 

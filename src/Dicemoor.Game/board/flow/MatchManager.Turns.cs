@@ -78,7 +78,7 @@ public partial class MatchManager
         turntime = now;
         if (runtimeMatchData.isOnline && !runtimeMatchData.IsMyTurn) return;
         MyConsole.Log = " Bot Undo AI ReRoll Check Only  ";
-        MyConsole.Log = " Match Manager Player Index Before Change >>>>>>>>>>>>>   " + playerIndex;
+        if (MyConsole.Printing) MyConsole.Log = " Match Manager Player Index Before Change >>>>>>>>>>>>>   " + playerIndex;
         OnTurnChanged?.Invoke();
         turnCounter?.ResetTurnTime();
         if (currentPlayer != null) currentPlayer.IsActive = false;
@@ -90,7 +90,7 @@ public partial class MatchManager
             if (seat < counters.Count) counters[seat]++;
         }
         GiveTurn();
-        MyConsole.Log = " Match Manager Turn Change After Change >>>>>>>>>>>>>   " + playerIndex;
+        if (MyConsole.Printing) MyConsole.Log = " Match Manager Turn Change After Change >>>>>>>>>>>>>   " + playerIndex;
         var ftue = FTUEManager.instance;
         if (ftue?.ShouldShowFTUE(1) == true && ftue.ftueProgress == 2) ftue.ShowNextMatchFTUEStep();
     }

@@ -21,6 +21,12 @@ public static class MyConsole
         set => state.Value.IsLog = value;
     }
 
+    /// <summary>
+    /// True when <see cref="Log"/> would print: the turn loop's messages are only built then, so a match with the
+    /// log off makes no strings for them (and keeps the last value written before).
+    /// </summary>
+    public static bool Printing => IsLog && global::Dicemoor.Engine.Log.Enabled;
+
     /// <summary>The last value written through <see cref="Log"/>, <see cref="LogColor"/> or <see cref="LogRedColor"/>.</summary>
     public static object? logger
     {
