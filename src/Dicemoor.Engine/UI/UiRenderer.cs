@@ -41,11 +41,15 @@ public sealed class UiRenderer
                 else if (comps[i] is RectMask { Enabled: true }) mask = true;
             }
         if (alpha <= 0.001f) return;
-        var state = new UiDrawState(toCanvas * toScreen, size, pivot, alpha);
-        if ((parts & UiParts.Graphic) != 0)
-            for (int i = 0; i < comps.Count; i++)
-                if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(g, state);
-        if (mask) g.PushClip(state.ScreenRect);
+        // Most objects only place their children: the screen matrix is made for the ones that draw or clip.
+        if ((parts & UiParts.Graphic) != 0 || mask)
+        {
+            var state = new UiDrawState(toCanvas * toScreen, size, pivot, alpha);
+            if ((parts & UiParts.Graphic) != 0)
+                for (int i = 0; i < comps.Count; i++)
+                    if (comps[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) graphic.Draw(g, state);
+            if (mask) g.PushClip(state.ScreenRect);
+        }
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
