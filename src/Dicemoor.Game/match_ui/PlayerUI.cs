@@ -148,6 +148,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot, IClockFree
         // The tutorial match's two rolls point at the human's dice.
         if (!isBot) { ForceClickArena.Mark(go, 0); ForceClickArena.Mark(go, 2); }
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);
+        // Seated during the opponent search: the dice rolls only once the seat's turn is given (StartTurnTimer).
+        dice.IsRollAllowd = false;
         DiceAnimationController = dice;
     }
 
