@@ -29,6 +29,30 @@ public sealed class FrameListTests : IDisposable
     }
 
     [Fact]
+    public void Changes_made_inside_an_update_reach_the_rest_of_the_same_walk()
+    {
+        var objects = new[] { "A", "B", "C", "D", "E" }.Select(n => new GameObject(n)).ToArray();
+        foreach (var go in objects) go.AddComponent<Probe>();
+        host.RunFrames(2);
+        objects[2].SetActive(false);
+        objects[3].SetActive(false);
+        host.RunFrames(1);
+        Probe.Journal.Clear();
+
+        // B wakes C (started before it slept) and puts E to sleep. The next frame C puts B, already updated, to sleep, and
+        // C's late update wakes D, which is later in the same walk.
+        Probe.When("B.Update", _ => { objects[2].SetActive(true); objects[4].SetActive(false); });
+        host.RunFrames(1);
+        Probe.When("B.Update", _ => { });
+        Probe.When("C.Update", _ => objects[1].SetActive(false));
+        Probe.When("C.LateUpdate", _ => objects[3].SetActive(true));
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { "A", "B", "C", "A", "B", "C", "A", "C", "D" }, Probe.Of("Update").Select(e => e[..1]));
+        Assert.Equal(new[] { "A", "B", "C", "A", "C", "D", "A", "C", "D" }, Probe.Of("LateUpdate").Select(e => e[..1]));
+    }
+
+    [Fact]
     public void Activity_follows_own_flags_parents_and_reparenting_down_the_tree()
     {
         var root = new GameObject("root");

@@ -176,29 +176,9 @@ public sealed partial class ObjectRegistry
         batch.Clear();
     }
 
-    internal void RunUpdate()
-    {
-        int count = updaters.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = updaters[i];
-            if (!c.started || !c.IsActiveAndEnabled) continue;
-            try { c.Update(); }
-            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
-        }
-    }
+    internal void RunUpdate() => RunLive(updaters, liveUpdaters, late: false);
 
-    internal void RunLateUpdate()
-    {
-        int count = lateUpdaters.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = lateUpdaters[i];
-            if (!c.started || !c.IsActiveAndEnabled) continue;
-            try { c.LateUpdate(); }
-            catch (Exception e) when (!host.ThrowComponentExceptions) { Log.Exception(e); }
-        }
-    }
+    internal void RunLateUpdate() => RunLive(lateUpdaters, liveLateUpdaters, late: true);
 
     /// <summary>Sends a notice to every live, woken component (focus, quit); one that fails is logged and the rest still hear it.</summary>
     internal void Broadcast(Action<Component> notice)
