@@ -12,7 +12,7 @@ public sealed class FrameRecorder : IGraphics
     private readonly IGraphics backend;
     private DrawCommand[] commands = new DrawCommand[256], previous = new DrawCommand[256];
     private Vector2[] points = new Vector2[64], previousPoints = new Vector2[64];
-    private int count, previousCount, pointCount;
+    private int count, previousCount, pointCount, stale;
     private readonly List<RectF> clips = new();
     private int targetDepth;
     private bool full = true;
@@ -34,10 +34,10 @@ public sealed class FrameRecorder : IGraphics
         if (screenWidth != ScreenWidth || screenHeight != ScreenHeight) full = true;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
-        int twoAgo = previousCount;
+        // The reused array still holds the frame before last: each Add overwrites its slot, End drops the rest.
+        stale = previousCount;
         (commands, previous) = (previous, commands);
         (points, previousPoints) = (previousPoints, points);
-        Array.Clear(commands, 0, twoAgo); // drops the references of two frames ago
         previousCount = count;
         count = 0;
         pointCount = 0;
@@ -48,6 +48,8 @@ public sealed class FrameRecorder : IGraphics
     /// <summary>Ends the frame: fills <see cref="Dirty"/> with the bounds of every command that changed, old and new.</summary>
     public void End()
     {
+        if (stale > count) Array.Clear(commands, count, stale - count);
+        stale = 0;
         Dirty.Reset(ScreenWidth, ScreenHeight);
         if (full)
         {
