@@ -82,7 +82,7 @@ public partial class NotificationManager : Component
             return;
         }
         int percent = Row?.playerPercentToDisburseForRaidOnHomeScreen ?? 0;
-        int amount = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency() * percent / 100;
+        int amount = ResultScreenManager.RaidAmount(Orlan.WalletSystem.Wallet.Instance.GetEventCurrency(), percent);
         EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Raid, amount, true, bot, false, utc));
     }
 }
