@@ -38,6 +38,13 @@ public sealed class MatchLoopTests : IDisposable
             var result = Alive<ResultScreenManager>()!;
             Assert.NotNull(result);
             Assert.Equal("YOU LOST!", result.winloosetext!.Text);
+            // Moves still landing after the match is over (the assistant's last one) leave the ranks as shown:
+            // the report ranks the player last, as the result screen does.
+            run.Host.Advance(3);
+            Assert.Equal("You", WinnerSystem.Instance.WinRanks!.RankRowsInfos.Last().playerName);
+            var report = device.Analytics().Last(e => e[0] == "MATCH_COMPLETED")[12];
+            int seats = InGameMatchData.MaxNumberOfPlayersPerMatch;
+            Assert.StartsWith("Player-" + seats + "|", report.Split(" || ")[2]);
 
             run.Host.RunUntil(() => result.homeBtnObj!.ActiveInHierarchy, 2000);
             run.Input.Tap(result.homeBtnObj!.GetComponent<RectTransform>()!.ScreenCenter);
