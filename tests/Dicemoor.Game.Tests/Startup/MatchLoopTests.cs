@@ -134,9 +134,20 @@ public sealed class MatchLoopTests : IDisposable
         Tap(run, setup.GameObject.Find("ColourChoice/Colour3")!);
         Assert.False(setup.GameObject.Find("ColourChoice/Colour2/Selected")!.ActiveSelf);
         Assert.Equal(3, device.Settings.GetInt(PlayerPegColorSelection.ColorKey));
+        // Each pick draws the other seats' colours afresh from the three left; the match plays the last draw.
+        var draws = new HashSet<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            Tap(run, setup.GameObject.Find("ColourChoice/Colour" + (i % 2 == 0 ? 1 : 3))!);
+            var drawn = setup.InGameMatchData!.PlayersColorId.Take(4).ToArray();
+            Assert.True(SeatColours.Valid(drawn, i % 2 == 0 ? 1 : 3), string.Join(",", drawn));
+            if (i % 2 == 1) draws.Add(string.Join(",", drawn));
+        }
+        Assert.True(draws.Count > 1, "the bots' colours are drawn, not fixed by the player's");
+        var last = setup.InGameMatchData!.PlayersColorId.Take(4).ToArray();
         Tap(run, setup.PlayButton!.GameObject);
         run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
-        Assert.Equal(new[] { 3, 0, 1, 2 }, Match!.PlayersColorId.Take(4));
+        Assert.Equal(last, Match!.PlayersColorId.Take(4));
     }
 
     [Fact]
