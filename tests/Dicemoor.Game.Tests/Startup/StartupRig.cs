@@ -25,8 +25,11 @@ public sealed class StartupDevice : IDisposable
 
     public List<string[]> Analytics() => LocalAnalyticsOutlet.ReadAll(AnalyticsPath);
 
-    /// <summary>A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session.</summary>
-    public StartupRun Launch(string? screen = null, bool developer = false) => new(this, screen, developer);
+    /// <summary>
+    /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session, and without a
+    /// <paramref name="player"/> the host has no input at all (as a headless run of the program).
+    /// </summary>
+    public StartupRun Launch(string? screen = null, bool developer = false, bool player = true) => new(this, screen, developer, player);
 
     public void Dispose()
     {
@@ -41,11 +44,11 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device, string? screen = null, bool developer = false)
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool player = true)
     {
         if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
-        Host.AddSystem(new InputSystem(Input));
+        if (player) Host.AddSystem(new InputSystem(Input));
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);

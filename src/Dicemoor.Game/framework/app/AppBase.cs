@@ -53,7 +53,8 @@ public abstract class AppBase<T, U> : Component where T : SaveFile<U> where U : 
 
     protected override void Start()
     {
-        if (gdprPanel != null) gdprPanel.GetGDPRConsent(AfterConsent);
+        // Without a player to answer, the start-up goes on unconsented: nothing is reported.
+        if (gdprPanel != null) gdprPanel.GetGDPRConsent(AfterConsent, () => StartCoroutine(LoadingAfterGdpr()));
         else AfterConsent();
     }
 
