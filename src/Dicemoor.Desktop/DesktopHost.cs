@@ -68,7 +68,7 @@ public sealed class DesktopHost : EngineHost
         graphics = new RaylibGraphics(fonts);
         // The cached picture has no multisampling of its own.
         if (FrameCache && !Msaa) cache = new FrameCache(graphics);
-        AddSystem(new InputSystem(new RaylibInput()));
+        AddSystem(new InputSystem(new DeviceInput(new RaylibInput())));
         AudioSystem.Install(this, RaylibAudioDevice.Create());
     }
 
