@@ -29,7 +29,8 @@ public sealed class StartupDevice : IDisposable
     /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session, and without a
     /// <paramref name="player"/> the host has no input at all (as a headless run of the program).
     /// </summary>
-    public StartupRun Launch(string? screen = null, bool developer = false, bool player = true) => new(this, screen, developer, player);
+    public StartupRun Launch(string? screen = null, bool developer = false, bool player = true, IInputSource? input = null) =>
+        new(this, screen, developer, player, input);
 
     public void Dispose()
     {
@@ -44,11 +45,12 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool player = true)
+    /// <param name="input">The player's input instead of <see cref="Input"/> (the window's adapter on a scripted device).</param>
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool player = true, IInputSource? input = null)
     {
         if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
-        if (player) Host.AddSystem(new InputSystem(Input));
+        if (player) Host.AddSystem(new InputSystem(input ?? Input));
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);
