@@ -79,7 +79,7 @@ public static partial class CookingScenes
         boosterStep.ID = TutorialStep_PointerOnBooster.StepId;
         boosterStep.handPointer = hand.GameObject;
         boosterStep.bronzeBoostersParent = bronze;
-        if (DeveloperPanels.Enabled) global::Example.Create(main.GameObject);
+        if (DeveloperSession.Enabled) global::Example.Create(main.GameObject);
 
         var booster = Ui.Button(bar, "BoosterButton", "", new Vector2(180, 64), () => EventManager.Raise(new ActivateBooster_Event(true)), Color.Hex("#3fa7d6"));
         booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0.5f), new Vector2(-110, 8), new Vector2(180, 64));
