@@ -150,7 +150,7 @@ public static class Program
         using var host = new HeadlessHost();
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
-        PlatformServices.InstallDesktop(host, args);
+        DesktopPlatformServices.InstallDesktop(host, args);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
