@@ -27,7 +27,6 @@ public static class GameBootstrap
         scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
         scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
         BuildYourVillage.RegisterAttackAndRaidScreen();
-        scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.LoadSceneAsync(FirstScene);
     }
 }
