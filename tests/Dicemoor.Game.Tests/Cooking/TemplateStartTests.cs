@@ -104,7 +104,7 @@ public class TemplateStartTests
         var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
         Assert.Equal("Player: null name", player.Text); // a new save's profile name
         Tap(host, "CloseButton");
-        Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Label>(), l => l.GameObject.Name == "Player");
 
         var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
         host.RunUntil(() => boosterStep.BoosterButton != null, 60);
