@@ -33,7 +33,12 @@ public static class TemplateBootstrap
         root.tutorialSystem = tutorial;
         root.quickGameOnStart = true;
         root.Bind(null, null, null, GameManager.SceneTable());
-        root.popups = SettingsPopup.CreateSystem(() => root.profileData.Profile?.CoreProfile.Name ?? "");
+        root.dailyRewardsData = ExampleDailyRewards.Load();
+        root.rewardDistributer = new ExampleRewardDistributer { profileData = root.profileData };
+        root.rewardDistributer.OnEnable();
+        root.popups = SettingsPopup.CreateSystem();
+        // Escape closes the top popup of the example's stack, on the menu and in the match alike.
+        BackKeyListener.Create(root.popups);
         if (autoPlay) go.AddComponent<SeatAutoPlayer>();
     }
 }
