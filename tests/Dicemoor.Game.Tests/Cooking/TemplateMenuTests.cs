@@ -117,4 +117,22 @@ public class TemplateMenuTests
         Assert.Equal("Partida rápida", Caption("PlayButton"));
         Assert.Equal("Ajustes", Caption("SettingsButton"));
     }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("rewards")]
+    [InlineData("settings")]
+    public void A_template_screen_jump_stays_on_the_menu_and_opens_its_screen(string screen)
+    {
+        var host = new HeadlessHost();
+        using var _ = host;
+        PlatformServices.InstallHeadless(host, folder: new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N"))));
+        TemplateBootstrap.Configure(host, screen: screen);
+        host.RunUntil(() => EngineObject.FindObjectOfType<TemplateScreenJump>() is { Waiting: null }, 600);
+        Assert.Null(EngineObject.FindObjectOfType<TemplateScreenJump>()!.Waiting);
+        host.RunFrames(10);
+        Assert.Null(EngineObject.FindObjectOfType<MatchManager>()); // no quick game on the way
+        Assert.Equal(screen == "rewards", EngineObject.FindObjectOfType<UIDailyRewards>(includeInactive: true)!.panel!.ActiveSelf);
+        Assert.Equal(screen == "settings", EngineObject.FindObjectOfType<V.Core.SettingsPopup>()?.dropDown?.IsExpanded == true);
+    }
 }

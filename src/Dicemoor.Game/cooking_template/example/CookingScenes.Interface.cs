@@ -68,8 +68,6 @@ public static partial class CookingScenes
         profile.premiumLabel = Place(Ui.Label(main, "ProfilePremium", "", 32f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(160, -110));
         var app = EngineObject.FindObjectOfType<V.Example.GameManager>();
         profile.data = app?.profileData;
-        // Today's reward, over the menu while there is one to claim.
-        if (app != null) UIDailyRewards.Create(main, app.dailyRewardsData);
 
         var hand = Ui.Create(main, "HandPointer").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(100, 120));
         var glove = hand.GameObject.AddComponent<PointerHand>();
@@ -86,6 +84,8 @@ public static partial class CookingScenes
         boosterStep.handPointer = hand.GameObject;
         boosterStep.bronzeBoostersParent = bronze;
         if (DeveloperPanels.Enabled) global::Example.Create(main.GameObject);
+        // Today's reward, over the whole menu (the tutorial's hand included) while there is one to claim.
+        if (app != null) UIDailyRewards.Create(main, app.dailyRewardsData);
 
         var booster = Ui.Button(bar, "BoosterButton", "", new Vector2(180, 64), () => EventManager.Raise(new ActivateBooster_Event(true)), Color.Hex("#3fa7d6"));
         booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0.5f), new Vector2(-110, 8), new Vector2(180, 64));
