@@ -7,6 +7,7 @@ public sealed class DesktopOptions
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template]\n" +
+        "                         [--ftue-selector]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -24,7 +25,8 @@ public sealed class DesktopOptions
         "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
         "  --difficulty L     with --simulate: the rule list of seats 0 to 3, comma-separated (a difficulty name\n" +
         "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
-        "  --template         start the cooking match template instead of the Ludo app";
+        "  --template         start the cooking match template instead of the Ludo app\n" +
+        "  --ftue-selector    developer start: choose the full or the compact tutorial first (once per data folder)";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -56,6 +58,8 @@ public sealed class DesktopOptions
     public bool FrameCache { get; private set; } = true;
     /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
     public bool Template { get; private set; }
+    /// <summary>Open the developer's tutorial selector before the game's start-up scene.</summary>
+    public bool FtueSelector { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -125,6 +129,7 @@ public sealed class DesktopOptions
                     o.FrameCache = cache == "on";
                     break;
                 case "--template": o.Template = true; break;
+                case "--ftue-selector": o.FtueSelector = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }

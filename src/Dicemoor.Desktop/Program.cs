@@ -103,7 +103,7 @@ public static class Program
         }
         ahead.Install(host);
         if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
-        GameBootstrap.Configure(host, options.Screen);
+        GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
         var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
@@ -152,7 +152,7 @@ public static class Program
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
-        GameBootstrap.Configure(host, options.Screen);
+        GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
         ThrowFault(host);

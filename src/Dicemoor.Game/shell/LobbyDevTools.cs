@@ -1,0 +1,64 @@
+using System.Numerics;
+using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.UI;
+
+/// <summary>
+/// The lobby's developer tools, only in a developer session (DICEMOOR_DEV_PANELS=1): the bot difficulty
+/// marker and the bot profile sheet import, each behind its own button under the top bar.
+/// </summary>
+public static class LobbyDevTools
+{
+    public static GameObject? Attach(InGameMatchData? matchData)
+    {
+        if (!DeveloperPanels.Enabled) return null;
+        var root = new GameObject("LobbyDevTools");
+        var bots = BuildBotCheat(root);
+        var csv = BuildCsvImport(root, matchData);
+        var bar = Ui.CreateCanvas("LobbyDevButtons", DevPanelLook.SortOrder);
+        bar.GameObject.Transform.SetParent(root.Transform, false);
+        DevPanelLook.Button(bar, "Bots", "BOTS", new Vector2(20, 175), new Vector2(110, 60), () => Toggle(bots.Cheat!), DevPanelLook.Red);
+        DevPanelLook.Button(bar, "Csv", "CSV", new Vector2(140, 175), new Vector2(110, 60), () => Toggle(csv), DevPanelLook.Red);
+        return root;
+    }
+
+    private static void Toggle(GameObject go) => go.SetActive(!go.ActiveSelf);
+
+    /// <summary>One button per Classic difficulty; the tick marks the one last chosen.</summary>
+    private static BotCheat BuildBotCheat(GameObject root)
+    {
+        var cheat = root.AddComponent<BotCheat>();
+        cheat.bOTConfiguration = BOTConfiguration.Default;
+        var configs = cheat.bOTConfiguration.BotVariations;
+        var card = DevPanelLook.Panel(root, "BotCheatPanel", new Vector2(20, 245), new Vector2(520, 30 + 80 * Math.Max(1, configs.Count)));
+        var icons = new GameObject[configs.Count];
+        for (int i = 0; i < configs.Count; i++)
+        {
+            int category = i;
+            DevPanelLook.Button(card, "Difficulty" + i, configs[i].DifficultyName, new Vector2(16, 15 + 80 * i), new Vector2(400, 64), () => cheat.OnChangeBotCatagory(category));
+            var tick = Ui.Image(card, "Selected" + i, DevPanelLook.Green, new Vector2(50, 50));
+            tick.Shape = ImageShape.Circle;
+            tick.RaycastTarget = false;
+            DevPanelLook.Place(tick.RectTransform, new Vector2(440, 22 + 80 * i));
+            tick.GameObject.SetActive(false);
+            icons[i] = tick.GameObject;
+        }
+        cheat.botSelectIcon = icons;
+        cheat.Cheat = card.GameObject.Transform.Parent!.GameObject;
+        cheat.Cheat.SetActive(false);
+        return cheat;
+    }
+
+    /// <summary>The import's "Click" button, at its own corner of a developer card.</summary>
+    private static GameObject BuildCsvImport(GameObject root, InGameMatchData? matchData)
+    {
+        var card = DevPanelLook.Panel(root, "CSVDemoPanel", new Vector2(20, 245), new Vector2(520, 130));
+        var csv = card.GameObject.AddComponent<CSVDemo>();
+        csv.botProfileDataSO = matchData?.botProfileDataSO ?? VillageContent.Bots;
+        DevPanelLook.Button(card, "Click", "Click", new Vector2(10, 10), new Vector2(150, 100), csv.OnClick, DevPanelLook.Green);
+        DevPanelLook.Text(card, "Sheet", "DesignData/Bot Profiles.csv", new Vector2(175, 35), new Vector2(340, 60), 24f);
+        var panel = card.GameObject.Transform.Parent!.GameObject;
+        panel.SetActive(false);
+        return panel;
+    }
+}
