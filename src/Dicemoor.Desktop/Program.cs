@@ -102,6 +102,7 @@ public static class Program
             throw;
         }
         ahead.Install(host);
+        host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));

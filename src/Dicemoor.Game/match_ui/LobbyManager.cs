@@ -11,6 +11,9 @@ public class LobbyManager : UIPanel
 
     private UIPanelManager? registeredWith;
 
+    /// <summary>It shares the home screen's object and has no face of its own, so it is never the top panel.</summary>
+    public override bool IsShowing => false;
+
     protected override void Start()
     {
         registeredWith = UIPanelManager.Instance;

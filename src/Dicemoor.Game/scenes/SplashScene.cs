@@ -25,6 +25,8 @@ public static class SplashScene
         EngineObject.DontDestroyOnLoad(ftue);
 
         ScenesManager.Create();
+        // The device's quality tier, once per run, before any scene that reads it.
+        new GameObject("QualitySetting").AddComponent<QualityControl.QualitySetting>();
         DebugRuntimeConsole.CreateForDevelopers();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
 

@@ -5,20 +5,23 @@ using Dicemoor.Engine.UI;
 
 /// <summary>
 /// The lobby's developer tools, only in a developer session (DICEMOOR_DEV_PANELS=1): the bot difficulty
-/// marker and the bot profile sheet import, each behind its own button under the top bar.
+/// marker and the bot profile sheet import, each behind its own button left of the home page's board picture.
 /// </summary>
 public static class LobbyDevTools
 {
-    public static GameObject? Attach(InGameMatchData? matchData)
+    /// <summary>Adds the tools under the home page (so they hide with it); null while developer panels are off.</summary>
+    public static GameObject? Attach(InGameMatchData? matchData, GameObject homePage)
     {
         if (!DeveloperPanels.Enabled) return null;
         var root = new GameObject("LobbyDevTools");
+        root.Transform.SetParent(homePage.Transform, false);
         var bots = BuildBotCheat(root);
         var csv = BuildCsvImport(root, matchData);
         var bar = Ui.CreateCanvas("LobbyDevButtons", DevPanelLook.SortOrder);
         bar.GameObject.Transform.SetParent(root.Transform, false);
-        DevPanelLook.Button(bar, "Bots", "BOTS", new Vector2(20, 175), new Vector2(110, 60), () => Toggle(bots.Cheat!), DevPanelLook.Red);
-        DevPanelLook.Button(bar, "Csv", "CSV", new Vector2(140, 175), new Vector2(110, 60), () => Toggle(csv), DevPanelLook.Red);
+        // Left of the board picture, between the profile and the hammer button.
+        DevPanelLook.Button(bar, "Bots", "BOTS", new Vector2(20, 500), new Vector2(200, 60), () => Toggle(bots.Cheat!), DevPanelLook.Red);
+        DevPanelLook.Button(bar, "Csv", "CSV", new Vector2(20, 580), new Vector2(200, 60), () => Toggle(csv), DevPanelLook.Red);
         return root;
     }
 
@@ -30,7 +33,7 @@ public static class LobbyDevTools
         var cheat = root.AddComponent<BotCheat>();
         cheat.bOTConfiguration = BOTConfiguration.Default;
         var configs = cheat.bOTConfiguration.BotVariations;
-        var card = DevPanelLook.Panel(root, "BotCheatPanel", new Vector2(20, 245), new Vector2(520, 30 + 80 * Math.Max(1, configs.Count)));
+        var card = DevPanelLook.Panel(root, "BotCheatPanel", new Vector2(240, 500), new Vector2(520, 30 + 80 * Math.Max(1, configs.Count)));
         var icons = new GameObject[configs.Count];
         for (int i = 0; i < configs.Count; i++)
         {
@@ -52,7 +55,7 @@ public static class LobbyDevTools
     /// <summary>The import's "Click" button, at its own corner of a developer card.</summary>
     private static GameObject BuildCsvImport(GameObject root, InGameMatchData? matchData)
     {
-        var card = DevPanelLook.Panel(root, "CSVDemoPanel", new Vector2(20, 245), new Vector2(520, 130));
+        var card = DevPanelLook.Panel(root, "CSVDemoPanel", new Vector2(240, 580), new Vector2(520, 130));
         var csv = card.GameObject.AddComponent<CSVDemo>();
         csv.botProfileDataSO = matchData?.botProfileDataSO ?? VillageContent.Bots;
         DevPanelLook.Button(card, "Click", "Click", new Vector2(10, 10), new Vector2(150, 100), csv.OnClick, DevPanelLook.Green);
