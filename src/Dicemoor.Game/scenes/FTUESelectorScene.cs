@@ -20,7 +20,7 @@ public static class FTUESelectorScene
         title.RectTransform.Anchor(new Vector2(0.5f, 0.75f), Vector2.Zero, new Vector2(900, 130));
         var group = root.GameObject.AddComponent<ToggleGroup>();
         selector.ftueToggles[0] = Choice(root, group, "Full", "Full tutorial", 120f);
-        selector.ftueToggles[1] = Choice(root, group, "Compact", "Compact (every lesson done)", -80f);
+        selector.ftueToggles[1] = Choice(root, group, "Compact", "Compact: lessons done", -80f);
         var start = ShellLook.Button(root, "StartButton", "Start", new Vector2(420, 130), ShellLook.Play);
         start.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(420, 130));
         start.OnClick.AddListener(selector.LoadSplashScene);

@@ -19,13 +19,18 @@ public static class LobbyDevTools
         var csv = BuildCsvImport(root, matchData);
         var bar = Ui.CreateCanvas("LobbyDevButtons", DevPanelLook.SortOrder);
         bar.GameObject.Transform.SetParent(root.Transform, false);
+        Fill(bar.GameObject);
         // Left of the board picture, between the profile and the hammer button.
-        DevPanelLook.Button(bar, "Bots", "BOTS", new Vector2(20, 500), new Vector2(200, 60), () => Toggle(bots.Cheat!), DevPanelLook.Red);
-        DevPanelLook.Button(bar, "Csv", "CSV", new Vector2(20, 580), new Vector2(200, 60), () => Toggle(csv), DevPanelLook.Red);
+        // One panel at a time: opening one closes the other.
+        DevPanelLook.Button(bar, "Bots", "BOTS", new Vector2(20, 310), new Vector2(200, 60), () => { csv.SetActive(false); Toggle(bots.Cheat!); }, DevPanelLook.Red);
+        DevPanelLook.Button(bar, "Csv", "CSV", new Vector2(20, 390), new Vector2(200, 60), () => { bots.Cheat!.SetActive(false); Toggle(csv); }, DevPanelLook.Red);
         return root;
     }
 
     private static void Toggle(GameObject go) => go.SetActive(!go.ActiveSelf);
+
+    /// <summary>A developer canvas under the home page covers the page, so offsets count from its top-left.</summary>
+    private static void Fill(GameObject canvas) => canvas.GetComponent<RectTransform>()?.Stretch();
 
     /// <summary>One button per Classic difficulty; the tick marks the one last chosen.</summary>
     private static BotCheat BuildBotCheat(GameObject root)
@@ -33,7 +38,7 @@ public static class LobbyDevTools
         var cheat = root.AddComponent<BotCheat>();
         cheat.bOTConfiguration = BOTConfiguration.Default;
         var configs = cheat.bOTConfiguration.BotVariations;
-        var card = DevPanelLook.Panel(root, "BotCheatPanel", new Vector2(240, 500), new Vector2(520, 30 + 80 * Math.Max(1, configs.Count)));
+        var card = DevPanelLook.Panel(root, "BotCheatPanel", new Vector2(240, 310), new Vector2(520, 30 + 80 * Math.Max(1, configs.Count)));
         var icons = new GameObject[configs.Count];
         for (int i = 0; i < configs.Count; i++)
         {
@@ -48,6 +53,7 @@ public static class LobbyDevTools
         }
         cheat.botSelectIcon = icons;
         cheat.Cheat = card.GameObject.Transform.Parent!.GameObject;
+        Fill(cheat.Cheat);
         cheat.Cheat.SetActive(false);
         return cheat;
     }
@@ -55,12 +61,13 @@ public static class LobbyDevTools
     /// <summary>The import's "Click" button, at its own corner of a developer card.</summary>
     private static GameObject BuildCsvImport(GameObject root, InGameMatchData? matchData)
     {
-        var card = DevPanelLook.Panel(root, "CSVDemoPanel", new Vector2(240, 580), new Vector2(520, 130));
+        var card = DevPanelLook.Panel(root, "CSVDemoPanel", new Vector2(240, 390), new Vector2(520, 130));
         var csv = card.GameObject.AddComponent<CSVDemo>();
         csv.botProfileDataSO = matchData?.botProfileDataSO ?? VillageContent.Bots;
         DevPanelLook.Button(card, "Click", "Click", new Vector2(10, 10), new Vector2(150, 100), csv.OnClick, DevPanelLook.Green);
         DevPanelLook.Text(card, "Sheet", "DesignData/Bot Profiles.csv", new Vector2(175, 35), new Vector2(340, 60), 24f);
         var panel = card.GameObject.Transform.Parent!.GameObject;
+        Fill(panel);
         panel.SetActive(false);
         return panel;
     }
