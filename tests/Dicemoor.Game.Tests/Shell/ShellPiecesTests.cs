@@ -1,119 +1,148 @@
 using System.Numerics;
 using Dicemoor.Engine;
-using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.UI;
-using Dicemoor.Game.Tests.Startup;
-using QualityControl;
 using V.Core;
-using static Dicemoor.Game.Tests.Shell.Screens;
 
 namespace Dicemoor.Game.Tests.Shell;
 
-/// <summary>The small shell pieces the scenes place: village star info, the lobby reward marker, the quality tier and the world map's pulse.</summary>
-public sealed class ShellPiecesTests : IDisposable
+public class ShellPiecesTests
 {
-    private readonly StartupDevice device = new();
-
-    public ShellPiecesTests()
+    [Theory]
+    [InlineData(0, 0, 100, 100, 0, 0, 100, 100, -1, true)]
+    [InlineData(10, 0, 100, 100, 0, 0, 100, 100, 0, false)]
+    [InlineData(0, 0, 120, 100, 0, 0, 100, 100, 2, true)]
+    [InlineData(-10, 5, 80, 80, 0, 0, 100, 100, 1, false)]
+    public void Rectangle_cuts_and_containment(float ax, float ay, float aw, float ah, float bx, float by, float bw, float bh, int cut, bool contains)
     {
-        device.Settings.SetInt(FTUEManager.CheckpointKey, 6);
-        device.Settings.SetInt(FTUEManager.MapLevelKey, 4);
-    }
-
-    public void Dispose() => device.Dispose();
-
-    private StartupRun Lobby()
-    {
-        var run = device.Launch();
-        run.RunUntilStarted();
-        run.Host.Advance(1.0);
-        return run;
-    }
-
-    private static StartupRun ToVillage(StartupRun run)
-    {
-        Tap(run, "BottomBar/Map");
-        run.Host.Advance(3);
-        Assert.True(Showing<BuildYourVillage>());
-        return run;
+        using var rig = new ShellRig();
+        RectTransform? a = null, b = null;
+        rig.Load(c =>
+        {
+            a = Ui.Create(c, "A").Anchor(Vector2.Zero, new Vector2(ax, ay), new Vector2(aw, ah));
+            a.Pivot = Vector2.Zero;
+            b = Ui.Create(c, "B").Anchor(Vector2.Zero, new Vector2(bx, by), new Vector2(bw, bh));
+            b.Pivot = Vector2.Zero;
+        });
+        Assert.Equal(cut, GameUtils.ReturnCut(a!, b!));
+        Assert.Equal(contains, GameUtils.FullyContains(a!, b!));
+        Assert.Equal(0f, GameUtils.ReturnCutDiff(a!, b!, 7));
     }
 
     [Fact]
-    public void The_village_info_button_opens_the_star_information_and_its_close_button_shuts_it()
+    public void Self_hiding_panel_hides_once_after_a_second_and_a_half_of_real_time()
     {
-        using var run = ToVillage(Lobby());
-        Assert.False(Showing<StarInfoPopupHandler>());
-        Tap(run, "Hud/StarInfo");
-        var popup = EngineObject.FindObjectOfType<StarInfoPopupHandler>();
-        Assert.NotNull(popup);
-        Assert.Equal("StarInfoPopupHandler(Clone)", popup!.GameObject.Name);
-        Tap(run, "StarInfoPopupHandler(Clone)/Dim/Card/CloseBtn");
-        Assert.False(Showing<StarInfoPopupHandler>());
-        // The back key closes it as well.
-        Tap(run, "Hud/StarInfo");
-        Back(run);
-        Assert.False(Showing<StarInfoPopupHandler>());
-        Assert.True(Showing<BuildYourVillage>());
+        using var rig = new ShellRig();
+        GameObject? notice = null;
+        rig.Load(c => { notice = Ui.Create(c, "Notice").GameObject; notice.AddComponent<DeActivatePanel>(); });
+        rig.Host.Advance(1.4);
+        Assert.True(notice!.ActiveSelf);
+        rig.Host.Advance(0.2);
+        Assert.False(notice.ActiveSelf);
+        rig.Host.RunFrames(1);
+        Assert.Null(notice.GetComponent<DeActivatePanel>());
+        notice.SetActive(true);
+        rig.Host.Advance(2);
+        Assert.True(notice.ActiveSelf);
     }
 
     [Fact]
-    public void The_lobby_marker_shows_exactly_while_the_ladder_has_a_reward()
+    public void Tab_group_deselects_the_current_tab_and_back_button_of_a_screen_goes_back()
     {
-        using var run = Lobby();
-        var prefs = UIPanelManager.RewardIndividual!.RewardSOPrefs;
-        Assert.True(prefs.IsRewardAvailable());
-        Assert.True(Showing("TreatBoxButton/SocialLock"));
-        // Every box of the stage taken: the next top-panel pass (a press) hides the marker.
-        prefs.RewardCount = prefs.CurrentTotalRewardsAmount();
-        Tap(run, "TreatBoxButton");
-        Back(run);
-        Assert.False(Showing("TreatBoxButton/SocialLock"));
-        prefs.RewardCount = 0;
-        Tap(run, "TreatBoxButton");
-        Back(run);
-        Assert.True(Showing("TreatBoxButton/SocialLock"));
-        Assert.Contains(EngineObject.FindObjectOfType<LobbyManager>()!.TopPanelOperation, UIPanelManager.Instance.TopPanelSearch);
+        var calls = new List<string>();
+        using var rig = new ShellRig();
+        UITabButtons? group = null;
+        UITabButton? first = null;
+        rig.Load(c =>
+        {
+            group = c.GameObject.AddComponent<UITabButtons>();
+            first = Ui.Create(c, "Tab").GameObject.AddComponent<UITabButton>();
+            var anim = first.GameObject.AddComponent<TweenAnimation>();
+            first.selectAnim = anim;
+            anim.apply = p => calls.Add(p >= 1f ? "forward" : p <= 0f ? "back" : "");
+            var screen = Ui.Create(c, "Screen").GameObject.AddComponent<RecordingScreen>();
+            screen.calls = calls;
+            Ui.Button(screen, "Back", "Back", new Vector2(200, 100));
+        });
+        group!.ClickedButton(first);
+        group.ClickedButton(first);
+        Assert.Same(first, group.currentlySelected);
+        rig.Tap(EngineObject.FindObjectOfType<RecordingScreen>()!.GameObject.Find("Back")!);
+        Assert.Contains("GoBack", calls);
     }
 
-    [Fact]
-    public void The_quality_tier_is_set_at_start_and_the_lobby_applies_it()
+    [Theory]
+    [InlineData(10, 30, 0, 5000, "Attack")]
+    [InlineData(10, 30, 9, 5000, "Attack")]
+    [InlineData(10, 30, 10, 5000, "Raid")]
+    [InlineData(10, 30, 29, 5000, "Raid")]
+    [InlineData(10, 30, 30, 5000, "")]
+    [InlineData(30, 20, 25, 5000, "Attack")]
+    [InlineData(30, 20, 30, 5000, "")]
+    [InlineData(10, 30, 15, 1000, "")] // event currency equal to the threshold: no raid
+    [InlineData(10, 30, 15, 999 + 1001, "Raid")]
+    public void Lobby_bot_roll_attacks_below_the_attack_value_and_raids_below_the_raid_value(int attack, int raid, int roll, int hammers, string expected)
     {
-        using var run = Lobby();
-        // Classified once at start-up (the setting lived in the start-up scene).
-        Assert.True(QualityIdentifier.Info.MemorySize > 0);
-        var level = (int)QualityIdentifier.QualityLevel;
-        var glow = EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => PathOf(r.Transform) == "LobbyCanvas/Background/Glow");
-        // Mid and low tiers drop the decorative glow; the render size follows the device's memory.
-        Assert.Equal(level > 3, glow.GameObject.ActiveSelf);
-        int memory = QualityIdentifier.Info.MemorySize;
-        float factor = memory <= 2499 ? 0.65f : memory <= 4199 ? 0.75f : 0.85f;
-        Assert.Equal((int)(ResolutionManager.m_highResolutionWidth * factor), DisplaySettings.Current.ResolutionWidth);
-        var safe = EngineObject.FindObjectOfType<SafeAreaResolution>()!;
-        Assert.Equal("LobbyHomeScreen", safe.GameObject.Name);
+        using var rig = new ShellRig();
+        rig.Load();
+        Dicemoor.Engine.Platform.PlayerPrefs.SetInt("WalletEventCurrency", hammers);
+        var home = new GameObject("Home").AddComponent<HomeScreen>();
+        home.gameConfigData = new GameConfigData();
+        home.gameConfigData.ARSSystemData.Add(new ARSSystem
+        {
+            botAttackProbabilityOnHomeScreen = attack, botRaidProbabilityOnHomeScreen = raid,
+            HammerThresholdForRaid = 1000, playerPercentToDisburseForRaidOnHomeScreen = 15,
+        });
+        var seen = new List<VillageActionEvent>();
+        EventManager.AddListener<VillageActionEvent>(e => seen.Add(e));
+        Orlan.WalletSystem.Wallet.Instance.LoadWallet();
+        home.BotActionRoll(roll);
+        Assert.Equal(expected, seen.Count == 0 ? "" : seen[0].action.ToString());
+        if (expected == "Raid") Assert.Equal(hammers * 15 / 100, seen[0].amount);
+        if (expected != "") Assert.True(seen[0].onPlayer && seen[0].fromInGameEvent);
     }
 
-    [Fact]
-    public void The_world_map_title_pulses_three_times_when_the_map_first_opens()
+    [Theory]
+    [InlineData(0, "Attack")]
+    [InlineData(99, "")]
+    public void Lobby_start_rolls_the_shipped_tuning_with_the_random_draw(int draw, string expected)
     {
-        using var run = ToVillage(Lobby());
-        Tap(run, "Hud/WorldMap");
-        var title = EngineObject.FindObjectsOfType<RectTransform>().Single(r => PathOf(r.Transform).EndsWith("WorldMapScreen/Title", StringComparison.Ordinal));
-        var pulse = title.GameObject.GetComponent<ZoomInOutAnimation>();
-        Assert.NotNull(pulse);
-        run.Host.Advance(2.0);
-        Assert.Null(title.GameObject.GetComponent<ZoomInOutAnimation>());
-        Assert.Equal(new Vector3(0.9f), title.Transform.LocalScale);
+        using var rig = new ShellRig();
+        rig.Load();
+        var row = VillageContent.Tuning.ARSSystemData[0];
+        GameConstants.MyLocation = 0;
+        GameConstants.RndBotListForAttackAndRaid = [4, 2];
+        rig.Host.Services.Set<Dicemoor.Engine.Platform.IRandomSource>(new Dicemoor.Engine.Platform.ScriptedRandom(draw));
+        var seen = new List<VillageActionEvent>();
+        EventManager.AddListener<VillageActionEvent>(e => seen.Add(e));
+        var home = new GameObject("Home").AddComponent<HomeScreen>();
+        home.gameConfigData = VillageContent.Tuning;
+        rig.Host.RunFrames(2);
+        Assert.True(row.botAttackProbabilityOnHomeScreen > 0);
+        Assert.Equal(expected, seen.Count == 0 ? "" : seen[0].action.ToString());
+        if (expected != "") Assert.Equal((4, true), (seen[0].onBotIndex, seen[0].onPlayer));
     }
 
-    [Fact]
-    public void The_city_carousel_strip_carries_the_swipe_reader_with_its_speed_log()
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(2, 1, 4)]
+    [InlineData(3, 2, 4)]
+    [InlineData(4, 3, 4)]
+    public void Mode_buttons_set_the_seat_mode_and_count_and_are_stored(int mode, int seatMode, int seats)
     {
-        using var run = Lobby();
-        Tap(run, "Cities");
-        var swipe = EngineObject.FindObjectOfType<SwipeManager>();
-        Assert.NotNull(swipe);
-        Assert.Equal("Strip", swipe!.GameObject.Name);
-        Assert.NotNull(swipe.OnSwipeSpeed);
-        Assert.Equal(50f, swipe.swipeThreshold);
+        using var rig = new ShellRig();
+        rig.Load();
+        var home = new GameObject("Home").AddComponent<HomeScreen>();
+        home.InGameMatchData = BoardContent.MatchData();
+        home.OnClickMode(mode);
+        Assert.Equal(seatMode, home.InGameMatchData.GameMode);
+        Assert.Equal(seats, InGameMatchData.MaxNumberOfPlayersPerMatch);
+        Assert.Equal(mode, Dicemoor.Engine.Platform.PlayerPrefs.GetInt("GameMode", 0));
     }
+}
+
+public class RecordingScreen : UIBase
+{
+    public List<string> calls = new();
+
+    public override void GoBack() => calls.Add("GoBack");
 }

@@ -84,9 +84,11 @@ public class RollUndoController : UndoController
         var board = ludoboard;
         if (board == null) return;
         int number = e.DiceOutCome;
+        // The board's run of sixes restarts after any other number, as for every bot seat.
+        if (curentPlayerDices.Count > 0 && curentPlayerDices[^1] != 6) board.SetConsecutiveZero();
         KillTween();
         var slot = CurrentSlot;
-        if (number == 6 && isAllPegsAtInitialPoint || slot == null)
+        if ((number == 6 && isAllPegsAtInitialPoint) || slot == null)
         {
             Keep(board, number);
             return;
