@@ -93,6 +93,22 @@ public sealed class PlacedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void The_home_screen_keeps_inside_the_safe_area_less_the_cut_outs()
+    {
+        using var run = Lobby();
+        var safe = EngineObject.FindObjectOfType<SafeAreaResolution>()!;
+        var home = safe.GetComponent<RectTransform>()!;
+        Dicemoor.Engine.Platform.DeviceInfo.Current.SetScreenSize(1000, 2000);
+        var display = DisplaySettings.Current;
+        display.SafeArea = new Dicemoor.Engine.Graphics.RectF(0, 100, 1000, 1800);
+        display.CutoutHeights.Add(100);
+        safe.UpdateSafeArea();
+        // Bottom raised by the safe area and the cut-out, top kept at the safe area's top.
+        Assert.Equal(new Vector2(0f, 0.1f), home.AnchorMin);
+        Assert.Equal(new Vector2(1f, 0.95f), home.AnchorMax);
+    }
+
+    [Fact]
     public void The_world_map_title_pulses_three_times_when_the_map_first_opens()
     {
         using var run = ToVillage(Lobby());
