@@ -26,11 +26,12 @@ public sealed class StartupDevice : IDisposable
     public List<string[]> Analytics() => LocalAnalyticsOutlet.ReadAll(AnalyticsPath);
 
     /// <summary>
-    /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session, and without a
-    /// <paramref name="player"/> the host has no input at all (as a headless run of the program).
+    /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session,
+    /// <paramref name="ftueSelector"/> as <c>--ftue-selector</c>, and without a <paramref name="player"/> the host has
+    /// no input at all (as a headless run of the program).
     /// </summary>
-    public StartupRun Launch(string? screen = null, bool developer = false, bool player = true, IInputSource? input = null) =>
-        new(this, screen, developer, player, input);
+    public StartupRun Launch(string? screen = null, bool developer = false, bool ftueSelector = false, bool player = true, IInputSource? input = null) =>
+        new(this, screen, developer, ftueSelector, player, input);
 
     public void Dispose()
     {
@@ -46,7 +47,7 @@ public sealed class StartupRun : IDisposable
     public List<string> Loaded { get; } = new();
 
     /// <param name="input">The player's input instead of <see cref="Input"/> (the window's adapter on a scripted device).</param>
-    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool player = true, IInputSource? input = null)
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool ftueSelector = false, bool player = true, IInputSource? input = null)
     {
         if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
@@ -54,7 +55,7 @@ public sealed class StartupRun : IDisposable
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);
-        GameBootstrap.Configure(Host, screen);
+        GameBootstrap.Configure(Host, screen, ftueSelector);
         Host.RunFrames(1);
     }
 
