@@ -7,7 +7,7 @@ using Wallet = Orlan.WalletSystem.Wallet;
 
 namespace Dicemoor.Game.Tests.Meta;
 
-/// <summary>A raid through the real map scene: the village's attack targets neither show nor fire, and the raid pays once.</summary>
+/// <summary>Attack and raid through the real map scene: targets only in an attack, one outcome paid per spin, the right bot named.</summary>
 public sealed class RaidOnlyTests
 {
     [Fact]
@@ -49,5 +49,34 @@ public sealed class RaidOnlyTests
         Assert.Equal(5000 + raid.totalRaidedAmount, Wallet.Instance.GetEventCurrency());
         Assert.Equal(attacks, ShellRig.Sent("ATTACK_USE").Count);
         Assert.Equal(raids + 1, ShellRig.Sent("RAID_USE").Count);
+    }
+
+    [Fact]
+    public void An_attack_fires_once_at_a_tapped_target_and_names_the_bot_whose_village_it_was()
+    {
+        using var device = new StartupDevice();
+        var s = device.Settings;
+        StoredProgress.TutorialsDone(s);
+        s.SetInt("WalletEventCurrency", 5000);
+        using var run = device.Launch();
+        run.RunUntilStarted();
+        BuildYourVillage.villageAction = BuildYourVillage.VillageAction.Attack;
+        BuildYourVillage.betMultiplier = 1;
+        BuildYourVillage.cityMultiplier = 1;
+        EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map, "RaidScreenMusic"));
+        run.Host.Advance(3);
+        int attacks = ShellRig.Sent("ATTACK_USE").Count;
+        var targets = EngineObject.FindObjectsOfType<VillageItem>().Where(i => i.targetForAttack!.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(targets);
+        var centre = targets[0].targetForAttack!.GetComponent<RectTransform>()!.ScreenCenter;
+        Screens.Tap(run, Screens.PathOf(targets[0].targetForAttack!.Transform));
+        run.Input.Tap(centre); // a second tap where the target was fires nothing more
+        run.Host.Advance(6);
+        Assert.Equal(attacks + 1, ShellRig.Sent("ATTACK_USE").Count);
+        var screen = EngineObject.FindObjectOfType<BuildYourVillage>()!;
+        Assert.Contains(VillageContent.BotName(screen.pickedBotIndex), screen.bottomHudVillageActionTxt!.Text);
+        int paid = Wallet.Instance.GetEventCurrency() - 5000;
+        Assert.True(paid > 0);
+        Assert.Contains(paid.ToString(), screen.bottomHudVillageActionTxt.Text);
     }
 }
