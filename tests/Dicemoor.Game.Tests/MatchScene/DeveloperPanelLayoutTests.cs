@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Graphics;
+using Dicemoor.Engine.Physics;
 using Dicemoor.Engine.UI;
 
 namespace Dicemoor.Game.Tests.MatchScene;
@@ -45,5 +47,22 @@ public sealed class DeveloperPanelLayoutTests
             Assert.All(seats, s => Assert.False(Overlap(a, s), cards[i].Transform.Parent!.GameObject.Name + " covers a seat"));
             for (int j = i + 1; j < cards.Count; j++) Assert.False(Overlap(a, Box(cards[j])), "two panels overlap");
         }
+
+        // No part of the human's dice lies under a developer control: a tap anywhere on it rolls.
+        var dice = m.Human.DiceAnimationController!.GetComponentsInChildren<Collider2D>().First();
+        var centre = Camera.Main.WorldToScreen(new Vector2(dice.Transform.Position.X, dice.Transform.Position.Y));
+        var ui = m.Run.Host.GetSystem<UiSystem>()!;
+        int covered = 0, points = 0;
+        for (float dx = -80; dx <= 80; dx += 4)
+            for (float dy = -80; dy <= 80; dy += 4)
+            {
+                var at = centre + new Vector2(dx, dy);
+                if (!dice.OverlapPoint(Camera.Main.ScreenToWorld(at))) continue;
+                points++;
+                for (var t = ui.RaycastUi(at)?.Transform; t != null; t = t.Parent)
+                    if (t == root) { covered++; break; }
+            }
+        Assert.True(points > 0);
+        Assert.Equal(0, covered);
     }
 }
