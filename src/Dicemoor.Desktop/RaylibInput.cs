@@ -8,11 +8,14 @@ namespace Dicemoor.Desktop;
 /// <summary>
 /// The window's mouse, keyboard and typed characters as device events. Mouse presses and releases come from the
 /// window library's own button callback (<see cref="GlfwMouseEvents"/>), so a click shorter than a frame is kept;
-/// where that cannot be hooked, from the pressed and released edges of each poll. Escape is the back key.
+/// where that cannot be hooked, from the pressed and released edges of each poll. Key presses come from the library's
+/// press queue as well as its key state, so a key tapped within a frame is kept too. Escape is the back key.
 /// </summary>
 public sealed class RaylibInput : IDeviceEvents
 {
     private static readonly KeyboardKey[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> GameKeys = Enumerable.Range(1, (int)Key.Count - 1)
+        .Where(k => Keys[k] != KeyboardKey.Null).ToDictionary(k => Keys[k], k => (Key)k);
     private readonly StringBuilder typed = new();
     private readonly Queue<PointerEvent> edges = new();
     private readonly bool hooked = GlfwMouseEvents.TryInstall();
@@ -47,6 +50,15 @@ public sealed class RaylibInput : IDeviceEvents
     {
         var raylib = Keys[(int)key];
         return raylib != KeyboardKey.Null && Raylib.IsKeyDown(raylib);
+    }
+
+    /// <summary>From the window library's queue of key presses, which keeps a press released within the same poll.</summary>
+    public bool TryTakeKeyPress(out Key key)
+    {
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (GameKeys.TryGetValue((KeyboardKey)k, out key)) return true;
+        key = Key.None;
+        return false;
     }
 
     public string TakeTyped()

@@ -5,7 +5,8 @@ namespace Dicemoor.Engine.Input;
 /// <summary>
 /// Turns a device's ordered presses and releases into frames: each button changes at most once a frame, in the
 /// order things happened, so a press and its release a few milliseconds apart (a tap, a fast click) land on two
-/// frames and the game sees the click. While changes wait, the pointer stays where the last one happened.
+/// frames and the game sees the click. While changes wait, the pointer stays where the last one happened. A key
+/// pressed since the last frame reads as held for this one, even when it was let go before it.
 /// </summary>
 public sealed class DeviceInput : IInputSource
 {
@@ -13,6 +14,7 @@ public sealed class DeviceInput : IInputSource
     private readonly IDeviceEvents device;
     private readonly Queue<PointerEvent> waiting = new();
     private readonly bool[] held = new bool[Buttons];
+    private readonly bool[] keyPressed = new bool[(int)Key.Count];
     private Vector2 eventPosition;
 
     public DeviceInput(IDeviceEvents device) => this.device = device;
@@ -35,7 +37,10 @@ public sealed class DeviceInput : IInputSource
         state.PointerPosition = changed != 0 || waiting.Count > 0 ? eventPosition : device.PointerPosition;
         for (int b = 0; b < Buttons; b++) state.SetPointerButton(b, held[b]);
         state.ScrollDelta = device.TakeScroll();
-        for (int k = 1; k < (int)Key.Count; k++) state.SetKey((Key)k, device.IsKeyDown((Key)k));
+        Array.Clear(keyPressed);
+        while (device.TryTakeKeyPress(out var key))
+            if (key > Key.None && key < Key.Count) keyPressed[(int)key] = true;
+        for (int k = 1; k < (int)Key.Count; k++) state.SetKey((Key)k, keyPressed[k] || device.IsKeyDown((Key)k));
         state.TypedText = device.TakeTyped();
         state.QuitRequested = device.QuitRequested;
     }

@@ -25,5 +25,8 @@ public interface IDeviceEvents
 
     bool IsKeyDown(Key key);
 
+    /// <summary>The oldest key press not taken yet (its release may have followed already); false when none is left.</summary>
+    bool TryTakeKeyPress(out Key key);
+
     bool QuitRequested { get; }
 }

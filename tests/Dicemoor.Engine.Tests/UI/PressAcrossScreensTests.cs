@@ -17,7 +17,9 @@ public class PressAcrossScreensTests
         public bool TryTakePointerEvent(out PointerEvent e) => Events.TryDequeue(out e);
         public float TakeScroll() => 0;
         public string TakeTyped() => "";
+        public readonly Queue<Key> Keys = new();
         public bool IsKeyDown(Key key) => false;
+        public bool TryTakeKeyPress(out Key key) => Keys.TryDequeue(out key);
         public bool QuitRequested => false;
         public void Press(Vector2 at, bool down) => Events.Enqueue(new PointerEvent(0, down, at));
     }
@@ -83,5 +85,20 @@ public class PressAcrossScreensTests
         pad.Press(centre, true); pad.Press(centre, false);
         host.RunFrames(3);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_key_pressed_and_let_go_between_two_frames_is_down_on_one_frame_and_up_on_the_next()
+    {
+        var (host, pad) = Host();
+        using var _ = host;
+        pad.Keys.Enqueue(Key.Escape);
+        host.RunFrames(1);
+        var state = host.GetSystem<InputSystem>()!.State;
+        Assert.True(state.GetKeyDown(Key.Escape));
+        host.RunFrames(1);
+        Assert.True(state.GetKeyUp(Key.Escape));
+        host.RunFrames(1);
+        Assert.False(state.GetKey(Key.Escape) || state.GetKeyUp(Key.Escape));
     }
 }

@@ -17,7 +17,9 @@ public sealed class WindowInputTests : IDisposable
         public bool TryTakePointerEvent(out PointerEvent e) => Events.TryDequeue(out e);
         public float TakeScroll() => 0;
         public string TakeTyped() => "";
+        public readonly Queue<Key> Keys = new();
         public bool IsKeyDown(Key key) => false;
+        public bool TryTakeKeyPress(out Key key) => Keys.TryDequeue(out key);
         public bool QuitRequested => false;
 
         /// <summary>A press and its release that both arrive before the next frame (a tap, xdotool's click).</summary>
@@ -57,5 +59,16 @@ public sealed class WindowInputTests : IDisposable
         run.Host.RunUntil(() => GamePlaySingleton.Instance.UIMatch?.inGameMatchData?.State == V.PVP.MatchmakingState.StartedMatch, 2000);
         run.Host.Advance(2);
         Assert.Null(EngineObject.FindObjectOfType<UndoInfoPopup>());
+    }
+
+    [Fact]
+    public void A_back_key_tapped_within_a_frame_offers_the_quit_popup()
+    {
+        using var run = device.Launch(input: new DeviceInput(pad));
+        run.RunUntilStarted();
+        run.Host.Advance(1);
+        pad.Keys.Enqueue(Key.Escape);
+        run.Host.Advance(0.6);
+        Assert.Single(EngineObject.FindObjectsOfType<AppQuitPopup>());
     }
 }
