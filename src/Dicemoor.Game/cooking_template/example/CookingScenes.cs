@@ -23,6 +23,16 @@ public static partial class CookingScenes
     public static CookingContent Content => content.Value;
     private static readonly HostLocal<CookingContent> content = new(CookingContent.Load);
 
+    /// <summary>How the running host started the template.</summary>
+    public sealed class StartOptions
+    {
+        /// <summary>The match's second seat is the network seat, played from the far end of a loopback pair.</summary>
+        public bool online;
+    }
+
+    public static StartOptions Options => options.Value;
+    private static readonly HostLocal<StartOptions> options = new(() => new StartOptions());
+
     public static void BuildWorld(Scene scene)
     {
         var camera = Camera.Main;

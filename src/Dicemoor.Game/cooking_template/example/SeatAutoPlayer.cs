@@ -23,7 +23,7 @@ public class SeatAutoPlayer : Component
         if (match != null && match.IsInitialized) Tap(match);
     }
 
-    /// <summary>One round of taps for side 0: serve, collect what is cooked or burnt, then take one wanted cell.</summary>
+    /// <summary>One round of taps for side 0: serve, collect what is cooked or burnt, send finished plates to their station, then take one wanted cell.</summary>
     public static void Tap(MatchManager match)
     {
         var side = match.playerObjs[0];
@@ -38,6 +38,19 @@ public class SeatAutoPlayer : Component
                 if (p.preparationPoints[i].IsDonePreparing) p.SelectItem(i);
                 else if (p.preparationPoints[i].IsOverPrepared) for (int tap = 0; tap < 3; tap++) p.SelectItem(i);
             }
+        foreach (var p in side.recipePreparators)
+            for (int i = 0; i < p.preparationPoints.Length; i++)
+            {
+                if (p.preparationPoints[i].IsDonePreparing) p.SelectItem(i);
+                else if (p.preparationPoints[i].IsOverPrepared) for (int tap = 0; tap < 3; tap++) p.SelectItem(i);
+            }
+        foreach (var plate in side.assemblyPoints)
+        {
+            // A finished plate whose recipe still needs its station is sent there: a tap, then another after half a second.
+            var recipe = plate.Recipe;
+            if (recipe is NullRecipe || recipe.IsPrepared || recipe.RecipeData?.RequirePreparation != true || !plate.IsRecipeCompleted) continue;
+            if (Time.RealtimeSinceStartup - plate.timeSinceLastTap > 0.55) plate.OnClick();
+        }
         int tries = 0;
         foreach (var cell in match.grid.Cells.ToArray())
         {

@@ -14,17 +14,30 @@ public static class TemplateBootstrap
     public const string StartScene = "TemplateStart";
 
     /// <summary>Registers the example scenes and starts the template; <paramref name="autoPlay"/> lets the bot's rules play side 0 too.</summary>
-    public static void Configure(EngineHost host, bool autoPlay = false)
+    public static void Configure(EngineHost host, bool autoPlay = false, TemplateStart start = TemplateStart.QuickGame)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
         if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
         CookingScenes.Register(host.Scenes);
-        host.Scenes.Register(StartScene, _ => BuildRoot(autoPlay));
+        CookingScenes.Options.online = start == TemplateStart.Online;
+        host.Scenes.Register(StartScene, _ =>
+        {
+            var root = start == TemplateStart.AppRoot ? BuildAppRoot() : BuildRoot();
+            if (autoPlay) root.AddComponent<SeatAutoPlayer>();
+        });
         host.Scenes.LoadSceneAsync(StartScene);
     }
 
-    private static void BuildRoot(bool autoPlay)
+    /// <summary>The second example root: no menu; the match and its screen load on top of the start-up scene.</summary>
+    private static GameObject BuildAppRoot()
+    {
+        var go = new GameObject("ExampleAppManager");
+        go.AddComponent<AppManager>();
+        return go;
+    }
+
+    private static GameObject BuildRoot()
     {
         var go = new GameObject("ExampleApp");
         var tutorial = go.AddComponent<TutorialSystem>();
@@ -34,6 +47,6 @@ public static class TemplateBootstrap
         root.quickGameOnStart = true;
         root.Bind(null, null, null, GameManager.SceneTable());
         root.popups = SettingsPopup.CreateSystem(() => root.profileData.Profile?.CoreProfile.Name ?? "");
-        if (autoPlay) go.AddComponent<SeatAutoPlayer>();
+        return go;
     }
 }

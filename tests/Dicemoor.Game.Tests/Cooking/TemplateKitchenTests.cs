@@ -1,0 +1,63 @@
+using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
+using V.Tessarin.Example;
+
+namespace V.Tessarin.Tests;
+
+/// <summary>What a player meets in the template's match: the juicer that cooks a whole recipe, the perk button.</summary>
+public class TemplateKitchenTests
+{
+    [Fact]
+    public void A_lemonade_is_sent_to_the_juicer_cooked_there_and_served_from_a_free_plate()
+    {
+        using var s = new TemplateSession();
+        var match = s.WaitForMatch();
+        var side = match.playerObjs[0];
+        var juicer = Assert.Single(side.recipePreparators);
+        Assert.Equal("Juicer", juicer.type);
+        var lemonade = CookingScenes.Content.Recipes.recipes.Single(r => r.Name == "Lemonade");
+        Assert.Equal("Juicer", lemonade.goesInPreparator);
+
+        // The first customer asks for one lemonade; a lemon lies on one of the player's free cells.
+        var customer = side.consumers[0];
+        customer.Order = new[] { new Recipe(lemonade) };
+        var lemonData = CookingScenes.Content.Ingredients.Single(i => i.name == "Lemon");
+        var cell = match.grid!.Cells.ToArray().First(c => c.IsPlayerCell && !c.IsBusy);
+        match.grid.ChangeIngredientAtPos(cell.Pos.x, cell.Pos.y, lemonData, false, false, false);
+        s.TapWorld(cell.Transform);
+        var plate = side.assemblyPoints.Single(p => p.Recipe.RecipeData == lemonade);
+        Assert.True(plate.IsRecipeCompleted);
+        Assert.False(plate.Recipe.IsPrepared);
+
+        // Serving the raw plate does nothing: it still has to be juiced.
+        s.TapWorld(customer.Transform);
+        Assert.Same(lemonade, plate.Recipe.RecipeData);
+
+        // Tap, then tap again after more than half a second: the plate's recipe goes to the juicer.
+        s.Host.Advance(1.2);
+        s.TapWorld(plate.Transform);
+        s.Host.Advance(0.7);
+        s.TapWorld(plate.Transform);
+        Assert.True(plate.IsAvailable);
+        var point = juicer.preparationPoints[0];
+        Assert.Same(lemonade, point.Recipe.RecipeData);
+        Assert.True(point.TimerImage!.Visible);
+
+        // A tap while it cooks picks nothing up; once done it goes onto a free plate, cooked.
+        s.TapWorld(point.graphics!.Parent!);
+        Assert.True(point.IsOccupied);
+        s.Host.Advance(lemonade.preparationTime + 0.2);
+        Assert.True(point.IsDonePreparing);
+        Assert.False(point.TimerImage.Visible);
+        s.Host.Advance(0.6);
+        s.TapWorld(point.graphics.Parent!);
+        Assert.False(point.IsOccupied);
+        var served = side.assemblyPoints.Single(p => p.Recipe.RecipeData == lemonade);
+        Assert.True(served.Recipe.IsPrepared);
+
+        int before = match.runtimeMatchData.PlayerScore;
+        s.TapWorld(customer.Transform);
+        Assert.True(served.IsAvailable);
+        Assert.True(match.runtimeMatchData.PlayerScore > before);
+    }
+}
