@@ -60,4 +60,35 @@ public class TemplateKitchenTests
         Assert.True(served.IsAvailable);
         Assert.True(match.runtimeMatchData.PlayerScore > before);
     }
+
+    [Fact]
+    public void The_perk_button_finishes_what_cooks_on_the_players_stations_on_the_players_turn_only()
+    {
+        using var s = new TemplateSession(turnTime: 6);
+        var match = s.WaitForMatch();
+        var side = match.playerObjs[0];
+        var perks = EngineObject.FindObjectOfType<PerksManager>()!;
+        var used = new List<string>();
+        perks.OnPerkDone += (name, mine) => used.Add(name + (mine ? " mine" : " theirs"));
+        var grill = side.ingredientPreparators.Single(p => p.type == "Grill");
+        var patty = CookingScenes.Content.Ingredients.Single(i => i.name == "Patty");
+        Assert.True(grill.TakesIngredient(patty, false));
+        var point = grill.preparationPoints[0];
+        Assert.False(point.IsDonePreparing);
+
+        s.Tap("PerkButton");
+        Assert.Equal(new[] { "Hurry mine" }, used);
+        Assert.True(point.IsDonePreparing);
+        Assert.Same(patty.preparedIcons[0], point.Icon!.sprite);
+        Assert.False(match.runtimeMatchData.IsPerkActive); // it switched itself off
+        Assert.True(side.Player!.CanInteract);
+        Assert.False(EngineObject.FindObjectOfType<BoosterManager>()!.IsUsingBooster);
+
+        // A second press in the same turn starts it again; on the bot's turn the press is refused.
+        s.Tap("PerkButton");
+        Assert.Equal(2, used.Count);
+        s.Host.RunUntil(() => !match.runtimeMatchData.IsMyTurn, 60 * 10);
+        s.Tap("PerkButton");
+        Assert.Equal(2, used.Count);
+    }
 }

@@ -24,7 +24,8 @@ public sealed class CookingContent
         Ingredients = file.ingredients.Select(MakeIngredient).ToArray();
         Recipes = new RecipesData { recipes = file.recipes.Select(MakeRecipe).ToArray() };
         foreach (var d in file.difficulty) Difficulty.difficultyVariation.Add(MakeVariation(d));
-        Boosters.items = file.boosters.Select(b => MakeBooster(b, ExampleBooster.Template)).ToArray();
+        Boosters.items = file.boosters.Select(b => MakeBooster(b, ExampleBooster.Template))
+            .Concat(file.perks.Select(b => MakeBooster(b, ExamplePerk.Template))).ToArray();
         MiniBoosters.boosters = file.miniBoosters.Select(b => MakeBooster(b, ExampleMiniBooster.Template)).ToList();
         BotProfiles = file.botProfiles.Select(MakeProfile).ToArray();
     }

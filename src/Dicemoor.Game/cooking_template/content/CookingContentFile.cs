@@ -66,6 +66,8 @@ public sealed class CookingContentFile
     public int plates = 3, customers = 3;
     public List<DifficultyEntry> difficulty = new();
     public List<BoosterEntry> boosters = new();
+    /// <summary>Charge-free items of the same inventory, started by the perk button.</summary>
+    public List<BoosterEntry> perks = new();
     public List<BoosterEntry> miniBoosters = new();
     public List<BotProfileEntry> botProfiles = new();
 }

@@ -86,6 +86,13 @@ public static partial class CookingScenes
         hud.boosterLabel = Ui.Label(booster, "Charge", "", 28f);
         hud.boosterLabel.RectTransform.Stretch();
         hud.boosterButton = booster;
+        if (Content.File.perks.Count > 0)
+        {
+            var perk = Content.File.perks[0];
+            var perkButton = Ui.Button(bar, "PerkButton", perk.name + " " + perk.glyph, new Vector2(180, 64),
+                () => EventManager.Raise(new PerkButton_Event(perk.name, true)), Color.Hex(perk.color));
+            perkButton.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(110, 8), new Vector2(180, 64));
+        }
         var names = result.GameObject.AddComponent<V.Example.UIProfilesMatch>();
         names.playerName = Seat(Ui.Label(result, "PlayerName", "", 34f, Color.Hex("#f6e7cf")), -170, -165);
         names.opponentName = Seat(Ui.Label(result, "OpponentName", "", 34f, Color.Hex("#f6e7cf")), 170, -165);
