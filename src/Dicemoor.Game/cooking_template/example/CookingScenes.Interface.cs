@@ -59,6 +59,7 @@ public static partial class CookingScenes
         var settings = Ui.Button(main, "SettingsButton", "Settings", new Vector2(300, 90), screen.ShowSettings, Color.Hex("#457b9d"));
         settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -640), new Vector2(300, 90));
         var bronze = BuildBoosterChoice(main);
+        BuildTabs(main);
         var profile = main.GameObject.AddComponent<UIProfile>();
         profile.nameLabel = Place(Ui.Label(main, "ProfileName", "", 36f), new Vector2(0.5f, 1f), new Vector2(0, -60));
         profile.moneyLabel = Place(Ui.Label(main, "ProfileMoney", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(-160, -110));
@@ -100,6 +101,30 @@ public static partial class CookingScenes
         names.opponentScore = Seat(Ui.Label(result, "OpponentScore", "", 64f), 170, -235);
         Seat(Ui.Label(result, "Versus", "vs", 34f, Color.Hex("#a08ba8")), 0, -220);
         hud.names = names;
+        BuildSearchPanel(canvas);
+    }
+
+    /// <summary>The opponent search's panel over the match: the player and the opponent being looked for.</summary>
+    private static void BuildSearchPanel(Canvas canvas)
+    {
+        var search = EngineObject.FindObjectOfType<V.PVP.MatchmakingBase>();
+        if (search?.runtimeMatchData == null) return;
+        var holder = Ui.Create(canvas, "Matchmaking").Stretch();
+        var ui = holder.GameObject.AddComponent<V.PVP.UIMatchmakingBase>();
+        ui.runtimeMatchData = search.runtimeMatchData;
+        ui.profileHolder = EngineObject.FindObjectOfType<V.Example.GameManager>()?.profileData;
+        var panel = Ui.Image(holder, "MatchmakingPanel", Color.Hex("#1b1120").WithAlpha(0.94f), new Vector2(820, 420));
+        panel.Shape = ImageShape.RoundedRect;
+        panel.OutlineColor = Color.Hex("#a8dadc");
+        panel.OutlineWidth = 6;
+        ui.matchmakingPanel = panel.GameObject.AddComponent<UIPanel>();
+        Place(Ui.Label(panel, "Searching", "Finding an opponent", 52f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(0, -70));
+        ui.playerName = Seat(Ui.Label(panel, "SearchPlayerName", "", 38f, Color.Hex("#f6e7cf")), -200, -190);
+        ui.playerTrophies = Seat(Ui.Label(panel, "SearchPlayerTrophies", "", 34f, Color.Hex("#ffd166")), -200, -260);
+        ui.opponentName = Seat(Ui.Label(panel, "SearchOpponentName", "", 38f, Color.Hex("#f6e7cf")), 200, -190);
+        ui.opponentTrophies = Seat(Ui.Label(panel, "SearchOpponentTrophies", "", 34f, Color.Hex("#ffd166")), 200, -260);
+        Seat(Ui.Label(panel, "SearchVersus", "vs", 34f, Color.Hex("#a08ba8")), 0, -220);
+        panel.GameObject.SetActive(false);
     }
 
     /// <summary>The menu's booster choice: one button per Bronze booster; a tap makes it the player's booster.</summary>
@@ -120,6 +145,36 @@ public static partial class CookingScenes
             b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - (bronze.Count - 1) / 2f) * 290, 0), new Vector2(260, 96));
         }
         return row.Transform;
+    }
+
+    /// <summary>The menu's small tab menu: the recipes of the kitchen, and how to play; one shown at a time.</summary>
+    private static void BuildTabs(RectTransform menu)
+    {
+        var area = Ui.Create(menu, "Tabs").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -480), new Vector2(960, 200));
+        var tabs = area.GameObject.AddComponent<UITabMenu>();
+        var recipes = Content.Recipes.recipes.Select(r => r.Name + ": " + string.Join(", ", r.ingredients.Select(i => i.name))
+            + (r.optionals.Length > 0 ? " (+ " + string.Join(" or ", r.optionals.Select(i => i.name)) + ")" : "")
+            + (r.RequirePreparation ? ", then the " + r.goesInPreparator : "")).ToArray();
+        var panels = new[]
+        {
+            ("Recipes", recipes),
+            ("How to play", new[] { "Tap your cells to take what orders need; tap a customer to serve.", "Tap a plate, then again: off to its station. Two quick taps bin it." }),
+        };
+        for (int i = 0; i < panels.Length; i++)
+        {
+            var (title, lines) = panels[i];
+            var panelRect = Ui.Create(area, "Panel_" + title.Replace(" ", "")).Anchor(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(960, 120));
+            var panel = panelRect.GameObject.AddComponent<UIPanel>();
+            for (int l = 0; l < lines.Length; l++)
+            {
+                var line = Ui.Label(panelRect, "Line" + l, lines[l], 26f, Color.Hex("#f6e7cf"));
+                line.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -18 - l * 34), new Vector2(960, 34));
+            }
+            panelRect.GameObject.SetActive(false);
+            var tab = Ui.Button(area, "Tab_" + title.Replace(" ", ""), title, new Vector2(240, 56), () => tabs.ShowPanel(panel), Color.Hex("#6d597a"));
+            tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2((i - (panels.Length - 1) / 2f) * 260, -28), new Vector2(240, 56));
+            if (i == 0) tabs.ShowPanel(panel);
+        }
     }
 
     private static string BoosterText(BoosterInventory inventory) => "Booster: " + (inventory.PlayerSelectedBooster?.name ?? "none");

@@ -99,7 +99,14 @@ public static partial class CookingScenes
             seat.sceneObjectReferences = opponentRefs;
         });
         record.ArenaSetup.PlayerMovement = new PlayerStaticMovement();
-        // The example starts its match as soon as the scene runs.
-        record.State = MatchmakingState.StartedMatch;
+        // While the root's opponent search runs the match waits for its find; otherwise it starts as soon as the scene runs.
+        var search = EngineObject.FindObjectOfType<V.PVP.MatchmakingBase>()?.runtimeMatchData;
+        if (search?.State is V.PVP.MatchmakingState.LookingForOpponent or V.PVP.MatchmakingState.FoundOpponent)
+        {
+            var wait = root.AddComponent<OpponentSearchStart>();
+            wait.search = search;
+            wait.match = record;
+        }
+        else record.State = MatchmakingState.StartedMatch;
     }
 }

@@ -46,6 +46,7 @@ public static class TemplateBootstrap
         root.tutorialSystem = tutorial;
         root.quickGameOnStart = true;
         root.Bind(null, null, null, GameManager.SceneTable());
+        go.AddComponent<V.PVP.MatchmakingBase>().runtimeMatchData = new V.PVP.RuntimeMatchData();
         root.popups = SettingsPopup.CreateSystem(() => root.profileData.Profile?.CoreProfile.Name ?? "");
         return go;
     }
