@@ -102,7 +102,7 @@ public static class Program
             throw;
         }
         ahead.Install(host);
-        if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        if (options.Template) { TemplateBootstrap.Configure(host, start: TemplateRun.Start(options)); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
@@ -151,7 +151,7 @@ public static class Program
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
         PlatformServices.InstallDesktop(host, args);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options));
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

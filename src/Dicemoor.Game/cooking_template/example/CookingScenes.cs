@@ -12,6 +12,8 @@ public static partial class CookingScenes
 {
     public const string World = "WorldExample";
     public const string Interface = "InterfaceExample";
+    /// <summary>The seat name of the online match's remote player.</summary>
+    public const string RemoteName = "Online rival";
 
     public static void Register(SceneManager scenes)
     {
@@ -99,6 +101,19 @@ public static partial class CookingScenes
             seat.sceneObjectReferences = opponentRefs;
         });
         record.ArenaSetup.PlayerMovement = new PlayerStaticMovement();
+        if (Options.online)
+        {
+            // The second seat is the network seat; its player sits at the far end of an in-process loopback pair.
+            record.IsOnline = true;
+            record.Opponents[0].Name = RemoteName;
+            var (near, far) = LoopbackSeat.CreatePair();
+            var link = root.AddComponent<NetworkSeatLink>();
+            link.match = manager;
+            link.end = near;
+            var remote = new GameObject("RemoteKitchen").AddComponent<RemoteKitchen>();
+            remote.match = manager;
+            remote.end = far;
+        }
         // While the root's opponent search runs the match waits for its find; otherwise it starts as soon as the scene runs.
         var search = EngineObject.FindObjectOfType<V.PVP.MatchmakingBase>()?.runtimeMatchData;
         if (search?.State is V.PVP.MatchmakingState.LookingForOpponent or V.PVP.MatchmakingState.FoundOpponent)

@@ -36,6 +36,8 @@ public class OpponentSearchStart : Component
     private IEnumerator StartMatch()
     {
         if (search != null) search.State = V.PVP.MatchmakingState.LoadingMatch;
+        // Online, the opponent found is the one the network seat stands for.
+        if (match is { IsOnline: true } && search?.Opponents.FirstOrDefault()?.Name is { Length: > 0 } found) match.Opponents[0].Name = found;
         yield return new WaitForSeconds(showFound);
         if (match != null) match.State = MatchmakingState.StartedMatch;
         if (search != null) search.State = V.PVP.MatchmakingState.StartedMatch;
