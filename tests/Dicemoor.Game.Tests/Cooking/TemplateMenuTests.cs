@@ -33,3 +33,28 @@ public class TemplateMenuTests
         Assert.False(how.IsShowing);
     }
 }
+
+/// <summary>The second example root (<c>--template --app-root</c>).</summary>
+public class TemplateAppRootTests
+{
+    [Fact]
+    public void The_app_root_loads_the_world_and_its_screen_on_top_drops_the_start_scene_and_the_match_runs()
+    {
+        using var s = new TemplateSession(TemplateStart.AppRoot, turnTime: 4, rounds: 1);
+        var match = s.WaitForMatch();
+        var root = EngineObject.FindObjectOfType<V.Example.AppManager>()!;
+        s.Host.RunUntil(() => root.FinishedLoadingScenes, 60);
+        Assert.IsType<ExampleSaveFile>(root.saveFile);
+        Assert.Null(EngineObject.FindObjectOfType<V.Example.GameManager>());
+        var scenes = s.Host.Scenes.LoadedScenes.Select(x => x.Name).ToList();
+        Assert.Contains(CookingScenes.World, scenes);
+        Assert.Contains(CookingScenes.Interface, scenes);
+        Assert.DoesNotContain(TemplateBootstrap.StartScene, scenes);
+        Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.matchPanel!.ActiveSelf);
+
+        Assert.True(TemplateMatchResult.Play(s.Host, 60 * 60).Finished);
+        s.Host.RunFrames(2);
+        Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.resultPanel!.ActiveSelf);
+        Assert.Empty(EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == "MenuButton")); // no menu to go back to
+    }
+}

@@ -33,6 +33,8 @@ public static partial class CookingScenes
         hud.result = Place(Ui.Label(result, "Result", "", 72f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -80));
         var menu = Ui.Button(result, "MenuButton", "Menu", new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
         menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(320, 96));
+        // The second example root has no menu to go back to.
+        menu.GameObject.SetActive(EngineObject.FindObjectOfType<V.Example.GameManager>() != null);
         hud.resultPanel = result.GameObject;
         result.GameObject.SetActive(false);
 
