@@ -91,4 +91,30 @@ public class TemplateKitchenTests
         s.Tap("PerkButton");
         Assert.Equal(2, used.Count);
     }
+
+    [Fact]
+    public void A_premium_patty_on_the_grill_shows_the_star_of_the_stations_image_container()
+    {
+        using var s = new TemplateSession();
+        var match = s.WaitForMatch();
+        var side = match.playerObjs[0];
+        // An order that wants a patty, and a premium patty on one of the player's cells (the booster's way).
+        var burger = CookingScenes.Content.Recipes.recipes.Single(r => r.Name == "Burger");
+        side.consumers[0].Order = new[] { new Recipe(burger) };
+        var patty = CookingScenes.Content.Ingredients.Single(i => i.name == "Patty");
+        var cell = match.grid!.Cells.ToArray().First(c => c.IsPlayerCell && !c.IsBusy && !c.HavePremiumIngredient);
+        match.grid.SwitchToPremium(cell.Pos.x, cell.Pos.y);
+        match.grid.ChangeIngredientAtPos(cell.Pos.x, cell.Pos.y, patty, false, false, true);
+        Assert.True(cell.HavePremiumIngredient);
+        s.TapWorld(cell.Transform);
+
+        var point = side.ingredientPreparators.Single(p => p.type == "Grill").preparationPoints[0];
+        Assert.Same(patty, point.Data);
+        Assert.True(point.HavePremiumIngredient);
+        Assert.True(point.PremiumIndicator!.enabled);
+        Assert.NotNull(point.PremiumIndicator.texture);
+        Assert.Same(point.premiumIndicatorSprites!.GetImageWithId(1), point.PremiumIndicator.texture);
+        Assert.Equal(new[] { 1 }, point.premiumIndicatorSprites.GetImageIds());
+        Assert.False(side.ingredientPreparators.Single(p => p.type == "Grill").preparationPoints[1].PremiumIndicator!.enabled);
+    }
 }

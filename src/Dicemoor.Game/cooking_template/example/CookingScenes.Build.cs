@@ -17,6 +17,32 @@ public static partial class CookingScenes
     private static readonly Sprite CounterSprite = new("counter", Color.Hex("#8a5a3c"), "", SpriteShape.RoundedSquare);
     private static readonly Sprite BubbleSprite = new("bubble", Color.White.WithAlpha(0.92f), "", SpriteShape.Bubble);
 
+    /// <summary>The stations' premium marks by id: 1 is the gold star a premium ingredient shows.</summary>
+    public static readonly ImagesContainer PremiumMarks = new()
+    {
+        containerName = "PremiumMarks",
+        images = { new ImagesContainer.SelectableImage { id = 1, sprite = StarTexture(32, Color.Hex("#ffd700")) } },
+    };
+
+    /// <summary>A five-pointed star with a dark rim, drawn pixel by pixel.</summary>
+    private static Texture StarTexture(int size, Color gold)
+    {
+        var t = new Texture(size, size);
+        float c = (size - 1) / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x - c, dy = c - y;
+                float r = MathF.Sqrt(dx * dx + dy * dy) / c;
+                float a = MathF.Atan2(dx, dy);
+                // The star's edge swings between the inner and the outer radius five times round.
+                float edge = 0.45f + 0.5f * MathF.Pow(MathF.Abs(MathF.Cos(a * 2.5f)), 3f);
+                t.SetPixel(x, y, r <= edge - 0.12f ? gold : r <= edge ? Color.Hex("#7a5200") : Color.Clear);
+            }
+        t.MarkChanged();
+        return t;
+    }
+
     /// <summary>Skin, hair and shirt of the customers, taken in turn.</summary>
     private static readonly Sprite[] CustomerSprites =
     {
@@ -162,9 +188,12 @@ public static partial class CookingScenes
                 gauge.height = 0.08f;
                 gauge.Visible = false;
                 gauge.SortingOrder = 7;
+                var mark = Child(back.GameObject, "Premium", 0.26f, 4, new Vector3(0.24f, 0.24f, 0));
+                mark.enabled = false;
                 station.preparationPoints[i] = new IngredientPreparator.PreparationPoint
                 {
                     Icon = icon, TimerImage = gauge, CanOverPrepare = e.canOverPrepare,
+                    PremiumIndicator = mark, premiumIndicatorSprites = PremiumMarks,
                 };
             }
             preparators.Add(station);
