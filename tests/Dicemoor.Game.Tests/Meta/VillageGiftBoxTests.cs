@@ -36,27 +36,25 @@ public sealed class VillageGiftBoxTests : IDisposable
         Assert.True(gift.TapToContinueText!.ActiveSelf);
         Assert.False(gift.giftUp!.ActiveSelf);
 
-        Tap(run, "GiftLayer/GiftBox");
+        Tap(run, "GiftLayer/GiftBox"); // the tap, then 0.6 s: on its way up
         Assert.True(gift.IsAnimation);
         Assert.False(gift.TapToContinueText.ActiveSelf);
-        run.Host.Advance(0.5);
-        var midway = gift.Transform.Position;
-        Tap(run, "GiftLayer/GiftBox"); // ignored while it runs
-        Assert.True(Distance(midway, gift.Transform.Position) < 60);
+        var from = gift.FromPoint!.Transform.Position;
+        Assert.True(Distance(gift.Transform.Position, target) > 1 && Distance(gift.Transform.Position, from) > 1);
 
-        run.Host.Advance(0.6); // arrived: the box shrinks at the target while the gift rises from there
+        Tap(run, "GiftLayer/GiftBox"); // ignored while it runs: 1.2 s after the first tap the box has arrived
         Assert.True(Distance(gift.Transform.Position, target) < 1);
-        Assert.True(gift.giftUp.ActiveSelf);
-        run.Host.Advance(1.1);
+        Assert.True(gift.giftUp.ActiveSelf); // the gift rises from the target back to the box's resting place
+        run.Host.Advance(0.9);
         Assert.True(Distance(gift.giftUp.Transform.Position, resting) < 1);
         Assert.Equal(2.5f, gift.giftUp.Transform.LocalScale.X, 2);
         Assert.Equal(0.5f, gift.Transform.LocalScale.X, 2);
 
-        run.Host.Advance(2.2);
+        run.Host.Advance(2.0);
         Assert.False(gift.IsAnimation);
         Assert.False(gift.GameObject.ActiveSelf);
         Assert.False(gift.giftUp.ActiveSelf);
-        Assert.True(Distance(gift.Transform.Position, gift.FromPoint!.Transform.Position) < 1);
+        Assert.True(Distance(gift.Transform.Position, from) < 1);
         Assert.Equal(Vector3.One, gift.Transform.LocalScale);
     }
 }
