@@ -192,8 +192,11 @@ public static partial class CookingScenes
                 mark.enabled = false;
                 station.preparationPoints[i] = new IngredientPreparator.PreparationPoint
                 {
-                    Icon = icon, TimerImage = gauge, CanOverPrepare = e.canOverPrepare,
-                    PremiumIndicator = mark, premiumIndicatorSprites = PremiumMarks,
+                    Icon = icon,
+                    TimerImage = gauge,
+                    CanOverPrepare = e.canOverPrepare,
+                    PremiumIndicator = mark,
+                    premiumIndicatorSprites = PremiumMarks,
                 };
             }
             preparators.Add(station);
@@ -233,7 +236,9 @@ public static partial class CookingScenes
             slider.SortingOrder = 7;
             station.preparationPoints[i] = new RecipePreparator.PreparationPoint
             {
-                graphics = graphics.Transform, TimerImage = slider, CanOverPrepare = e.canOverPrepare,
+                graphics = graphics.Transform,
+                TimerImage = slider,
+                CanOverPrepare = e.canOverPrepare,
             };
         }
         return station;
