@@ -152,7 +152,8 @@ public static partial class CookingScenes
     /// <summary>The menu's small tab menu: the recipes of the kitchen, and how to play; one shown at a time.</summary>
     private static void BuildTabs(RectTransform menu)
     {
-        var area = Ui.Create(menu, "Tabs").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -480), new Vector2(960, 200));
+        // Between the subtitle and the play button.
+        var area = Ui.Create(menu, "Tabs").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(960, 200));
         var tabs = area.GameObject.AddComponent<UITabMenu>();
         var recipes = Content.Recipes.recipes.Select(r => r.Name + ": " + string.Join(", ", r.ingredients.Select(i => i.name))
             + (r.optionals.Length > 0 ? " (+ " + string.Join(" or ", r.optionals.Select(i => i.name)) + ")" : "")
@@ -165,16 +166,16 @@ public static partial class CookingScenes
         for (int i = 0; i < panels.Length; i++)
         {
             var (title, lines) = panels[i];
-            var panelRect = Ui.Create(area, "Panel_" + title.Replace(" ", "")).Anchor(new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(960, 120));
+            var panelRect = Ui.Create(area, "Panel_" + title.Replace(" ", "")).Anchor(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(960, 90));
             var panel = panelRect.GameObject.AddComponent<UIPanel>();
             for (int l = 0; l < lines.Length; l++)
             {
                 var line = Ui.Label(panelRect, "Line" + l, lines[l], 26f, Color.Hex("#f6e7cf"));
-                line.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -18 - l * 34), new Vector2(960, 34));
+                line.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -10 - l * 30), new Vector2(960, 30));
             }
             panelRect.GameObject.SetActive(false);
             var tab = Ui.Button(area, "Tab_" + title.Replace(" ", ""), title, new Vector2(240, 56), () => tabs.ShowPanel(panel), Color.Hex("#6d597a"));
-            tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2((i - (panels.Length - 1) / 2f) * 260, -28), new Vector2(240, 56));
+            tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2((i - (panels.Length - 1) / 2f) * 260, -10), new Vector2(240, 56));
             if (i == 0) tabs.ShowPanel(panel);
         }
     }
