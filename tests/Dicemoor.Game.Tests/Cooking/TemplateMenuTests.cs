@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.UI;
 using V.Tessarin.Example;
 
@@ -56,5 +57,27 @@ public class TemplateAppRootTests
         s.Host.RunFrames(2);
         Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.resultPanel!.ActiveSelf);
         Assert.Empty(EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == "MenuButton")); // no menu to go back to
+    }
+}
+
+/// <summary>The template's roots and the Ludo app may share one data folder.</summary>
+public class TemplateSaveTests
+{
+    [Theory]
+    [InlineData(TemplateStart.QuickGame, "template.sav")]
+    [InlineData(TemplateStart.AppRoot, "template_app.sav")]
+    public void A_template_root_saves_into_its_own_file_and_leaves_the_ludo_save_alone(TemplateStart start, string own)
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N")));
+        Directory.CreateDirectory(folder.EnsureCreated());
+        var ludo = folder.Resolve("default.sav");
+        File.WriteAllText(ludo, "the Ludo app's save");
+        using (var s = new TemplateSession(start, folder: folder))
+        {
+            s.WaitForMatch();
+            s.Host.Shutdown(); // quitting saves
+        }
+        Assert.Equal("the Ludo app's save", File.ReadAllText(ludo));
+        Assert.True(File.Exists(folder.Resolve(own)), own + " was not written");
     }
 }

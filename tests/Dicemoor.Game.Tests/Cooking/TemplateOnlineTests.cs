@@ -32,6 +32,17 @@ public class TemplateOnlineTests
         Assert.True(seat.IsActive);
         Assert.True(remote.IsPlaying);
         Assert.Equal(1, r.CurrentTurn);
+        // Messages naming no such cell, customer, station or plate, or missing their values, are dropped.
+        int before = seat.Score;
+        remote.end.Send(NetworkEventCode.OnCellTap, 99, -1);
+        remote.end.Send(NetworkEventCode.OnConsumerTap, -1);
+        remote.end.Send(NetworkEventCode.OnIngredientPreparatorTap, 0, 9);
+        remote.end.Send(NetworkEventCode.OnRecipePreparatorTap, 7, 0);
+        remote.end.Send(NetworkEventCode.OnAssemblyTap, 5);
+        remote.end.Send(NetworkEventCode.ConsumerRecipesChanged, new[] { "NoSuchRecipe" }, 0);
+        s.Host.RunFrames(3);
+        Assert.Equal(before, seat.Score);
+        Assert.True(seat.IsActive);
 
         // Its taps take side 1's ingredients and fill its stations; then its turn ends and the turn comes back.
         s.Host.RunUntil(() => r.IsMyTurn, 60 * 10);

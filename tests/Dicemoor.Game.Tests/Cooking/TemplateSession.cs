@@ -14,10 +14,13 @@ public sealed class TemplateSession : IDisposable
     public readonly ScriptedInput Input = new();
     public readonly HeadlessHost Host = new();
 
-    public TemplateSession(TemplateStart start = TemplateStart.QuickGame, int seed = 3, int turnTime = 30, int rounds = 3)
+    public readonly DataFolder Folder;
+
+    public TemplateSession(TemplateStart start = TemplateStart.QuickGame, int seed = 3, int turnTime = 30, int rounds = 3, DataFolder? folder = null)
     {
         Host.AddSystem(new InputSystem(Input));
-        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N")));
+        folder ??= new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N")));
+        Folder = folder;
         PlatformServices.InstallHeadless(Host, folder: folder, random: new SeededRandom(seed));
         TemplateBootstrap.Configure(Host, start: start);
         var v = CookingScenes.Content.Difficulty.difficultyVariation[0];
