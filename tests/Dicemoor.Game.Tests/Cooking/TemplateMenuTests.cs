@@ -56,7 +56,7 @@ public class TemplateAppRootTests
         Assert.True(TemplateMatchResult.Play(s.Host, 60 * 60).Finished);
         s.Host.RunFrames(2);
         Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.resultPanel!.ActiveSelf);
-        Assert.Empty(EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == "MenuButton")); // no menu to go back to
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Button>(), b => b.GameObject.Name == "MenuButton"); // no menu to go back to
     }
 }
 
