@@ -7,6 +7,7 @@ public sealed class DesktopOptions
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template [--online|--app-root]]\n" +
+        "                         [--template-screen NAME]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -26,7 +27,8 @@ public sealed class DesktopOptions
         "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
         "  --template         start the cooking match template instead of the Ludo app\n" +
         "  --online           with --template: the quick game is online, the second seat played over a local loopback\n" +
-        "  --app-root         with --template: start the second example root (the match and its screen, no menu)";
+        "  --app-root         with --template: start the second example root (the match and its screen, no menu)\n" +
+        "  --template-screen NAME  start the template on its menu and open one screen: " + TemplateScreenNames;
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -62,6 +64,10 @@ public sealed class DesktopOptions
     public bool TemplateOnline { get; private set; }
     /// <summary>With --template: start the template's second example root instead of its menu root.</summary>
     public bool TemplateAppRoot { get; private set; }
+    /// <summary>The template screen to open on its menu (implies --template); null starts the template's quick game.</summary>
+    public string? TemplateScreen { get; private set; }
+
+    private static string TemplateScreenNames => string.Join(", ", V.Tessarin.Example.TemplateScreenJump.Names);
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -133,12 +139,20 @@ public sealed class DesktopOptions
                 case "--template": o.Template = true; break;
                 case "--online": o.TemplateOnline = true; break;
                 case "--app-root": o.TemplateAppRoot = true; break;
+                case "--template-screen":
+                    string tscreen = Value().ToLowerInvariant();
+                    if (Array.IndexOf(V.Tessarin.Example.TemplateScreenJump.Names, tscreen) < 0)
+                        throw new ArgumentException($"--template-screen takes one of {TemplateScreenNames}, not '{tscreen}'.");
+                    o.TemplateScreen = tscreen;
+                    o.Template = true;
+                    break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }
         }
         if ((o.TemplateOnline || o.TemplateAppRoot) && !o.Template) throw new ArgumentException("--online and --app-root go with --template.");
         if (o.TemplateOnline && o.TemplateAppRoot) throw new ArgumentException("--online and --app-root cannot be combined.");
+        if ((o.TemplateOnline || o.TemplateAppRoot) && o.TemplateScreen != null) throw new ArgumentException("--online and --app-root start a match; --template-screen stays on the menu.");
         return o;
     }
 

@@ -102,6 +102,7 @@ public static class Program
             throw;
         }
         ahead.Install(host);
+        if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));
         if (options.Template) { TemplateBootstrap.Configure(host, start: TemplateRun.Start(options)); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
@@ -150,7 +151,8 @@ public static class Program
         using var host = new HeadlessHost();
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
-        PlatformServices.InstallDesktop(host, args);
+        DesktopPlatformServices.InstallDesktop(host, args);
+        if (options.TemplateScreen != null) return TemplateRun.HeadlessScreen(host, options.TemplateScreen, options.Frames);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options));
         GameBootstrap.Configure(host, options.Screen);
         int frames = options.Frames ?? DefaultHeadlessFrames;

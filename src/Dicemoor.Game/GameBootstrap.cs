@@ -27,8 +27,6 @@ public static class GameBootstrap
         scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
         scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
         BuildYourVillage.RegisterAttackAndRaidScreen();
-        scenes.Register(DemoScene.Name, DemoScene.Build);
-        V.Tessarin.Example.CookingScenes.Register(scenes);
         scenes.LoadSceneAsync(FirstScene);
     }
 }

@@ -1,83 +1,138 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Hosting;
+using Dicemoor.Engine.Input;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.UI;
+using V.Core;
 using V.Tessarin.Example;
 
 namespace V.Tessarin.Tests;
 
-/// <summary>The template's menu, reached after a match by its Menu button.</summary>
+/// <summary>The template's menu as a player meets it after a match: the daily reward over it, and the settings popup with its languages.</summary>
 public class TemplateMenuTests
 {
-    [Fact]
-    public void The_menus_tabs_show_one_panel_at_a_time()
+    private readonly ScriptedInput input = new();
+
+    private HeadlessHost Start()
     {
-        using var s = new TemplateSession(turnTime: 4, rounds: 1);
-        Assert.True(TemplateMatchResult.Play(s.Host, 60 * 60).Finished);
-        s.Host.RunFrames(2);
-        s.Tap("MenuButton");
-        s.Host.RunUntil(() => EngineObject.FindObjectOfType<UITabMenu>() != null, 300);
-        s.Host.RunFrames(2);
-        var tabs = EngineObject.FindObjectOfType<UITabMenu>()!;
-        var recipes = tabs.currentPanel!;
-        Assert.Equal("Panel_Recipes", recipes.GameObject.Name);
-        Assert.True(recipes.IsShowing);
-        Assert.Contains("Lemonade: Lemon, then the Juicer", recipes.GetComponentsInChildren<Label>().Select(l => l.Text));
-
-        s.Tap("Tab_Howtoplay");
-        var how = tabs.currentPanel!;
-        Assert.Equal("Panel_Howtoplay", how.GameObject.Name);
-        Assert.True(how.IsShowing);
-        Assert.False(recipes.IsShowing);
-
-        s.Tap("Tab_Recipes");
-        Assert.Same(recipes, tabs.currentPanel);
-        Assert.False(how.IsShowing);
-    }
-}
-
-/// <summary>The second example root (<c>--template --app-root</c>).</summary>
-public class TemplateAppRootTests
-{
-    [Fact]
-    public void The_app_root_loads_the_world_and_its_screen_on_top_drops_the_start_scene_and_the_match_runs()
-    {
-        using var s = new TemplateSession(TemplateStart.AppRoot, turnTime: 4, rounds: 1);
-        var match = s.WaitForMatch();
-        var root = EngineObject.FindObjectOfType<V.Example.AppManager>()!;
-        s.Host.RunUntil(() => root.FinishedLoadingScenes, 60);
-        Assert.IsType<ExampleSaveFile>(root.saveFile);
-        Assert.Null(EngineObject.FindObjectOfType<V.Example.GameManager>());
-        var scenes = s.Host.Scenes.LoadedScenes.Select(x => x.Name).ToList();
-        Assert.Contains(CookingScenes.World, scenes);
-        Assert.Contains(CookingScenes.Interface, scenes);
-        Assert.DoesNotContain(TemplateBootstrap.StartScene, scenes);
-        Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.matchPanel!.ActiveSelf);
-
-        Assert.True(TemplateMatchResult.Play(s.Host, 60 * 60).Finished);
-        s.Host.RunFrames(2);
-        Assert.True(EngineObject.FindObjectOfType<CookingHud>()!.resultPanel!.ActiveSelf);
-        Assert.DoesNotContain(EngineObject.FindObjectsOfType<Button>(), b => b.GameObject.Name == "MenuButton"); // no menu to go back to
-    }
-}
-
-/// <summary>The template's roots and the Ludo app may share one data folder.</summary>
-public class TemplateSaveTests
-{
-    [Theory]
-    [InlineData(TemplateStart.QuickGame, "template.sav")]
-    [InlineData(TemplateStart.AppRoot, "template_app.sav")]
-    public void A_template_root_saves_into_its_own_file_and_leaves_the_ludo_save_alone(TemplateStart start, string own)
-    {
+        var host = new HeadlessHost();
+        host.AddSystem(new InputSystem(input));
         var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N")));
-        Directory.CreateDirectory(folder.EnsureCreated());
-        var ludo = folder.Resolve("default.sav");
-        File.WriteAllText(ludo, "the Ludo app's save");
-        using (var s = new TemplateSession(start, folder: folder))
-        {
-            s.WaitForMatch();
-            s.Host.Shutdown(); // quitting saves
-        }
-        Assert.Equal("the Ludo app's save", File.ReadAllText(ludo));
-        Assert.True(File.Exists(folder.Resolve(own)), own + " was not written");
+        PlatformServices.InstallHeadless(host, folder: folder, random: new SeededRandom(5));
+        TemplateBootstrap.Configure(host, autoPlay: true);
+        var v = CookingScenes.Content.Difficulty.difficultyVariation[0];
+        v.TurnTime = 4;
+        v.NoRounds = 1;
+        return host;
+    }
+
+    /// <summary>Plays the running match out and taps the result's Menu button.</summary>
+    private void ToMenu(HeadlessHost host)
+    {
+        Assert.True(TemplateMatchResult.Play(host, 60 * 60).Finished);
+        host.RunFrames(2);
+        Tap(host, "MenuButton");
+        host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        host.RunFrames(2);
+    }
+
+    private void Tap(HeadlessHost host, string button, int index = 0)
+    {
+        var target = EngineObject.FindObjectsOfType<Button>().Where(b => b.GameObject.Name == button).ElementAt(index);
+        input.Tap(target.GetComponent<RectTransform>()!.ScreenCenter);
+        host.RunFrames(3);
+    }
+
+    private static V.Example.GameManager Root => EngineObject.FindObjectOfType<V.Example.GameManager>()!;
+
+    private static string Caption(string button) =>
+        EngineObject.FindObjectsOfType<Button>().Single(b => b.GameObject.Name == button).GetComponentInChildren<Label>()!.Text;
+
+    [Fact]
+    public void The_first_menu_offers_day_one_whose_claim_pays_the_wallet_and_is_not_offered_again_that_day()
+    {
+        using var host = Start();
+        ToMenu(host);
+        var daily = EngineObject.FindObjectOfType<UIDailyRewards>()!;
+        Assert.True(daily.panel!.ActiveSelf);
+        var rows = daily.contentParent!.Children.Select(c => c.GameObject.GetComponent<UIDailyRewardItem>()!).ToList();
+        Assert.Equal(7, rows.Count);
+        Assert.Equal("Day 1", rows[0].dayText!.Text);
+        Assert.True(rows[0].claimButton!.Interactable);
+        Assert.All(rows.Skip(1), r => Assert.False(r.claimButton!.GameObject.ActiveSelf));
+        var wallet = Root.profileData.Profile!.Currencies;
+        double before = wallet.Get(Currencies.Money);
+
+        Tap(host, "Claim");
+        Assert.Equal(before + 100, wallet.Get(Currencies.Money));
+        var saved = Root.dailyRewardsData.SavedData;
+        Assert.False(saved.LastClaimedRewardDate.IsNullOrEmpty());
+        Assert.Equal(saved.LastClaimedRewardDate, saved.FirstClaimedRewardDate);
+        Assert.Equal("Completed", rows[0].claimButtonText!.Text);
+        Tap(host, "Claim"); // a second tap pays nothing
+        Assert.Equal(before + 100, wallet.Get(Currencies.Money));
+        Tap(host, UIDailyRewards.CloseName);
+        Assert.False(daily.panel.ActiveSelf);
+
+        Tap(host, "PlayButton");
+        host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>()?.IsInitialized == true, 300);
+        ToMenu(host);
+        Assert.False(EngineObject.FindObjectOfType<UIDailyRewards>(includeInactive: true)!.panel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Settings_offers_the_languages_and_a_choice_reaches_the_texts_built_after_it_while_escape_closes_the_popup()
+    {
+        using var host = Start();
+        ToMenu(host);
+        Tap(host, UIDailyRewards.CloseName);
+        Tap(host, "SettingsButton");
+        var popup = EngineObject.FindObjectOfType<V.Core.SettingsPopup>()!;
+        Assert.Equal(["English", "Spanish"], popup.dropDown!.Options);
+        Assert.Equal("English", popup.dropDown.CaptionText!.Text);
+
+        Tap(host, "Language");
+        Tap(host, "Item 1");
+        Assert.Equal("Spanish", Localisation.CurrentLanguage);
+        Assert.Equal("Spanish", PlayerPrefs.GetString(Localisation.PLAYER_PREFS));
+        // Texts already shown keep their words; nothing announces the change.
+        Assert.Equal("Quick game", Caption("PlayButton"));
+
+        input.PressKey(Key.Escape);
+        host.RunFrames(2);
+        Assert.Null(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
+        Assert.False(Root.popups!.IsPopupOpened);
+
+        Tap(host, "SettingsButton");
+        Assert.Equal("Spanish", EngineObject.FindObjectOfType<V.Core.SettingsPopup>()!.dropDown!.CaptionText!.Text);
+        Assert.Contains(EngineObject.FindObjectsOfType<Label>(), l => l.Text == "Ajustes");
+        input.PressKey(Key.Escape);
+        host.RunFrames(2);
+        Assert.Null(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
+
+        // The menu built after the next match speaks the new language.
+        Tap(host, "PlayButton");
+        host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>()?.IsInitialized == true, 300);
+        ToMenu(host);
+        Assert.Equal("Partida rápida", Caption("PlayButton"));
+        Assert.Equal("Ajustes", Caption("SettingsButton"));
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("rewards")]
+    [InlineData("settings")]
+    public void A_template_screen_jump_stays_on_the_menu_and_opens_its_screen(string screen)
+    {
+        var host = new HeadlessHost();
+        using var _ = host;
+        PlatformServices.InstallHeadless(host, folder: new DataFolder(Path.Combine(Path.GetTempPath(), "dicemoor-template-" + Guid.NewGuid().ToString("N"))));
+        TemplateBootstrap.Configure(host, screen: screen);
+        host.RunUntil(() => EngineObject.FindObjectOfType<TemplateScreenJump>() is { Waiting: null }, 600);
+        Assert.Null(EngineObject.FindObjectOfType<TemplateScreenJump>()!.Waiting);
+        host.RunFrames(10);
+        Assert.Null(EngineObject.FindObjectOfType<MatchManager>()); // no quick game on the way
+        Assert.Equal(screen == "rewards", EngineObject.FindObjectOfType<UIDailyRewards>(includeInactive: true)!.panel!.ActiveSelf);
+        Assert.Equal(screen == "settings", EngineObject.FindObjectOfType<V.Core.SettingsPopup>()?.dropDown?.IsExpanded == true);
     }
 }
