@@ -8,6 +8,7 @@ public sealed class DesktopOptions
         "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
         "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template [--online|--app-root]]\n" +
         "                         [--template-screen NAME]\n" +
+        "                         [--ftue-selector]\n" +
         "  --headless         run without a window\n" +
         "  --frames N         run N frames, then quit\n" +
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
@@ -28,7 +29,8 @@ public sealed class DesktopOptions
         "  --template         start the cooking match template instead of the Ludo app\n" +
         "  --online           with --template: the quick game is online, the second seat played over a local loopback\n" +
         "  --app-root         with --template: start the second example root (the match and its screen, no menu)\n" +
-        "  --template-screen NAME  start the template on its menu and open one screen: " + TemplateScreenNames;
+        "  --template-screen NAME  start the template on its menu and open one screen: " + TemplateScreenNames + "\n" +
+        "  --ftue-selector    developer start: choose the full or the compact tutorial first (once per data folder)";
 
     public bool Headless { get; private set; }
     /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
@@ -68,6 +70,8 @@ public sealed class DesktopOptions
     public string? TemplateScreen { get; private set; }
 
     private static string TemplateScreenNames => string.Join(", ", V.Tessarin.Example.TemplateScreenJump.Names);
+    /// <summary>Open the developer's tutorial selector before the game's start-up scene.</summary>
+    public bool FtueSelector { get; private set; }
 
     /// <summary>Parses the arguments; throws ArgumentException with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -146,6 +150,7 @@ public sealed class DesktopOptions
                     o.TemplateScreen = tscreen;
                     o.Template = true;
                     break;
+                case "--ftue-selector": o.FtueSelector = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }

@@ -29,5 +29,6 @@ public static class PlatformServices
         services.Set(new DeviceInfo(settings));
         services.Set(reachability);
         services.Set(urlOpener);
+        if (!services.Has<IScreenAwake>()) services.Set<IScreenAwake>(new RecordingScreenAwake());
     }
 }

@@ -27,6 +27,8 @@ public static class SplashScene
         // Scene services (stakes, board look) are reached through the locator, which lives for the run.
         ServiceLocator.Ensure();
         ScenesManager.Create();
+        // The device's quality tier, once per run, before any scene that reads it.
+        new GameObject("QualitySetting").AddComponent<QualityControl.QualitySetting>();
         DebugRuntimeConsole.CreateForDevelopers();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
 
