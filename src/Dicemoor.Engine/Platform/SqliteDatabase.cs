@@ -30,8 +30,28 @@ internal static class SqliteDatabase
     public static T? ReadChecked<T>(string path, Func<SqliteConnection, T> read) where T : class
     {
         if (!File.Exists(path)) return null;
-        using var check = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        try
+        {
+            return ReadThrough(ConnectionString(path, SqliteOpenMode.ReadOnly), null, read);
+        }
+        catch (SqliteException e) when (IsTrouble(e))
+        {
+            // A full disk refuses even the shared index file a reader makes. The game holds the folder's lock,
+            // so nobody else is in the file: read it without that index.
+            var log = new FileInfo(path + "-wal");
+            if (!log.Exists || log.Length == 0)
+                return ReadThrough(new SqliteConnectionStringBuilder
+                    { DataSource = new Uri(path).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString(), null, read);
+            // Rows in the log: a connection holding the file alone keeps the log's index in its own memory.
+            return ReadThrough(ConnectionString(path, SqliteOpenMode.ReadWrite), "PRAGMA locking_mode=EXCLUSIVE", read);
+        }
+    }
+
+    private static T? ReadThrough<T>(string connectionString, string? first, Func<SqliteConnection, T> read) where T : class
+    {
+        using var check = new SqliteConnection(connectionString);
         check.Open();
+        if (first != null) Execute(check, first);
         CheckIntegrity(check);
         return CheckSchema(check) ? read(check) : null;
     }
@@ -50,9 +70,11 @@ internal static class SqliteDatabase
             // only a power cut can drop the last commits, and the wait for the disk leaves the frame.
             Execute(connection, "PRAGMA synchronous=NORMAL");
             Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            // A file SQLite may only read (a newer write version, no write permission) opens without complaint.
+            // A file SQLite may only read (a newer write version, no write permission) opens without complaint
+            // and may even begin a write: only a change shows it. The change is rolled back.
             Execute(connection, "BEGIN IMMEDIATE");
-            Execute(connection, "ROLLBACK");
+            try { Execute(connection, "CREATE TABLE write_probe (x)"); }
+            finally { Execute(connection, "ROLLBACK"); }
             return connection;
         }
         catch
@@ -122,10 +144,13 @@ internal static class SqliteDatabase
                 { DataSource = new Uri(copy).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString());
             c.Open();
             CheckIntegrity(c);
-            if (!CheckSchema(c)) return true;
-            using var cmd = c.CreateCommand();
-            cmd.CommandText = "SELECT EXISTS (SELECT 1 FROM settings)";
-            return Convert.ToInt64(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0;
+            // Whatever its shape: no settings table, or one with no rows, held nothing.
+            using var named = c.CreateCommand();
+            named.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'settings'";
+            if (Convert.ToInt64(named.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0) return true;
+            using var rows = c.CreateCommand();
+            rows.CommandText = "SELECT EXISTS (SELECT 1 FROM settings)";
+            return Convert.ToInt64(rows.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {

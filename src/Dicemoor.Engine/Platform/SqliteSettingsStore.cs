@@ -54,16 +54,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             if (!SetDamagedAside(e))
             {
                 unread = true;
-                CannotSave("it is damaged and could not be set aside", e);
+                CannotSave("is damaged and could not be set aside", e);
             }
         }
         catch (Exception e) when (SqliteDatabase.IsTrouble(e))
         {
             unread = true;
-            CannotSave("it could not be read", e);
+            CannotSave("could not be read", e);
         }
         foreach (var (key, value) in rows ?? []) cache.Put(key, value);
-        if (!unread) Connect();
+        // Rows read from a file set aside at the open go straight into the fresh one.
+        if (!unread && Connect() && unsaved) TryStore(now: true);
     }
 
     /// <summary>Opens (or makes) "settings.db" in the given data folder.</summary>
@@ -221,7 +222,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             if (!unsaved) nextTry = milliseconds() + RetryMilliseconds;
             unsaved = true;
-            CannotSave("the disk refused a write", e);
+            DisposeConnection(); // the next try opens the file again (a file turned read-only is rewritten then)
+            CannotSave("refused a write", e);
         }
         return false;
     }
@@ -253,7 +255,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             tx.Commit();
         });
         if (stored) Saved();
-        else if (connection == null) TryStore(now: false); // damage met: a fresh file at the next try
     }
 
     // Opens the file for writing; a file SQLite only reads is rewritten afresh from the cache. False when the
@@ -292,7 +293,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             DisposeConnection();
             unsaved = true;
-            CannotSave("it could not be opened for writing", e);
+            CannotSave("could not be opened for writing", e);
             return false;
         }
     }
@@ -314,7 +315,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            CannotSave("it is damaged and could not be set aside", e);
+            CannotSave("is damaged and could not be set aside", e);
             return false;
         }
     }
