@@ -40,8 +40,7 @@ internal static class SqliteDatabase
             // so nobody else is in the file: read it without that index.
             var log = new FileInfo(path + "-wal");
             if (!log.Exists || log.Length == 0)
-                return ReadThrough(new SqliteConnectionStringBuilder
-                    { DataSource = new Uri(path).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString(), null, read);
+                return ReadThrough(Immutable(path), null, read);
             // Rows in the log: a connection holding the file alone keeps the log's index in its own memory.
             return ReadThrough(ConnectionString(path, SqliteOpenMode.ReadWrite), "PRAGMA locking_mode=EXCLUSIVE", read);
         }
@@ -140,8 +139,7 @@ internal static class SqliteDatabase
             if (log.Exists && log.Length > 0) return false; // rows may be in the log alone
             if (info.Length == 0) return true;
             // Immutable: the look leaves no lock or index file beside the copy.
-            using var c = new SqliteConnection(new SqliteConnectionStringBuilder
-                { DataSource = new Uri(copy).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString());
+            using var c = new SqliteConnection(Immutable(copy));
             c.Open();
             CheckIntegrity(c);
             // Whatever its shape: no settings table, or one with no rows, held nothing.
@@ -163,6 +161,10 @@ internal static class SqliteDatabase
     // No pooling: closing the store must release the file.
     private static string ConnectionString(string path, SqliteOpenMode mode) =>
         new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = mode }.ToString();
+
+    // Read as a file nobody changes: no lock, no index file, the log ignored (callers make sure it is empty).
+    private static string Immutable(string path) =>
+        new SqliteConnectionStringBuilder { DataSource = new Uri(path).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
 
     private static void CheckIntegrity(SqliteConnection connection)
     {
