@@ -73,6 +73,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Full path of the database file.</summary>
     public string Path { get; }
 
+    /// <summary>False when the file was there but could not be read at all (the run plays on the defaults).</summary>
+    public bool ReadWhole { get { lock (gate) return !unread; } }
+
     /// <summary>True while the cache holds changes the file does not (the disk refused them so far).</summary>
     public bool HasUnsavedChanges { get { lock (gate) return unsaved || unread; } }
 
