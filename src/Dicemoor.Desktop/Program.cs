@@ -104,6 +104,7 @@ public static class Program
             ahead.ThrowIfDamaged(); // damaged data is named first, as when no window is needed
             throw;
         }
+        DisplayLoss.Install(host);
         ahead.Install(host);
         if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen);
