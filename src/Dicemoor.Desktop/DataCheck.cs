@@ -88,11 +88,11 @@ public static class DataCheck
             catch (Exception e) { return Fail(AnalyticsFile, e.Message); }
 
             var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Format(inv, "coins {0} gems {1} hammers {2} spins {3} shields {4} sinks {5}",
+            Console.WriteLine(string.Format(inv, "coins {0} gems {1} hammers {2} spins {3} shields {4} sinks {5} settings {6}",
                 store.GetInt(StoredSettingsUtil.CoinsKey, StoredSettingsUtil.DefaultCoins),
                 store.GetInt(StoredSettingsUtil.GemsKey, StoredSettingsUtil.DefaultGems),
                 store.GetInt(StoredSettingsUtil.EventCurrencyKey, StoredSettingsUtil.DefaultEventCurrency),
-                store.GetInt("Spins", 0), store.GetInt("Shields", 0), sinks));
+                store.GetInt("Spins", 0), store.GetInt("Shields", 0), sinks, store.Count));
             return 0;
         }
     }

@@ -73,6 +73,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Full path of the database file.</summary>
     public string Path { get; }
 
+    /// <summary>How many settings the store holds.</summary>
+    public int Count { get { lock (gate) return cache.Entries.Count(); } }
+
     /// <summary>False when the file was there but could not be read at all (the run plays on the defaults).</summary>
     public bool ReadWhole { get { lock (gate) return !unread; } }
 
