@@ -129,7 +129,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         lock (gate)
         {
-            if (!disposed && together == 0 && unsaved) TryStore(now: true);
+            if (!disposed && together == 0 && unsaved) TryStore(now: false);
         }
     }
 
@@ -336,14 +336,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         if (told) return;
         told = true;
-        Log.Warning($"Progress cannot be saved right now: {FileName} {why} ({SqliteDatabase.OneLine(e.Message)}). " +
+        Log.Tell($"Progress cannot be saved right now: {FileName} {why} ({SqliteDatabase.OneLine(e.Message)}). " +
                     "The game plays on and saves once it can.");
     }
 
     private void Saved()
     {
         unsaved = false;
-        if (told) Log.Info($"Progress is saved again in {FileName}.");
+        if (told) Log.Tell($"Progress is saved again in {FileName}.");
         told = false;
     }
 
