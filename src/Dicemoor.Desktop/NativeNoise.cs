@@ -33,9 +33,31 @@ internal static unsafe class NativeNoise
                 ? Marshal.PtrToStringUTF8((nint)buffer) ?? ""
                 : Marshal.PtrToStringUTF8((nint)format) ?? "";
             if ((TraceLogLevel)level >= TraceLogLevel.Info) Log.Debug("raylib: " + text);
+            if (text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastWindowError = text;
+            if (text.StartsWith(NoOpenGl, StringComparison.Ordinal)) StopWithoutOpenGl();
         }
         catch (Exception) { } // nothing may escape into native code
     }
+
+    // raylib reports that OpenGL's functions could not be loaded into the new window's context and carries on:
+    // its next call (the default texture) goes through a null function and the process dies by SIGSEGV.
+    // Seen about once in 150 window starts under Xvfb on a loaded machine. Stop in one line instead.
+    private const string NoOpenGl = "GLAD: Cannot load OpenGL extensions";
+    private static string? lastWindowError;
+
+    private static void StopWithoutOpenGl()
+    {
+        try
+        {
+            Console.Error.WriteLine($"Dicemoor's window got no OpenGL from the graphics driver ({NoOpenGl}" +
+                                    (lastWindowError != null ? "; " + lastWindowError : "") + "); start it again, or run it with --headless.");
+        }
+        catch (IOException) { }
+        Environment.Exit(StartFailedExitCode);
+    }
+
+    /// <summary>Exit code when the window opened without OpenGL: as for no display, the game did not start.</summary>
+    public const int StartFailedExitCode = 2;
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
