@@ -34,29 +34,34 @@ internal static unsafe class NativeNoise
                 : Marshal.PtrToStringUTF8((nint)format) ?? "";
             if ((TraceLogLevel)level >= TraceLogLevel.Info) Log.Debug("raylib: " + text);
             if (text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastWindowError = text;
-            if (text.StartsWith(NoOpenGl, StringComparison.Ordinal)) StopWithoutOpenGl();
+            if (Array.Exists(WindowFailures, f => text.StartsWith(f, StringComparison.Ordinal))) StopWithoutWindow(text);
         }
         catch (Exception) { } // nothing may escape into native code
     }
 
-    // raylib reports that OpenGL's functions could not be loaded into the new window's context and carries on:
-    // its next call (the default texture) goes through a null function and the process dies by SIGSEGV.
-    // Seen about once in 150 window starts under Xvfb on a loaded machine. Stop in one line instead.
-    private const string NoOpenGl = "GLAD: Cannot load OpenGL extensions";
+    // raylib's InitWindow goes on into its OpenGL set-up even when the platform part failed (no GLFW, no
+    // window, no usable context): the first GL call is through a null function and the process dies by SIGSEGV
+    // at start, with no word. Seen a few times in a thousand window starts under Xvfb on a loaded machine.
+    // These are the lines it logs first; the game stops there, in one line.
+    private static readonly string[] WindowFailures =
+    [
+        "GLFW: Failed to initialize GLFW", "GLFW: Failed to initialize Window", "PLATFORM: Failed to initialize graphic",
+        "GLAD: Cannot load OpenGL extensions",
+    ];
     private static string? lastWindowError;
 
-    private static void StopWithoutOpenGl()
+    private static void StopWithoutWindow(string failure)
     {
         try
         {
-            Console.Error.WriteLine($"Dicemoor's window got no OpenGL from the graphics driver ({NoOpenGl}" +
+            Console.Error.WriteLine($"Dicemoor's window could not open ({failure}" +
                                     (lastWindowError != null ? "; " + lastWindowError : "") + "); start it again, or run it with --headless.");
         }
         catch (IOException) { }
         Environment.Exit(StartFailedExitCode);
     }
 
-    /// <summary>Exit code when the window opened without OpenGL: as for no display, the game did not start.</summary>
+    /// <summary>Exit code when the window could not open: as for no display, the game did not start.</summary>
     public const int StartFailedExitCode = 2;
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
