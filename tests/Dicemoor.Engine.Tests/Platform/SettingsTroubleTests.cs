@@ -129,14 +129,21 @@ public sealed class SettingsTroubleTests : IDisposable
     }
 
     [Fact]
-    public void While_the_disk_refuses_the_store_waits_between_tries()
+    public void While_the_disk_refuses_the_store_waits_between_tries_and_says_so_once_even_with_the_log_off()
     {
         Seed();
+        var told = new List<string>();
+        Log.Hub.MessageLogged += m => { if (m.Text.Contains("Progress", StringComparison.Ordinal)) told.Add(m.Text); };
+        Log.Enabled = false; // as the game has it
         failingStage = "write";
         failingCode = 13;
         failuresLeft = int.MaxValue;
         using var store = Open();
         store.SetInt("coins", 1);
+        now += SqliteSettingsStore.RetryMilliseconds;
+        store.SetInt("coins", 1);
+        Assert.Single(told);
+        Assert.StartsWith("Progress cannot be saved right now", told[0]);
         failuresLeft = 0;
         store.SetInt("coins", 2); // too soon: not tried
         Assert.True(store.HasUnsavedChanges);
@@ -144,6 +151,21 @@ public sealed class SettingsTroubleTests : IDisposable
         store.SetInt("coins", 3);
         Assert.False(store.HasUnsavedChanges);
         Assert.Equal(3, ReadCoins(DbPath));
+        Assert.Equal(2, told.Count); // and that it saves again
+        Log.Enabled = true;
+    }
+
+    [Fact]
+    public void A_data_folder_another_process_holds_is_refused_and_one_held_here_is_held_once()
+    {
+        var folder = new DataFolder(Path.Combine(temp.Path, "held"));
+        folder.EnsureCreated();
+        // What another game process holds: the lock file open exclusively.
+        using (new FileStream(Path.Combine(folder.Root, DataFolderLock.FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.Contains("already running", Assert.Throws<DataFolderLock.InUseException>(() => DataFolderLock.Hold(folder)).Message);
+        DataFolderLock.Hold(folder);
+        DataFolderLock.Hold(folder);
+        Assert.Throws<IOException>(() => new FileStream(Path.Combine(folder.Root, DataFolderLock.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None));
     }
 
     [Fact]
