@@ -14,7 +14,7 @@ public sealed class DesktopOptions
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
-        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances\n" +
+        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances (reads only)\n" +
         "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +

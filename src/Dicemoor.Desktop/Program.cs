@@ -38,6 +38,7 @@ public static class Program
             return Play(options, args);
         }
         catch (AssetDataException e) { return Stop("Damaged game data in assets/" + e.Message, e, options); }
+        catch (DataFolderLock.InUseException e) { return Stop(e.Message, e, options); }
         catch (DesktopHost.DisplayUnavailableException e)
         {
             return Stop($"Dicemoor needs a display to open its window ({e.Message}); run it with --headless to play without one.", e, options);
@@ -70,6 +71,8 @@ public static class Program
         }
         try
         {
+            // A second copy on a folder in use stops here, before any window opens.
+            DataFolderLock.Hold(DataFolder.FromEnvironment(args));
             return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
         }
         finally
@@ -101,6 +104,7 @@ public static class Program
             ahead.ThrowIfDamaged(); // damaged data is named first, as when no window is needed
             throw;
         }
+        DisplayLoss.Install(host);
         ahead.Install(host);
         host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));

@@ -31,7 +31,7 @@ public sealed class CookingContent
     }
 
     public static CookingContent Load() =>
-        new(Resources.Load<CookingContentFile>(AssetPath) ?? throw new FileNotFoundException("Missing data asset " + AssetPath + "."));
+        new(Resources.LoadRequired<CookingContentFile>(AssetPath));
 
     /// <summary>Burnt items keep their shape in a charred brown, so the shading still shows.</summary>
     private static readonly Color Burnt = Color.Hex("#3d2b22");
