@@ -17,6 +17,7 @@ public static class LudoMatchScene
     public static MatchManager Build(InGameMatchData data, WageringSystem stakes, int stakeBox = 1)
     {
         UiSystem.Ensure(EngineHost.Current);
+        V.Core.ServiceLocator.Ensure();
         Camera.Main.Position = Vector2.Zero;
         Camera.Main.OrthographicSize = CameraSize;
         Camera.Main.Background = new Color(28, 36, 64);
@@ -67,13 +68,5 @@ public static class LudoMatchScene
         var pegs = new List<Transform?>();
         foreach (var entry in board.pieces) foreach (var peg in entry.Pegs) pegs.Add(peg.Transform);
         sorter.PegTransforms = pegs.ToArray();
-    }
-
-    /// <summary>Seat colours from the human's choice: seat s gets (c + s) mod 4.</summary>
-    public static void ColoursFromChoice(InGameMatchData data)
-    {
-        int c = data.PlayerSelectedColorID;
-        if (c is < 0 or > 3) return;
-        for (int s = 0; s < 4; s++) data.PlayersColorId[s] = (c + s) % 4;
     }
 }

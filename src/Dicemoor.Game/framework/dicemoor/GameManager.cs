@@ -29,6 +29,8 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     private long ticksAtStamp;
     // Set from the stake until the match scenes are left, so repeated play requests start one match.
     private bool matchRequested;
+    /// <summary>The framework popup stack, loaded with the root: it closes its popups when a match ends and hears the back key.</summary>
+    public PopupSystem? popups;
 
     public Stopwatch? AwayStopwatch => stopwatch;
     public bool MatchRequested => matchRequested;
@@ -55,9 +57,8 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         {
             Log.Info(Yellow(string.Format(CultureInfo.InvariantCulture, "FIRST_LAUNCH: {0} : {1}", since, wholeSince)));
             launchRecords.Add(Slots(AnalyticsEvent.EventType.FIRST_LAUNCH, firstLaunch, wholeSince));
+            // "_FirstAppLaunch" is stored when FIRST_LAUNCH is sent: a first start left at the consent panel stays a first start.
             PlayerPrefs.SetInt(FirstAppLaunchCanUseKey, 1);
-            PlayerPrefs.SetInt(FirstAppLaunchKey, 1);
-            PlayerPrefs.Save();
         }
         PlayerPrefs.SetInt(LaunchTimeKey, wholeSince);
         Log.Info(Yellow("GAMELAUNCH"));
@@ -81,8 +82,18 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override void OnConsentGiven()
     {
-        foreach (var record in launchRecords) AnalyticsEvent.SendEvent(record, false);
+        bool first = false;
+        foreach (var record in launchRecords)
+        {
+            AnalyticsEvent.SendEvent(record, false);
+            first |= record[0] == nameof(AnalyticsEvent.EventType.FIRST_LAUNCH);
+        }
         launchRecords.Clear();
+        if (first)
+        {
+            PlayerPrefs.SetInt(FirstAppLaunchKey, 1);
+            PlayerPrefs.Save();
+        }
         if (consentAsked) GDPRAccepted();
     }
 
@@ -108,9 +119,17 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override SaveFile GenerateNewSave() => new();
 
-    protected override void OnEnable() => EventManager.AddListener<QuickGame_Event>(StartQuickGame);
+    protected override void OnEnable()
+    {
+        EventManager.AddListener<QuickGame_Event>(StartQuickGame);
+        popups?.OnEnable();
+    }
 
-    protected override void OnDisable() => EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+        popups?.OnDisable();
+    }
 
     protected override IEnumerator LoadData()
     {

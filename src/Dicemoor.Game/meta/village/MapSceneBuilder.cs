@@ -36,6 +36,8 @@ public static class MapSceneBuilder
             item.targetForAttack = ShellLook.Button(item, "Target", "", new Vector2(120, 120), ShellLook.Danger.WithAlpha(0.85f));
             item.targetForAttack.GetComponent<Image>()!.Shape = ImageShape.Ring;
             item.targetForAttack.OnClick.AddListener(() => layout.LaunchAttackOnItem(index));
+            // Only an attack marks targets (SetForAttack); a raid or the own village never shows one.
+            item.targetForAttack.GameObject.SetActive(false);
             layout.villageItems.Add(item);
             layout.villageCards.Add(Card(cards, fly, layout, i, slots));
         }
@@ -47,12 +49,15 @@ public static class MapSceneBuilder
         wallet.eventCurrencyAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-10, 0), new Vector2(200, 80));
         ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-160, 0);
         var stars = ShellLook.Text(bar, "Stars", "", 36f, ShellLook.Gold, true);
-        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(210, 0), new Vector2(200, 100));
+        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(200, 100));
         stars.GameObject.AddComponent<StarCounter>();
+        var info = ShellLook.Button(bar, "StarInfo", "i", new Vector2(60, 60), ShellLook.Gold);
+        info.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(322, 0);
         var home = ShellLook.Button(bar, "Home", "Home", new Vector2(180, 90), ShellLook.Sky);
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
 
+        GiftBoxLook.Build(canvas);
         var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
@@ -60,6 +65,7 @@ public static class MapSceneBuilder
         MapOpenCheat.Create();
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
+        info.OnClick.AddListener(screen.OnInfoButtonClicked);
         screen.VillageLayout = layout;
         screen.buildPanel = cards.GameObject;
         MapSceneParts.BuildAction(canvas, fly, screen, layout);
