@@ -158,7 +158,7 @@ public static class Program
         AudioSystem.Install(host, new NullAudioDevice());
         DesktopPlatformServices.InstallDesktop(host, args);
         if (options.TemplateScreen != null) return TemplateRun.HeadlessScreen(host, options.TemplateScreen, options.Frames);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options), options.Verbose);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options));
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

@@ -4,10 +4,7 @@ using V.Tessarin.Example;
 
 namespace Dicemoor.Desktop;
 
-/// <summary>
-/// A headless template run: both sides played automatically until the match is over, then its result line. Only
-/// the game's warnings and errors are printed beside it (with --verbose every message), not a line a move.
-/// </summary>
+/// <summary>A headless template run: both sides played automatically until the match is over, then its result line.</summary>
 public static class TemplateRun
 {
     /// <summary>Without --frames: ten minutes of game time, far more than a match of the longest shape (stops at its end).</summary>
@@ -16,10 +13,8 @@ public static class TemplateRun
     public static TemplateStart Start(DesktopOptions options) =>
         options.TemplateOnline ? TemplateStart.Online : options.TemplateAppRoot ? TemplateStart.AppRoot : TemplateStart.QuickGame;
 
-    public static int Headless(HeadlessHost host, int frames, TemplateStart start = TemplateStart.QuickGame, bool verbose = false)
+    public static int Headless(HeadlessHost host, int frames, TemplateStart start = TemplateStart.QuickGame)
     {
-        host.MakeCurrent();
-        Log.Hub.PrintsInfo = verbose;
         TemplateBootstrap.Configure(host, autoPlay: true, start: start);
         var result = TemplateMatchResult.Play(host, frames);
         Console.WriteLine(result.ToString());
