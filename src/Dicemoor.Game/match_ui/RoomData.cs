@@ -44,18 +44,17 @@ public class RoomData
 
     public void OnReachHome(object[] args) => Pay(GameMode.Home);
 
-    /// <summary>The activity's hammers are announced to the top bar (its flight credits them); spins are stored at once.</summary>
+    /// <summary>The activity's hammers and spins are credited at once; the top bar's fly-in only shows the hammers.</summary>
     private void Pay(GameMode activity)
     {
-        int boxId = StakeContext.SelectedBoxId;
-        var box = wageringSystem.Box(boxId);
+        var box = wageringSystem.SelectedBox;
         if (box == null) return;
         int hammers = box.HammerAmount(activity), spins = box.SpinAmount(activity);
         if (activity == GameMode.Home) MyConsole.Log = " Hammer Amount " + hammers;
         var board = GamePlaySingleton.Instance.Ludoboard;
         if (hammers > 0)
         {
-            wageringSystem.AddEventCurrencyAmount(boxId - 1, hammers);
+            wageringSystem.AddEventCurrencyAmount(StakeContext.SelectedBoxId - 1, hammers);
             if (board != null) board.CoinsAdded += hammers;
         }
         if (spins > 0)

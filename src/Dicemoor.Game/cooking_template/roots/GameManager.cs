@@ -6,12 +6,9 @@ using V.Tessarin.Example;
 namespace V.Example;
 
 /// <summary>The template's example app root: its own save, the menu scene of its table, and quick games.</summary>
-public class GameManager : AppBase<SaveFile, SaveHeader>
+public class GameManager : AppRootBase<SaveFile, SaveHeader>
 {
-    protected Stopwatch? stopwatch;
-    public ProfileData profileData = new();
     public TutorialSystem? tutorialSystem;
-    public DailyRewardData dailyRewardsData = new();
     protected V.Core.AnalyticsManager? analyticsManager;
     /// <summary>Set at design time: go into a quick game as soon as the menu is first open.</summary>
     public bool quickGameOnStart;
@@ -54,19 +51,6 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
         popups?.OnDisable();
         rewardDistributer?.OnDisable();
-    }
-
-    protected override IEnumerator LoadData()
-    {
-        Log.Info("[GameManager] Loading files...");
-        var save = saveFile!;
-        stopwatch = new Stopwatch(save.timerData);
-        profileData.Profile = save.profile;
-        dailyRewardsData.SavedData = save.dailyRewardsData;
-        while (!stopwatch.IsInitialized) yield return null;
-        Timers.Init(save.timers, stopwatch.GetTime());
-        loading?.SetProgress(0.5f);
-        Log.Info("[GameManager] Done loading files.");
     }
 
     protected override IEnumerator LoadScenes()
