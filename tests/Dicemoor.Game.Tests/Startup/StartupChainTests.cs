@@ -136,6 +136,41 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_on_a_fresh_device_starts_without_consent_and_records_nothing()
+    {
+        device.Settings.DeleteKey(GdprPanel.ConsentKey);
+        using (var run = device.Launch(player: false))
+        {
+            run.RunUntilStarted();
+            Assert.Contains("Main", run.Loaded);
+        }
+        Assert.False(device.Settings.HasKey(GdprPanel.ConsentKey));
+        Assert.Empty(device.Analytics());
+        // No launch record went out, so the next start with a player is still the first launch.
+        Assert.NotEqual(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+    }
+
+    [Fact]
+    public void A_first_start_left_at_the_consent_panel_reports_its_first_launch_on_the_next_start()
+    {
+        device.Settings.DeleteKey(GdprPanel.ConsentKey);
+        using (var run = device.Launch())
+        {
+            run.Host.RunFrames(30);
+            Assert.True(EngineObject.FindObjectOfType<GdprPanel>()!.GameObject.ActiveInHierarchy);
+        }
+        Assert.NotEqual(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+        using (var run = device.Launch())
+        {
+            run.Host.RunFrames(30);
+            EngineObject.FindObjectOfType<GdprPanel>()!.Accept();
+            run.RunUntilStarted();
+        }
+        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH" }, device.Analytics().Select(e => e[0]).Take(2));
+        Assert.Equal(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+    }
+
+    [Fact]
     public void Refused_consent_holds_the_start_until_accepted()
     {
         device.Settings.SetInt(GdprPanel.ConsentKey, 0);

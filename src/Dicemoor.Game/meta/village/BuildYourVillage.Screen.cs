@@ -25,6 +25,7 @@ public partial class BuildYourVillage
     public int totalUpgradesInProgress;
     public BotProfile? pickedBot;
     public int pickedBotIndex = -1;
+    private bool actionPaid;
     private Routine? checkforUpgradesCompletion;
 
     protected override void Start()
@@ -136,7 +137,9 @@ public partial class BuildYourVillage
     /// <summary>The player's attack or raid came back: its payout is multiplied, shown and credited.</summary>
     public void AfterVillageAction(VillageActionEvent e)
     {
-        if (e.onPlayer) return;
+        // One spin opens one attack or raid: only its first outcome pays.
+        if (e.onPlayer || actionPaid) return;
+        actionPaid = true;
         topHud?.SetActive(false);
         var row = VillageContent.CurrentRow;
         int baseAmount = e.action == VillageAction.Attack ? (e.isShieldActive ? row.payoutCoinsOnAttackFailure : row.payoutHammersOnAttackSuccess) : e.amount;
