@@ -29,8 +29,16 @@ public class ScreenJump : Component
     /// <summary>Unscaled seconds since the screen opened.</summary>
     public float OpenSeconds { get; private set; }
 
+    /// <summary>
+    /// Game speed on the way to the screen: the route plays a match search (about 6 s) and, for the result,
+    /// the end of a match (1.5 s) before the screen opens; a look at the screen need not wait for them at
+    /// their pace. The screen itself is shown at normal speed.
+    /// </summary>
+    public const float RouteTimeScale = 4f;
+
     private int step;
     private float since;
+    private bool opened;
 
     /// <summary>Marks the tutorial done and adds the jump; call after the platform services, before the first frame.</summary>
     public static ScreenJump Install(string screen)
@@ -48,7 +56,13 @@ public class ScreenJump : Component
 
     protected override void Update()
     {
-        if (Waiting == null) { OpenSeconds += Time.UnscaledDeltaTime; return; }
+        if (Waiting == null)
+        {
+            if (!opened) { opened = true; Time.TimeScale = 1f; }
+            OpenSeconds += Time.UnscaledDeltaTime;
+            return;
+        }
+        Time.TimeScale = RouteTimeScale;
         since += Time.UnscaledDeltaTime;
         if (since < SettleSeconds || !Next()) return;
         step++;
