@@ -166,15 +166,18 @@ public sealed class ShellButtonsTests : IDisposable
         Tap(run, "HomePage/Cities");
         var carousel = EngineObject.FindObjectOfType<ScrollRightLeft>()!;
         Assert.Equal(4, carousel.Segments.Count);
-        Assert.Empty(carousel.SpawnMileStones);
+        // London's chest, listed on the last unit, holds dice skins.
+        Assert.Equal(new[] { 3 }, carousel.Dices);
+        Assert.Single(carousel.SpawnMileStones);
 
         var units = carousel.WorldMapData.worldMapDataContainer.worldMapLists[0].ProgressUnits;
         units[1].villageRewards.Add(new ItemType { ItemName = "Dice", RewardType = CityRewardType.Dice, Amount = 1 });
         carousel.LockUnLock();
         carousel.LockUnLock(); // shown again: the earlier milestones go
         run.Host.RunFrames(1);
-        Assert.Equal(new[] { 1 }, carousel.Dices);
-        var milestone = Assert.Single(carousel.SpawnMileStones);
+        Assert.Equal(new[] { 1, 3 }, carousel.Dices);
+        Assert.Equal(2, carousel.SpawnMileStones.Count);
+        var milestone = carousel.SpawnMileStones[0];
         Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
         Assert.Single(carousel.Segments[1].Transform.Children);
     }
