@@ -100,9 +100,15 @@ public class TemplateStartTests
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        // The menu's profile shows the new save's guest and its starting purse.
+        string Shown(string name) => EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == name && l.GameObject.ActiveInHierarchy).Text;
+        string guest = Shown("ProfileName");
+        Assert.Matches("^Guest_[0-9]{4,6}$", guest);
+        Assert.Equal("$ 500", Shown("ProfileMoney"));
+        Assert.Equal("Premium: 500", Shown("ProfilePremium")); // the framework gives both currencies one id
         Tap(host, "SettingsButton");
         var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
-        Assert.Equal("Player: null name", player.Text); // a new save's profile name
+        Assert.Equal("Player: " + guest, player.Text);
         Tap(host, "CloseButton");
         Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
 
