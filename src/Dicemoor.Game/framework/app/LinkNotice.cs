@@ -14,8 +14,15 @@ namespace V.Core;
 /// </summary>
 public class LinkNotice : Component
 {
-    /// <summary>The notice on screen, if any.</summary>
-    public static LinkNotice? Current { get; private set; }
+    private sealed class Slot { public LinkNotice? Notice; }
+    private static readonly HostLocal<Slot> current = new(() => new Slot());
+
+    /// <summary>The notice on screen in this host, if any.</summary>
+    public static LinkNotice? Current
+    {
+        get => EngineHost.HasCurrent && current.Value.Notice is { IsDestroyed: false } n ? n : null;
+        private set => current.Value.Notice = value;
+    }
 
     public Label? Title, Address, Note;
     private bool closed;
