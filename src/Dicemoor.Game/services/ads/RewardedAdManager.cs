@@ -117,8 +117,14 @@ public partial class RewardedAdManager : Component
         // The balance with the credit in it: the report follows what is stored.
         AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_WATCHED_SUCCESS, wallet.GetCoins()), false);
         if (IsDestroyed) return;
-        coinsInTrail = 10;
-        InvokeRepeating(trail!, 0.5f, 0.15f);
+        // The coins arrive as the wheel's rewards do; without the top bar the button's own trail shows them.
+        var bar = GamePlaySingleton.Instance.TopBarAnimation;
+        if (bar is { IsDestroyed: false } && AdIconButton != null) bar.RewardArrives(AdIconButton.Transform, "Coins", RewardForWatchignAd);
+        else
+        {
+            coinsInTrail = 10;
+            InvokeRepeating(trail!, 0.5f, 0.15f);
+        }
         CoinImage?.SetActive(false);
         StopShine();
         if (AdIconButton != null) AdIconButton.Interactable = false;
