@@ -48,6 +48,8 @@ public sealed class ScreenLayoutTests : IDisposable
 
     private void Check(string screen, bool developer = false, Action? then = null)
     {
+        // The consent card shows only to a player who has not answered it.
+        if (screen == "consent") device.Settings.SetInt(V.Core.GdprPanel.ConsentKey, 0);
         using var run = device.Launch(screen);
         if (developer) DeveloperPanels.Enabled = true;
         run.Host.FrameSeconds = 0.05f;
@@ -61,7 +63,7 @@ public sealed class ScreenLayoutTests : IDisposable
             var g = new RecordingGraphics(w, h);
             new UiRenderer().Draw(run.Host, g);
             Overlaps(run, faults, $"{w}x{h}");
-            Labels(g, UiSystem.Ensure(run.Host).Scaling.Scale, faults, $"{w}x{h}", cutAllowed: w < 540);
+            Labels(g, UiSystem.Ensure(run.Host).Scaling.Scale, faults, $"{w}x{h}", cutAllowed: false);
         }
         Assert.True(faults.Count == 0, screen + ":\n" + string.Join("\n", faults.Distinct()));
     }
@@ -108,7 +110,11 @@ public sealed class ScreenLayoutTests : IDisposable
             var rt = label.RectTransform;
             var box = rt.Size;
             if (box.X <= 0 || box.Y <= 0) continue;
-            label.LayoutFor(g, ppu);
+            // Laid out at the scale it is drawn at: a label in a scaled-down card (a popup opening, a small
+            // card) reaches the smallest text size sooner than the canvas alone says.
+            var drawn = CanvasBounds(rt);
+            float scale = box.Y > 0 ? drawn.Height / box.Y : 1f;
+            label.LayoutFor(g, ppu * scale);
             var laid = label.LaidOutSize;
             bool fits = laid.X <= box.X + 1f && laid.Y <= box.Y + 1f;
             if (!fits && !label.Ellipsized)
