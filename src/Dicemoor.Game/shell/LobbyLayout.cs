@@ -127,8 +127,10 @@ public static partial class LobbyLayout
 
     private static void BoardArt(Component page)
     {
+        // Above the ad buttons and their offer line, below the subtitle.
         var board = ShellLook.Rounded(page, "BoardArt", ShellLook.Panel, new Vector2(560, 560), 56f);
-        board.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(560, 560));
+        board.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 195), new Vector2(560, 560));
+        board.Transform.LocalScale = new System.Numerics.Vector3(0.88f);
         board.OutlineColor = ShellLook.PanelEdge;
         board.OutlineWidth = 10f;
         board.RaycastTarget = false;
