@@ -13,7 +13,7 @@ using V.Dicemoor;
 public class ScreenJump : Component
 {
     public static readonly string[] Names = ["lobby", "match", "result", "wheel", "village", "map", "cities", "store", "items", "news", "settings",
-        "consent", "adcard", "treats", "link"];
+        "consent", "adcard", "treats", "link", "setup"];
 
     /// <summary>Seconds the lobby settles before the first tap.</summary>
     private const float SettleSeconds = 0.4f;
@@ -118,6 +118,8 @@ public class ScreenJump : Component
             case ("link", 1): return Press("SettingsButton");
             case ("link", 2): return Press("Privacy");
             case ("link", 3): Waiting = "the link card"; return V.Core.LinkNotice.Current != null;
+            case ("setup", 1): return Press("PlayButton");
+            case ("setup", 2): Waiting = "the match set-up"; return GamePlaySingleton.Instance.MatchSelection?.GameObject.ActiveInHierarchy == true;
             case ("match" or "result", 1): return Press("PlayButton");
             case ("match" or "result", 2): return Press("GamePlayButton");
             case ("match" or "result", 3):

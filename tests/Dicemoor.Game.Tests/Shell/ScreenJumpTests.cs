@@ -29,6 +29,7 @@ public sealed class ScreenJumpTests : IDisposable
     [InlineData("adcard", "LocalAdCard")]
     [InlineData("treats", "RewardAdsPanel")]
     [InlineData("link", "LinkNotice")]
+    [InlineData("setup", "MatchSelection")]
     public void Each_screen_opens_from_a_fresh_start(string screen, string shown)
     {
         using var run = device.Launch(screen);

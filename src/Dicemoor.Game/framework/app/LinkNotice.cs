@@ -64,7 +64,7 @@ public class LinkNotice : Component
         var dim = Ui.Image(canvas, "Dim", Color.Black.WithAlpha(0.6f), Vector2.Zero);
         dim.RectTransform.Stretch();
         dim.GameObject.AddComponent<Button>().OnClick.AddListener(notice.Close);
-        var card = Ui.Image(dim, "Card", Color.Hex("#f1ede4"), new Vector2(900, 560));
+        var card = Ui.Image(dim, "Card", Color.Hex("#f1ede4"), new Vector2(900, 600));
         card.Shape = ImageShape.RoundedRect;
         card.CornerRadius = 36f;
         // The card takes its own taps, so only a tap beside it closes the notice.
@@ -83,7 +83,7 @@ public class LinkNotice : Component
         notice.Address.FontSizeMax = 42f;
         notice.Address.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(800, 70));
         Ui.Button(card, "OK", "OK", new Vector2(360, 110), notice.Close, Color.Hex("#2a9d8f"))
-            .GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 95), new Vector2(360, 110));
+            .GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 85), new Vector2(360, 110));
         return notice;
     }
 }
