@@ -36,16 +36,16 @@ public partial class StorePage
     public void StoreMessage(StoreAction e)
     {
         if (e.MessageType != "success") return;
+        if (PurchaseToast(e.StoreInAppID) is { } text) UIPanelManager.Instance?.SpawnToastMessage(text, null, -1);
         var bar = GamePlaySingleton.Instance.TopBarAnimation;
         foreach (var cell in SpawnStoreProducts)
         {
             if (cell == null || cell.IsDestroyed || cell.inAppId != e.StoreInAppID) continue;
             cell.Celebrate();
             // What arrived flies to its counter and counts up from the pack, as the wheel's rewards do.
-            if (bar is { IsDestroyed: false } && PurchasedAmount(e.StoreInAppID) is { } amount)
+            if (bar is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } && PurchasedAmount(e.StoreInAppID) is { } amount)
                 bar.RewardArrives((cell.BuyBtn?.Transform ?? cell.Transform), e.StoreInAppID.Contains("gem", StringComparison.Ordinal) ? "Gems" : "Coins", amount);
         }
-        if (PurchaseToast(e.StoreInAppID) is { } text) UIPanelManager.Instance?.SpawnToastMessage(text, null, -1);
     }
 
     /// <summary>The amount a product of the catalogue pays; null for one it does not list.</summary>

@@ -131,7 +131,7 @@ public partial class RewardedAdManager : Component
         if (IsDestroyed) return;
         // The coins arrive as the wheel's rewards do; without the top bar the button's own trail shows them.
         var bar = GamePlaySingleton.Instance.TopBarAnimation;
-        if (bar is { IsDestroyed: false } && AdIconButton != null) bar.RewardArrives(AdIconButton.Transform, "Coins", RewardForWatchignAd);
+        if (bar is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } && AdIconButton != null) bar.RewardArrives(AdIconButton.Transform, "Coins", RewardForWatchignAd);
         else
         {
             coinsInTrail = 10;
