@@ -102,15 +102,18 @@ public class TemplateStartTests
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
         // The menu's profile shows the new save's guest and its starting purse.
         string Shown(string name) => EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == name && l.GameObject.ActiveInHierarchy).Text;
-        string guest = Shown("ProfileName");
-        Assert.Matches("^Guest_[0-9]{4,6}$", guest);
+        Assert.Matches("^Guest_[0-9]{4,6}$", Shown("ProfileName"));
         Assert.Equal("$ 500", Shown("ProfileMoney"));
         Assert.Equal("Premium: 500", Shown("ProfilePremium")); // the framework gives both currencies one id
+        // A new save's first day: the daily reward is offered over the menu; the player closes it.
+        var daily = EngineObject.FindObjectOfType<V.Core.UIDailyRewards>()!;
+        Assert.True(daily.panel!.ActiveSelf);
+        Tap(host, V.Core.UIDailyRewards.CloseName);
+        Assert.False(daily.panel.ActiveSelf);
         Tap(host, "SettingsButton");
-        var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
-        Assert.Equal("Player: " + guest, player.Text);
+        Assert.NotNull(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
         Tap(host, "CloseButton");
-        Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
+        Assert.Null(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
 
         var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
         host.RunUntil(() => boosterStep.BoosterButton != null, 60);

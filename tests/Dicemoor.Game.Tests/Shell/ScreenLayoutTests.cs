@@ -23,6 +23,9 @@ public sealed class ScreenLayoutTests : IDisposable
     /// <summary>Labels whose text is a name from the game's data, which may be longer than the place for it.</summary>
     private static readonly string[] NameLabels = ["Name", "PlayerName", "NameText", "Details", "Title", "Message"];
 
+    /// <summary>Developer overlays (shown only with the developer panels): their lines may be cut.</summary>
+    private static readonly string[] DeveloperText = ["DiceRigDebug"];
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Buttons_do_not_overlap_and_labels_fit_at_every_size(string screen) => Check(screen);
@@ -122,7 +125,8 @@ public sealed class ScreenLayoutTests : IDisposable
                 faults.Add($"{size}: \"{label.Text}\" runs into the edge of {Path(card.Transform)}");
             if (!fits && !label.Ellipsized)
                 faults.Add($"{size}: \"{label.Text}\" ({laid.X:F0}x{laid.Y:F0}) leaves {Path(label.Transform)} ({box.X:F0}x{box.Y:F0})");
-            else if (label.Ellipsized && !cutAllowed && Array.IndexOf(NameLabels, label.GameObject.Name) < 0)
+            else if (label.Ellipsized && !cutAllowed && Array.IndexOf(NameLabels, label.GameObject.Name) < 0
+                && Array.IndexOf(DeveloperText, label.Transform.Parent?.GameObject.Name) < 0)
                 faults.Add($"{size}: \"{label.Text}\" is cut in {Path(label.Transform)} ({box.X:F0}x{box.Y:F0})");
         }
     }
@@ -135,10 +139,14 @@ public sealed class ScreenLayoutTests : IDisposable
     {
         var centre = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
         for (var x = t.Parent; x != null; x = x.Parent)
-            if (x.GameObject.GetComponent<Image>() is { } image && image.Color.A > 0 && image.Texture == null
-                && image.Shape is ImageShape.RoundedRect or ImageShape.Rect && x.GameObject.GetComponent<RectTransform>() is { } rt
-                && CanvasBounds(rt) is { Width: < 1079f } bounds && bounds.Contains(centre))
-                return rt;
+        {
+            if (x.GameObject.GetComponent<Image>() is not { } image || image.Color.A == 0 || x.GameObject.GetComponent<RectTransform>() is not { } rt) continue;
+            var bounds = CanvasBounds(rt);
+            if (!bounds.Contains(centre)) continue;
+            // The nearest shape under the text is what it is written on; only boxes have edges to keep from.
+            bool boxed = image.Texture == null && image.Shape is ImageShape.RoundedRect or ImageShape.Rect && bounds.Width < 1079f;
+            return boxed ? rt : null;
+        }
         return null;
     }
 
