@@ -13,7 +13,7 @@ using V.Dicemoor;
 public class ScreenJump : Component
 {
     public static readonly string[] Names = ["lobby", "match", "result", "wheel", "village", "map", "cities", "store", "items", "news", "settings",
-        "consent", "adcard", "treats", "link", "setup"];
+        "consent", "adcard", "treats", "link", "setup", "raid"];
 
     /// <summary>Seconds the lobby settles before the first tap.</summary>
     private const float SettleSeconds = 0.4f;
@@ -118,6 +118,18 @@ public class ScreenJump : Component
             case ("link", 1): return Press("SettingsButton");
             case ("link", 2): return Press("Privacy");
             case ("link", 3): Waiting = "the link card"; return V.Core.LinkNotice.Current != null;
+            // A raid from the lobby, its three picks on full chests: the perfect-raid banner.
+            case ("raid", 1): Waiting = "the lobby"; FindObjectOfType<HomeScreen>()?.LaunchRaid(); return true;
+            case ("raid", 2):
+                Waiting = "the raid";
+                return FindObjectOfType<RaidSystem>() is { readytoRaid: true } r && r.GameObject.ActiveInHierarchy;
+            case ("raid", 3) or ("raid", 4) or ("raid", 5):
+                Waiting = "a raid pick";
+                if (FindObjectOfType<RaidSystem>() is not { readytoRaid: true } raid) return false;
+                int full = raid.raidChests.FindIndex(c => !c.opened && c.amount > 0);
+                if (full >= 0) raid.chestRaided(full);
+                return full >= 0;
+            case ("raid", 6): Waiting = "the perfect raid"; return FindObjectOfType<RaidSystem>()?.perfectRaidBanner?.ActiveInHierarchy == true;
             case ("setup", 1): return Press("PlayButton");
             case ("setup", 2): Waiting = "the match set-up"; return GamePlaySingleton.Instance.MatchSelection?.GameObject.ActiveInHierarchy == true;
             case ("match" or "result", 1): return Press("PlayButton");

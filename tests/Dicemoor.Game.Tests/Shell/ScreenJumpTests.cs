@@ -30,6 +30,7 @@ public sealed class ScreenJumpTests : IDisposable
     [InlineData("treats", "RewardAdsPanel")]
     [InlineData("link", "LinkNotice")]
     [InlineData("setup", "MatchSelection")]
+    [InlineData("raid", "RaidPanel")]
     public void Each_screen_opens_from_a_fresh_start(string screen, string shown)
     {
         using var run = device.Launch(screen);
