@@ -191,7 +191,21 @@ public sealed class ShellButtonsTests : IDisposable
         var rt = tag.GetComponent<RectTransform>()!;
         Assert.EndsWith("spins", tag.SpinsText!.Text);
         var xs = new List<float>();
-        for (int i = 0; i < 400; i++) { run.Host.RunFrames(1); xs.Add(rt.AnchoredPosition.X); }
+        // The tag never covers the back button while it is out.
+        var back = EngineObject.FindObjectOfType<SpinWheelController>()!.BackButton!.GetComponent<RectTransform>()!;
+        static Dicemoor.Engine.Graphics.RectF Box(RectTransform r)
+        {
+            Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+            r.GetCanvasCorners(c);
+            return new(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Abs(c[2].X - c[0].X), MathF.Abs(c[2].Y - c[0].Y));
+        }
+        for (int i = 0; i < 400; i++)
+        {
+            run.Host.RunFrames(1);
+            xs.Add(rt.AnchoredPosition.X);
+            var both = Dicemoor.Engine.Graphics.RectF.Intersect(Box(rt), Box(back));
+            Assert.False(both.Width > 0 && both.Height > 0, "the spins tag covers the back button");
+        }
         Assert.Equal(-50f, xs.Max(), 0.01f);
         Assert.Equal(-600f, xs[^1], 0.01f);
         Assert.True(xs.Min() >= -600f - 0.01f);
