@@ -41,6 +41,9 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         analyticsManager.Init();
     }
 
+    /// <summary>Not the Ludo app's "default.sav": both may share one data folder.</summary>
+    protected override string SaveFileName => "template.sav";
+
     protected override SaveFile GenerateNewSave() => new();
 
     protected override void OnEnable()

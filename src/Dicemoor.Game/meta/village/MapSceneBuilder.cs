@@ -55,6 +55,7 @@ public static class MapSceneBuilder
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
 
+        GiftBoxLook.Build(canvas);
         var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
