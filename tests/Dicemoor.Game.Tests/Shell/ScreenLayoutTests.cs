@@ -223,7 +223,8 @@ public sealed class ScreenLayoutTests : IDisposable
             foreach (char ch in text)
                 em += ch switch
                 {
-                    ' ' => 0.32f, 'i' or 'l' or 'I' or '.' or ',' or ':' or '\'' or '!' or '|' or '/' => 0.3f,
+                    ' ' => 0.32f,
+                    'i' or 'l' or 'I' or '.' or ',' or ':' or '\'' or '!' or '|' or '/' => 0.3f,
                     't' or 'r' or 'f' or 'j' => 0.42f,
                     'm' or 'w' or 'M' or 'W' => 0.9f,
                     >= 'A' and <= 'Z' => 0.7f,
