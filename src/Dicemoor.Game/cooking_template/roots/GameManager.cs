@@ -56,6 +56,20 @@ public class GameManager : AppRootBase<SaveFile, SaveHeader>
         rewardDistributer?.OnDisable();
     }
 
+    // A save that was never filled gets the example's guest profile and purse, stored once the timers run.
+    private bool freshProfile;
+
+    protected override void PrepareSave(SaveFile save)
+    {
+        freshProfile = StartingProfile.IsUnfilled(save.profile);
+        if (freshProfile) save.profile = StartingProfile.Make();
+    }
+
+    protected override void OnTimersStarted()
+    {
+        if (freshProfile) SaveAll();
+    }
+
     protected override IEnumerator LoadScenes()
     {
         Log.Info("[GameManager] Loading scenes...");

@@ -18,6 +18,7 @@ public abstract class AppRootBase<T, U> : AppBase<T, U> where T : AppSaveFile<U>
         Log.Info("[GameManager] Loading files...");
         var save = saveFile!;
         stopwatch = new Stopwatch(save.timerData);
+        PrepareSave(save);
         profileData.Profile = save.profile;
         dailyRewardsData.SavedData = save.dailyRewardsData;
         while (!stopwatch.IsInitialized) yield return null;
@@ -26,6 +27,9 @@ public abstract class AppRootBase<T, U> : AppBase<T, U> where T : AppSaveFile<U>
         loading?.SetProgress(0.5f);
         Log.Info("[GameManager] Done loading files.");
     }
+
+    /// <summary>Runs before the save's profile and daily-reward dates are handed over (a root may fill a new save's profile).</summary>
+    protected virtual void PrepareSave(T save) { }
 
     /// <summary>Runs right after the timers have started from the save, before the loading bar moves on.</summary>
     protected virtual void OnTimersStarted() { }
