@@ -5,7 +5,7 @@ set -euo pipefail
 
 out="${CI_TMP:?}/screens"
 mkdir -p "$out"
-screens=(lobby match result wheel village map cities store items news settings)
+screens=(lobby match result wheel village map cities store items news settings consent adcard treats link setup raid)
 sizes=(540x960 320x568 1920x1080)
 exe_path=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
 

@@ -11,6 +11,9 @@ public sealed class LogHub
     /// <summary>When false nothing is printed; subscribers still hear errors and exceptions.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>When false, plain info lines are not printed (warnings and errors still are); subscribers hear them all.</summary>
+    public bool PrintInfo { get; set; } = true;
+
     /// <summary>Where printed lines go; the desktop host points it at the console.</summary>
     public Action<string>? Sink { get; set; } = Console.Error.WriteLine;
 
@@ -30,7 +33,7 @@ public sealed class LogHub
     {
         bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
         if (!Enabled && !serious) return;
-        if (Enabled) Sink?.Invoke(kind == LogKind.Log ? text : $"[{kind}] {text}");
+        if (Enabled && (PrintInfo || kind != LogKind.Log)) Sink?.Invoke(kind == LogKind.Log ? text : $"[{kind}] {text}");
         MessageLogged?.Invoke(new LogMessage(text, stackTrace, kind));
     }
 }

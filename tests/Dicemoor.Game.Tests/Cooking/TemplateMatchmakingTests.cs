@@ -18,8 +18,10 @@ public class TemplateMatchmakingTests
         Assert.Equal(V.PVP.MatchmakingState.LookingForOpponent, record.State);
         var panel = TemplateSession.Named<UIPanel>("MatchmakingPanel");
         Assert.True(panel.IsShowing);
-        Assert.Equal(("null name", "0", V.PVP.MatchmakingBase.PlaceholderOpponentName, "1723"),
-            (TemplateSession.Named<Label>("SearchPlayerName").Text, TemplateSession.Named<Label>("SearchPlayerTrophies").Text,
+        // A new save's player is its guest (the profile the example fills on its first load).
+        Assert.Matches("^Guest_[0-9]{4,6}$", TemplateSession.Named<Label>("SearchPlayerName").Text);
+        Assert.Equal(("0", V.PVP.MatchmakingBase.PlaceholderOpponentName, "1723"),
+            (TemplateSession.Named<Label>("SearchPlayerTrophies").Text,
              TemplateSession.Named<Label>("SearchOpponentName").Text, TemplateSession.Named<Label>("SearchOpponentTrophies").Text));
         Assert.False(s.Match.IsInitialized); // the match waits for the find
 

@@ -188,4 +188,32 @@ public sealed class StartupChainTests : IDisposable
         var opened = ((RecordingUrlOpener)run.Host.Services.Get<IUrlOpener>()).Opened;
         Assert.Contains("https://dicemoor.example/privacy", opened);
     }
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData("Privacy", true, "https://dicemoor.example/privacy")]
+    [InlineData("Terms", false, "https://dicemoor.example/terms")]
+    public void A_link_on_the_consent_card_shows_its_address_and_the_back_key_closes_it(string button, bool browser, string url)
+    {
+        device.Settings.SetInt(GdprPanel.ConsentKey, 0);
+        using var run = device.Launch();
+        if (!browser) run.Host.Services.Set<IUrlOpener>(new NoBrowser());
+        run.Host.RunFrames(30);
+        var panel = EngineObject.FindObjectOfType<GdprPanel>()!;
+        var link = panel.GameObject.GetComponentsInChildren<Dicemoor.Engine.UI.Button>().First(b => b.GameObject.Name == button);
+        run.Input.Tap(link.GetComponent<Dicemoor.Engine.UI.RectTransform>()!.ScreenCenter);
+        run.Host.RunFrames(3);
+        var notice = LinkNotice.Current;
+        Assert.NotNull(notice);
+        Assert.Equal(url, notice!.Address!.Text);
+        Assert.Contains(browser ? "opens in your browser" : "No browser opened", notice.Note!.Text);
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.Escape);
+        run.Host.RunFrames(3);
+        Assert.Null(LinkNotice.Current);
+        Assert.True(panel.GameObject.ActiveSelf); // the card under it stays
+    }
 }

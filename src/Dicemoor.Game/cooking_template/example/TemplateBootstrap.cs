@@ -21,6 +21,8 @@ public static class TemplateBootstrap
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
+        // The template's progress lines ("[GameManager] Loading files...") are for a verbose run only.
+        Log.Hub.PrintInfo = Log.Verbose;
         if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
         CookingScenes.Register(host.Scenes);
         if (screen != null && Array.IndexOf(TemplateScreenJump.Names, screen) < 0) throw new ArgumentException($"Unknown template screen '{screen}'.");

@@ -75,7 +75,7 @@ public class GdprPanel : Component
         PlayerPrefs.Save();
     }
 
-    public void OpenPrivacyPolicy() => Application.OpenUrl(settings.privacyPolicyUrl);
+    public void OpenPrivacyPolicy() => LinkNotice.Open("Privacy policy", settings.privacyPolicyUrl);
 
-    public void OpenTermsOfServices() => Application.OpenUrl(settings.termsOfServiceUrl);
+    public void OpenTermsOfServices() => LinkNotice.Open("Terms of service", settings.termsOfServiceUrl);
 }

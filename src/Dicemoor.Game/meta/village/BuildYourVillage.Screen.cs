@@ -100,7 +100,7 @@ public partial class BuildYourVillage
         topHud?.SetActive(true);
         string name = VillageContent.BotName(pickedBotIndex);
         if (botDetails != null)
-            botDetails.Text = mode == VillageAction.Attack ? name + "\n" + row.GetCoinBalance() : name + " 's vault\n" + row.GetHammerBalance();
+            botDetails.Text = mode == VillageAction.Attack ? name + "\n" + row.GetCoinBalance() : VaultOf(name) + "\n" + row.GetHammerBalance();
         if (betMultiplier >= 2 && BetMultiplierTxt != null)
         {
             BetMultiplierTxt.Text = "X" + betMultiplier;
@@ -110,6 +110,9 @@ public partial class BuildYourVillage
         PlayerPrefs.DeleteKey(RevengeKey);
     }
 
+    /// <summary>"Camila Torres's vault"; a name ending in s takes the apostrophe alone.</summary>
+    public static string VaultOf(string name) => name + (name.EndsWith('s') ? "' vault" : "'s vault");
+
     /// <summary>During the spin lessons the attack or raid opens with its dialogue; closing it points at the target.</summary>
     private void TutorialDialogue()
     {
@@ -117,13 +120,13 @@ public partial class BuildYourVillage
         string temp = FTUEManager.StoredSpinTempState;
         if (temp == "ATTACK")
         {
-            SpinDialogue.SetText("ATTACK", "Attack other Player's Villages to earn Coins", true);
+            SpinDialogue.SetText("ATTACK", "Attack other players' villages to earn " + CurrencyNames.InText(CurrencyNames.Hammers), true);
             SpinDialogue.CloseAction(() => VillageLayout?.AttackFTUE());
         }
         else if (temp == "RAID")
         {
             AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_RAID_SCREEN);
-            SpinDialogue.SetText("RAID", "Raid other Player's Vault to loot coins", true);
+            SpinDialogue.SetText("RAID", "Raid other players' vaults to loot " + CurrencyNames.InText(CurrencyNames.Hammers), true);
             SpinDialogue.CloseAction(() => RaidPanel?.TutorialRaidSystem());
         }
         else return;

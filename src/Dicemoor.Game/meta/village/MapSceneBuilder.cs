@@ -81,8 +81,10 @@ public static class MapSceneBuilder
         var card = bg.GameObject.AddComponent<VillageCard>();
         card.flyLayer = fly;
         card.slotBgImage = bg;
+        // Inside the card's rounded edge, on two lines when a name is long for a narrow card.
         card.TitleText = ShellLook.Text(bg, "Title", "", 30f, ShellLook.Ink, true);
-        card.TitleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(w, 50));
+        card.TitleText.Wrap = true;
+        card.TitleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(w - 28, 80));
         card.itemImage = Ui.Create(bg, "Picture").SetSize(BuildingArt.Width, BuildingArt.Height);
         card.itemImage.Transform.LocalScale = new System.Numerics.Vector3(0.6f);
         card.itemImage.AnchoredPosition = new Vector2(0, 60);
