@@ -20,3 +20,12 @@ case "$result" in
     "template match you win"*|"template match bot wins"*|"template match tie"*) ;;
     *) echo "template: no result line" >&2; exit 1 ;;
 esac
+
+# Its menu's own screens, opened by their buttons: the daily-reward panel and the settings popup with its languages.
+for screen in rewards settings; do
+    timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
+        dotnet run --project src/Dicemoor.Desktop -c Release --no-build -- \
+        --template-screen "$screen" --screenshot "$out/$screen.png" --data-dir "$out/$screen" >"$out/$screen.log" 2>&1 || {
+        tail -20 "$out/$screen.log" >&2; echo "template: the $screen screen did not open" >&2; exit 1; }
+    dotnet run --project src/Dicemoor.Desktop -c Release --no-build -- --check-png "$out/$screen.png"
+done

@@ -133,7 +133,7 @@ public static class Child
     {
         var host = new HeadlessHost();
         AudioSystem.Install(host, new NullAudioDevice());
-        PlatformServices.InstallDesktop(host, ["--data-dir", dataDir]);
+        DesktopPlatformServices.InstallDesktop(host, ["--data-dir", dataDir]);
         Dicemoor.GameBootstrap.Configure(host, screen);
         return host;
     }

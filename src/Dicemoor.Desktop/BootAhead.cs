@@ -22,7 +22,7 @@ internal sealed class BootAhead : IDisposable
         _ = Task.Run(V.Core.GameJson.Warm);
         assets = Task.Run(() => AssetCheck.Find(DataAssets.DefaultRoot));
         settings = assets.ContinueWith(check => check.Result == null
-                ? PlatformServices.OpenDesktopSettings(args)
+                ? DesktopPlatformServices.OpenDesktopSettings(args)
                 : throw new OperationCanceledException("damaged assets"),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
@@ -39,7 +39,7 @@ internal sealed class BootAhead : IDisposable
         ThrowIfDamaged();
         var (folder, store) = settings.GetAwaiter().GetResult();
         taken = true;
-        PlatformServices.InstallDesktop(host, folder, store);
+        DesktopPlatformServices.InstallDesktop(host, folder, store);
     }
 
     /// <summary>A store opened for a window that never came is closed here; an installed one belongs to the host.</summary>

@@ -102,8 +102,10 @@ public static class Program
             throw;
         }
         ahead.Install(host);
+        host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
+        if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));
         if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
-        GameBootstrap.Configure(host, options.Screen);
+        GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
         var jump = Dicemoor.Engine.EngineObject.FindObjectOfType<ScreenJump>()!;
@@ -150,9 +152,10 @@ public static class Program
         using var host = new HeadlessHost();
         using var signals = new QuitSignals(host);
         AudioSystem.Install(host, new NullAudioDevice());
-        PlatformServices.InstallDesktop(host, args);
+        DesktopPlatformServices.InstallDesktop(host, args);
+        if (options.TemplateScreen != null) return TemplateRun.HeadlessScreen(host, options.TemplateScreen, options.Frames);
         if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
-        GameBootstrap.Configure(host, options.Screen);
+        GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);
         ThrowFault(host);

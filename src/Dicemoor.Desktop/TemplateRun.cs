@@ -1,3 +1,4 @@
+using Dicemoor.Engine;
 using Dicemoor.Engine.Hosting;
 using V.Tessarin.Example;
 
@@ -15,5 +16,39 @@ public static class TemplateRun
         var result = TemplateMatchResult.Play(host, frames);
         Console.WriteLine(result.ToString());
         return result.Finished ? 0 : 1;
+    }
+
+    /// <summary>Without --frames a look at a template screen ends once it has been open a moment; this caps the wait for it.</summary>
+    public const int ScreenFrameCap = 3600;
+
+    /// <summary>Headless `--template-screen`: opens the screen, runs the frames, and fails when it never opened.</summary>
+    public static int HeadlessScreen(HeadlessHost host, string screen, int? frames)
+    {
+        TemplateBootstrap.Configure(host, screen: screen);
+        host.RunUntil(() => Jump() is { Waiting: null } j && (frames != null || j.OpenSeconds >= TemplateScreenJump.ShowSeconds), frames ?? ScreenFrameCap);
+        if (frames != null) host.RunFrames(Math.Max(0, frames.Value - host.Time.FrameCount));
+        int rc = Opened(screen);
+        if (rc == 0) Console.WriteLine($"template screen {screen} open after {host.Time.FrameCount} frames");
+        return rc;
+    }
+
+    /// <summary>The window's `--template-screen`: as headless, and the last frame is the screenshot when one is asked for.</summary>
+    public static bool Window(DesktopHost host, string screen, int? frames, string? screenshot)
+    {
+        TemplateBootstrap.Configure(host, screen: screen);
+        Func<bool>? settled = frames == null ? () => Jump() is { Waiting: null } j && j.OpenSeconds >= TemplateScreenJump.ShowSeconds : null;
+        bool written = host.Run(frames ?? ScreenFrameCap, screenshot, settled);
+        return Opened(screen) == 0 && written;
+    }
+
+    private static TemplateScreenJump? Jump() => EngineObject.FindObjectOfType<TemplateScreenJump>();
+
+    private static int Opened(string screen)
+    {
+        var jump = Jump();
+        if (jump is { Waiting: null }) return 0;
+        string waiting = jump?.Waiting ?? "the template to start";
+        Console.Error.WriteLine($"Template screen '{screen}' did not open: still waiting for {waiting}.");
+        return 1;
     }
 }

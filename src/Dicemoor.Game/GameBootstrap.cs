@@ -10,9 +10,10 @@ public static class GameBootstrap
 
     /// <summary>
     /// Registers the game's scenes on the host and starts loading "Splash" (it opens at the end of frame 1);
-    /// with a screen name, start-up goes on to that screen (<see cref="ScreenJump"/>).
+    /// with a screen name, start-up goes on to that screen (<see cref="ScreenJump"/>). With
+    /// <paramref name="ftueSelector"/> the developer's tutorial selector comes first.
     /// </summary>
-    public static void Configure(EngineHost host, string? screen = null)
+    public static void Configure(EngineHost host, string? screen = null, bool ftueSelector = false)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
@@ -27,8 +28,7 @@ public static class GameBootstrap
         scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
         scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
         BuildYourVillage.RegisterAttackAndRaidScreen();
-        scenes.Register(DemoScene.Name, DemoScene.Build);
-        V.Tessarin.Example.CookingScenes.Register(scenes);
-        scenes.LoadSceneAsync(FirstScene);
+        scenes.Register(FTUESelectorScene.Name, FTUESelectorScene.Build);
+        scenes.LoadSceneAsync(ftueSelector ? FTUESelectorScene.Name : FirstScene);
     }
 }

@@ -16,4 +16,17 @@ public static class Application
     public static string PersistentDataPath => DataFolder.Current.Root;
 
     public static string SystemLanguage => DeviceInfo.Current.SystemLanguage;
+
+    /// <summary>Whether the display is kept from dimming and sleeping (the host's <see cref="IScreenAwake"/>).</summary>
+    public static bool KeepScreenOn
+    {
+        get => EngineHost.Current.Services.TryGet<IScreenAwake>()?.KeepScreenOn ?? false;
+        set
+        {
+            var services = EngineHost.Current.Services;
+            var awake = services.TryGet<IScreenAwake>();
+            if (awake == null) services.Set<IScreenAwake>(awake = new RecordingScreenAwake());
+            awake.KeepScreenOn = value;
+        }
+    }
 }

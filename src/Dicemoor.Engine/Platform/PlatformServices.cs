@@ -1,45 +1,8 @@
 namespace Dicemoor.Engine.Platform;
 
-/// <summary>Puts the platform services on a host: the real ones for the desktop, doubles for tests.</summary>
+/// <summary>Puts the platform services on a host: doubles for tests here, the desktop set in <c>DesktopPlatformServices</c>.</summary>
 public static class PlatformServices
 {
-    /// <summary>
-    /// The desktop set: data folder from the arguments and environment, SQLite settings in it,
-    /// system clock and random, trusted clock, device facts, reachability (polled unless turned off) and the desktop opener.
-    /// The host owns them and disposes them at shutdown.
-    /// </summary>
-    public static void InstallDesktop(EngineHost host, IReadOnlyList<string>? args = null)
-    {
-        var (folder, settings) = OpenDesktopSettings(args);
-        InstallDesktop(host, folder, settings);
-    }
-
-    /// <summary>The data folder (made when missing) and its settings store: needs no host, so a worker may open it ahead.</summary>
-    public static (DataFolder Folder, ISettingsStore Settings) OpenDesktopSettings(IReadOnlyList<string>? args = null)
-    {
-        var folder = DataFolder.FromEnvironment(args);
-        folder.EnsureCreated();
-        return (folder, SqliteSettingsStore.OpenIn(folder));
-    }
-
-    /// <summary>The desktop set over a folder and store from <see cref="OpenDesktopSettings"/>.</summary>
-    public static void InstallDesktop(EngineHost host, DataFolder folder, ISettingsStore settings)
-    {
-        var reachability = ReachabilityTarget.Create(DesktopReachabilityTarget());
-        Install(host, folder, settings, SystemClock.Instance, reachability, new DesktopUrlOpener());
-        if (reachability is IFrameSystem polled) host.AddSystem(polled);
-    }
-
-    private static ReachabilityTarget? DesktopReachabilityTarget()
-    {
-        try { return ReachabilityTarget.Parse(Environment.GetEnvironmentVariable(ReachabilityTarget.Variable)); }
-        catch (ArgumentException e)
-        {
-            Log.Warning(e.Message + " The reachability check is off.");
-            return null;
-        }
-    }
-
     /// <summary>
     /// The test set: settings in memory, a manual clock, an offline reachability stub and a recording opener.
     /// Pass a data folder when the test writes files, a scripted random when it scripts draws.
@@ -66,5 +29,6 @@ public static class PlatformServices
         services.Set(new DeviceInfo(settings));
         services.Set(reachability);
         services.Set(urlOpener);
+        if (!services.Has<IScreenAwake>()) services.Set<IScreenAwake>(new RecordingScreenAwake());
     }
 }

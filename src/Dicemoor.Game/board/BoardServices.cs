@@ -1,9 +1,8 @@
 using Dicemoor.Engine;
 using V.Core;
 
-/// <summary>Scene services reached through the service locator, or by search when the scene has no locator.</summary>
+/// <summary>Scene services reached through the service locator of the start-up scene.</summary>
 public static class BoardServices
 {
-    public static T? Find<T>() where T : Component =>
-        ServiceLocator.instance?.GetService<T>() ?? EngineObject.FindObjectOfType<T>();
+    public static T? Find<T>() where T : Component => ServiceLocator.instance?.GetService<T>();
 }

@@ -10,18 +10,41 @@ public static class MatchScreenBuilder
     /// <summary>Upper slots start below the top bar's strip.</summary>
     public const float TopSlotGap = 120f;
     private static readonly Color Panel = new(20, 28, 52, 215);
+    /// <summary>The seat whose slot carries a <see cref="RollUndoController"/>; the others carry an <see cref="UndoController"/>.</summary>
+    public const int RollUndoSeat = 3;
 
     public static UIMatch Build(InGameMatchData data)
     {
         var canvas = Ui.CreateCanvas("Match-UI", 10);
         var ui = canvas.GameObject.AddComponent<UIMatch>();
         ui.inGameMatchData = data;
+        if (UIPanelManager.Instance.InventoryAsset is { } catalogue)
+            foreach (var dice in catalogue.DiceInventory)
+                if (dice.ItemSprite?.Name is { Length: > 0 } skin) ui.DiceSkeletonAssets.Add(skin);
+        ui.SetCurrentDice();
+        DiceRigDebug(canvas, ui);
         for (int seat = 0; seat < 4; seat++) ui.playersUI[seat] = Slot(canvas, seat, data);
         ui.botUndoAnimationControllerObj = BotBannerBuilder.Build(canvas, ui.playersUI);
         PickupFlyIns(canvas, ui);
         ui.matchMakingUI = Searching(canvas);
         EmojiChatBuilder.Attach(ui, canvas);
         return ui;
+    }
+
+    /// <summary>The dice rig's debug lines, over the middle of the board; the match screen shows them to developers only.</summary>
+    private static void DiceRigDebug(Canvas canvas, UIMatch ui)
+    {
+        var back = Ui.Image(canvas, "DiceRigDebug", new Color(0, 0, 0, 170), new Vector2(760, 170));
+        back.Shape = ImageShape.RoundedRect;
+        back.CornerRadius = 16;
+        back.RaycastTarget = false;
+        back.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(760, 170));
+        var text = Ui.Label(back, "Text", "", 26f, Color.White);
+        text.RaycastTarget = false;
+        text.RectTransform.Stretch(16, 16, 10, 10);
+        ui.diceRigDebugParent = back.GameObject;
+        ui.diceRigDebugText = text;
+        back.GameObject.SetActive(false);
     }
 
     /// <summary>Seat 0 bottom left, 1 top left, 2 top right, 3 bottom right, like the board's bases.</summary>
@@ -66,7 +89,8 @@ public static class MatchScreenBuilder
         dice.Anchor(new Vector2(0.5f, 0.5f), new Vector2(left ? 120 : -120, 30), new Vector2(130, 130));
         slot.DiceAnchor = dice;
         var undo = Ui.Create(rt, "Undo");
-        var controller = undo.GameObject.AddComponent<UndoController>();
+        // Seat 3 (a bot, in four-seat matches) carries the second kind of re-roll controller.
+        UndoController controller = seat == RollUndoSeat ? undo.GameObject.AddComponent<RollUndoController>() : undo.GameObject.AddComponent<UndoController>();
         controller.PlayerIndex = seat;
         controller.inGameMatchData = data;
         slot.undocontroller = controller;

@@ -130,6 +130,8 @@ public partial class PlayerUI : Component, IReRollSeatSlot, IClockFree
     private void SpawnDice(bool isBot, string diceName)
     {
         if (DiceAnimationController != null) return;
+        // The human's dice takes the skin the match screen chose from the equipped dice.
+        if (!isBot) diceName = Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "";
         FollowAnchor();
         // Named after its skin: the six sound is the skin's name followed by 6.
         var go = new GameObject(SlotLook.DiceSkinName(isBot, diceName));

@@ -46,10 +46,10 @@ public static class SlotLook
     /// <summary>The starting dice skin, used when a seat names none.</summary>
     public const string DefaultDiceSkin = "white-dice";
 
-    /// <summary>The seat's dice skin name: the bot's own, else the human's equipped dice.</summary>
+    /// <summary>The seat's dice skin name: the one given (a bot's own, the match's choice for the human), else the human's equipped dice.</summary>
     public static string DiceSkinName(bool isBot, string diceName)
     {
-        string name = isBot && diceName.Length > 0 ? diceName : ProfileInventoryData.Instance.CurrentDice?.Name ?? "";
+        string name = diceName.Length > 0 ? diceName : ProfileInventoryData.Instance.CurrentDice?.Name ?? "";
         return name.Length > 0 ? name : DefaultDiceSkin;
     }
 

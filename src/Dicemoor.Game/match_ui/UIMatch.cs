@@ -20,6 +20,11 @@ public partial class UIMatch : Component, IReRollMatchScreen
     /// <summary>The bot re-roll banners, shown by the slots.</summary>
     public BotUndoAnimationController? botUndoAnimationControllerObj;
     public string DebugString = "";
+    /// <summary>The dice skins a seat's dice can take, by skin name ("white-dice", ...).</summary>
+    public List<string> DiceSkeletonAssets = new();
+    /// <summary>The dice rig's debug line: shown in a developer session only.</summary>
+    public GameObject? diceRigDebugParent;
+    public Label? diceRigDebugText;
 
     public PlayerUI? GetCurrentPlayerUI =>
         currentPlayerIndex >= 0 && currentPlayerIndex < activePlayersUI.Count ? activePlayersUI[currentPlayerIndex] : null;
@@ -43,6 +48,7 @@ public partial class UIMatch : Component, IReRollMatchScreen
         EventManager.AddListener<AutoMove>(AutoMoveCall);
         EventManager.AddListener<StopMatch>(StopMatchOperation);
         EventManager.Raise(new ToggleShowNumber(Data.OpponentReDoShow));
+        diceRigDebugParent?.SetActive(DeveloperPanels.Enabled);
         SetSearchingUI();
     }
 
@@ -55,7 +61,14 @@ public partial class UIMatch : Component, IReRollMatchScreen
         EventManager.RemoveListener<StopMatch>(StopMatchOperation);
     }
 
-    protected override void Start() => MyConsole.Log = "[UI MatchObject Name ]" + Name;
+    protected override void Start()
+    {
+        MyConsole.Log = "[UI MatchObject Name ]" + Name;
+        // The device never dims or sleeps while the match screen exists.
+        Dicemoor.Engine.Platform.Application.KeepScreenOn = true;
+    }
+
+    protected override void OnDestroy() => Dicemoor.Engine.Platform.Application.KeepScreenOn = false;
 
     private void StopMatchOperation(StopMatch e) => IsStop = true;
 
@@ -63,22 +76,33 @@ public partial class UIMatch : Component, IReRollMatchScreen
 
     public void BotClickDiceToRoll() => GetCurrentPlayerUI?.RollDiceByBot();
 
-    public void SetDebugString(string text) => DebugString = text;
+    public void SetDebugString(string text)
+    {
+        DebugString = text;
+        if (diceRigDebugText != null) diceRigDebugText.Text = text;
+    }
 
     public void ShowToggle(bool show) { }
 
     private static readonly string[] DiceKeywords = ["white", "red", "blue", "carrot", "chocolate", "flower", "rabbit", "valentine"];
 
     /// <summary>
-    /// The dice name from the equipped dice: its last matching keyword, capitalised, then " Dice"
-    /// (" Dice" when none matches). Each seat's dice is drawn with its own skin by the slot.
+    /// The dice name and look from the equipped dice: its last matching keyword, capitalised, then " Dice"
+    /// (" Dice" when none matches), and the first skin of <see cref="DiceSkeletonAssets"/> holding that
+    /// keyword. Without a keyword the equipped skin itself is kept when it is listed, else the first one.
+    /// The human's dice is drawn with the chosen skin; a bot's with its own.
     /// </summary>
     public void SetCurrentDice()
     {
         string equipped = (ProfileInventoryData.Instance.CurrentDice?.Name ?? SlotLook.DefaultDiceSkin).ToLowerInvariant();
         string key = "";
         foreach (string word in DiceKeywords) if (equipped.Contains(word, StringComparison.Ordinal)) key = word;
-        Data.CurrentDiceInformation.DiceName = (key.Length > 0 ? char.ToUpperInvariant(key[0]) + key[1..] : "") + " Dice";
+        var info = Data.CurrentDiceInformation;
+        info.DiceName = (key.Length > 0 ? char.ToUpperInvariant(key[0]) + key[1..] : "") + " Dice";
+        string? chosen = key.Length > 0
+            ? DiceSkeletonAssets.FirstOrDefault(a => a.ToLowerInvariant().Contains(key, StringComparison.Ordinal))
+            : DiceSkeletonAssets.FirstOrDefault(a => a.Equals(equipped, StringComparison.OrdinalIgnoreCase));
+        info.DiceSkeletonDataAsset = chosen ?? DiceSkeletonAssets.FirstOrDefault() ?? "";
     }
 
     /// <summary>Seats a player in the slot of its seat.</summary>

@@ -31,5 +31,5 @@ public static class LobbyScenes
     }
 
     public static void BuildMainUI(Scene scene) =>
-        LobbyLayout.Build(EngineObject.FindObjectOfType<DataManager>()?.roomData.inGameMatchData);
+        LobbyLayout.Build(BoardServices.Find<DataManager>()?.roomData.inGameMatchData);
 }

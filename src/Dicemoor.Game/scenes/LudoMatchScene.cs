@@ -17,6 +17,7 @@ public static class LudoMatchScene
     public static MatchManager Build(InGameMatchData data, WageringSystem stakes, int stakeBox = 1)
     {
         UiSystem.Ensure(EngineHost.Current);
+        V.Core.ServiceLocator.Ensure();
         Camera.Main.Position = Vector2.Zero;
         Camera.Main.OrthographicSize = CameraSize;
         Camera.Main.Background = new Color(28, 36, 64);

@@ -7,7 +7,7 @@ using Dicemoor.Engine.UI;
 using V.Core;
 using V.Dicemoor;
 
-/// <summary>The start-up scene: tutorial controller, sound service, the app root with its loading screen and consent panel.</summary>
+/// <summary>The start-up scene: tutorial controller, service locator, sound service, the app root with its loading screen and consent panel.</summary>
 public static class SplashScene
 {
     public const string Name = "Splash";
@@ -24,7 +24,11 @@ public static class SplashScene
         ftue.AddComponent<FTUEManager>();
         EngineObject.DontDestroyOnLoad(ftue);
 
+        // Scene services (stakes, board look) are reached through the locator, which lives for the run.
+        ServiceLocator.Ensure();
         ScenesManager.Create();
+        // The device's quality tier, once per run, before any scene that reads it.
+        new GameObject("QualitySetting").AddComponent<QualityControl.QualitySetting>();
         DebugRuntimeConsole.CreateForDevelopers();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
 
@@ -42,6 +46,10 @@ public static class SplashScene
         // Added last so its creation step finds the tutorial controller, loading screen and consent panel.
         var root = rootGo.AddComponent<GameManager>();
         root.Bind(consent, loading, sounds, ScenesLink.Load());
+        root.popups = new PopupSystem();
+        root.popups.OnEnable();
+        // The lobby's panel manager answers Escape in its Update; the framework popups hear it after.
+        BackKeyListener.Create(root.popups);
     }
 
     private static LoadingCanvas BuildLoading(GameObject parent)

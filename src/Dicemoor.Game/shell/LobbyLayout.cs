@@ -28,7 +28,13 @@ public static partial class LobbyLayout
         glow.RaycastTarget = false;
         glow.RectTransform.AnchoredPosition = new Vector2(0, 260);
 
+        // Mid and low quality tiers drop the lobby's decorative glow.
+        var quality = canvas.GameObject.AddComponent<IngameQualityController>();
+        quality.m_midEndExclusionList.Add(glow.GameObject);
+
         var homeGo = Ui.Create(canvas, "LobbyHomeScreen").Stretch();
+        // The home screen keeps to the screen's safe area (notches and cut-outs).
+        homeGo.GameObject.AddComponent<SafeAreaResolution>();
         var home = homeGo.GameObject.AddComponent<HomeScreen>();
         home.InGameMatchData = matchData;
         home.gameConfigData = VillageContent.Tuning;
@@ -39,6 +45,7 @@ public static partial class LobbyLayout
         LobbyPages.Wire(home);
         home.matchSelectionScreen = BuildSetup(canvas, home, matchData);
         RewardAdsLook.BuildLobby(canvas, playArea);
+        BuildSocialLock(homeGo, playArea);
         // The spin screen covers the lobby's pages and widgets; the top bar stays over it.
         SpinLobby.Build(canvas, home);
         var bar = BuildTopBar(canvas);
@@ -49,9 +56,29 @@ public static partial class LobbyLayout
         wallet.PlusGem?.OnClick.AddListener(() => topBar.OpenStore("gems"));
         VillageLobby.Build(canvas, playArea);
         BuildMessagePopup(canvas);
+        LobbyDevTools.Attach(matchData, playArea.GameObject);
         // Every lobby button clicks alike; the store and item pages and the treat boxes play their own.
         ButtonPlaySound.AttachAll(canvas.GameObject, home.storePage?.GameObject, home.inventoryPage?.GameObject);
         return home;
+    }
+
+    /// <summary>The reward marker on the treat-box button, kept by the lobby manager beside the home screen.</summary>
+    private static void BuildSocialLock(RectTransform homeGo, RectTransform playArea)
+    {
+        var lobby = homeGo.GameObject.AddComponent<LobbyManager>();
+        var treats = playArea.GameObject.Find("TreatBoxButton");
+        if (treats == null) return;
+        var badge = Ui.Image(treats.GetComponent<RectTransform>()!, "SocialLock", ShellLook.Danger, new Vector2(46, 46));
+        badge.Shape = ImageShape.Circle;
+        badge.OutlineColor = Color.White;
+        badge.OutlineWidth = 4f;
+        badge.RaycastTarget = false;
+        // Over the button's corner, clear of its caption.
+        badge.RectTransform.Anchor(new Vector2(1f, 1f), new Vector2(12, 12), new Vector2(46, 46));
+        var mark = ShellLook.Text(badge, "Mark", "!", 34f, Color.White, true);
+        mark.RaycastTarget = false;
+        badge.GameObject.SetActive(false);
+        lobby.SocialLock = badge.GameObject;
     }
 
     private static RectTransform BuildTopBar(Canvas canvas)

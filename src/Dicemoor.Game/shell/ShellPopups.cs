@@ -14,7 +14,7 @@ public static class ShellPopups
         asset.Add<GameMinorSetting>("GameMinorSetting", BuildMatchSettings);
         asset.Add<GameQuitPopup>(GameQuitPopup.TypeName, GameQuitPopup.Build);
         asset.Add<ToastMessagePanel>("ToastMessagePanel", BuildToast);
-        asset.Add<StarInfoPopupHandler>("StarInfoPopupHandler", BuildStarInfo);
+        asset.Add<StarInfoPopupHandler>(StarInfoPopupHandler.TypeName, BuildStarInfo);
         asset.Add<GameRulePanel>("GameRulePanel", go => BuildRules<GameRulePanel>(go, "rules_classic_title"));
         asset.Add<RapidRulePanel>("RapidRulePanel", go => BuildRules<RapidRulePanel>(go, "rules_rapid_title"));
         asset.Add<UndoInfoPopup>(UndoInfoPopup.TypeName, UndoInfoPopup.Build);
@@ -155,6 +155,7 @@ public static class ShellPopups
         var card = ShellLook.PopupFrame(go, new Vector2(820, 520), "Stars");
         var text = ShellLook.Text(card, "Text", "Upgrade buildings to earn stars. Twenty stars complete a city.", 42f, ShellLook.Ink);
         text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 240));
+        Close(card).OnClick.AddListener(() => UIPanelManager.Instance.DestroyAllClonedPopups());
         go.AddComponent<BackCall>().IsDestroy = true;
     }
 }

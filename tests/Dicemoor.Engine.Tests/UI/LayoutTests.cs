@@ -12,10 +12,10 @@ public class LayoutTests
         Span<Vector2> pc = stackalloc Vector2[4];
         panel.GetCanvasCorners(pc);
         var result = new List<Vector2>();
+        Span<Vector2> c = stackalloc Vector2[4];
         foreach (var child in panel.Transform.Children)
         {
             if (!child.GameObject.ActiveSelf) continue;
-            Span<Vector2> c = stackalloc Vector2[4];
             child.GameObject.GetComponent<RectTransform>()!.GetCanvasCorners(c);
             result.Add(new Vector2(c[1].X - pc[1].X, pc[1].Y - c[1].Y));
         }

@@ -100,11 +100,15 @@ public class TemplateStartTests
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        // A new save's first day: the daily reward is offered over the menu; the player closes it.
+        var daily = EngineObject.FindObjectOfType<V.Core.UIDailyRewards>()!;
+        Assert.True(daily.panel!.ActiveSelf);
+        Tap(host, V.Core.UIDailyRewards.CloseName);
+        Assert.False(daily.panel.ActiveSelf);
         Tap(host, "SettingsButton");
-        var player = EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == "Player");
-        Assert.Equal("Player: null name", player.Text); // a new save's profile name
+        Assert.NotNull(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
         Tap(host, "CloseButton");
-        Assert.Empty(EngineObject.FindObjectsOfType<Label>().Where(l => l.GameObject.Name == "Player"));
+        Assert.Null(EngineObject.FindObjectOfType<V.Core.SettingsPopup>());
 
         var boosterStep = EngineObject.FindObjectOfType<TutorialStep_PointerOnBooster>()!;
         host.RunUntil(() => boosterStep.BoosterButton != null, 60);

@@ -22,7 +22,9 @@ public class Door : StateMachineBase
     }
     private void Opening_CursorPress() => Calls.Add("Opening.Press");
     private void Opening_TriggerBegin(Collider other) => Calls.Add("Opening.Trigger:" + other.GameObject.Name);
+#pragma warning disable CS0414 // read only through reflection, by the machine's per-state field lookup
     private int Opening_Speed = 3;
+#pragma warning restore CS0414
 
     private int Broken_Frame() => 0; // does not fit the per-frame slot
 

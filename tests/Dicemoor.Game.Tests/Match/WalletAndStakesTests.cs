@@ -76,6 +76,7 @@ public class WalletAndStakesTests : HostFixture
 
     private static WageringSystem Stakes(int seatMode, out WageringType box)
     {
+        V.Core.ServiceLocator.Ensure();
         var data = new GameObject("DataManager").AddComponent<DataManager>();
         data.roomData.inGameMatchData = new InGameMatchData { GameMode = seatMode };
         box = new WageringType

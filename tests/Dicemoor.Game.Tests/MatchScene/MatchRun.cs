@@ -16,8 +16,11 @@ public sealed class MatchRun : IDisposable
     public StartupDevice Device { get; } = new();
     public StartupRun Run { get; private set; } = null!;
 
-    public MatchRun(int matchesStarted = 7, int gems = 500)
+    private readonly bool developer;
+
+    public MatchRun(int matchesStarted = 7, int gems = 500, bool developer = false)
     {
+        this.developer = developer;
         Device.Settings.SetInt(FTUEManager.CheckpointKey, 6);
         Device.Settings.SetInt(MatchManager.TotalMatchesStartedKey, matchesStarted);
         Device.Settings.SetInt("WalletGems", gems);
@@ -26,7 +29,7 @@ public sealed class MatchRun : IDisposable
 
     public void Launch()
     {
-        Run = Device.Launch();
+        Run = Device.Launch(developer: developer);
         Run.Host.FrameSeconds = 0.05f;
         Run.RunUntilStarted();
     }

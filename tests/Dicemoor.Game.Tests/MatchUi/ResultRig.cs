@@ -21,6 +21,8 @@ public sealed class ResultRig : IDisposable
         PlatformServices.InstallHeadless(Host, random: random);
         Host.RunFrames(1);
         Bar = TopBarBuilder.Build();
+        // The start-up scene's locator, through which the result screen and the stakes find the data manager.
+        V.Core.ServiceLocator.Ensure();
         Data = new GameObject("DataManager").AddComponent<DataManager>();
         Data.roomData.inGameMatchData = new InGameMatchData();
         Data.roomData.wageringSystem = Stakes();

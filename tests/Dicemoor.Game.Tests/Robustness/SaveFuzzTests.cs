@@ -153,6 +153,8 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
     {
         for (var c = t; c != null && c != typeof(object); c = c.BaseType)
             foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+#pragma warning disable SYSLIB0050 // the save skips [NonSerialized] fields by this flag; the test reads the same one
                 if (!f.IsNotSerialized && (f.IsPublic || f.IsDefined(typeof(System.Text.Json.Serialization.JsonIncludeAttribute)))) yield return f;
+#pragma warning restore SYSLIB0050
     }
 }

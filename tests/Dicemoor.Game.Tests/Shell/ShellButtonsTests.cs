@@ -230,8 +230,9 @@ public sealed class ShellButtonsTests : IDisposable
     {
         device.Settings.SetInt(FTUEManager.MapLevelKey, 4);
         using var run = Lobby();
-        // Handled apart: the lobby page offers the quit popup, the spin screen closes itself, the result screen goes home.
-        var apart = new[] { typeof(HomeScreen), typeof(SpinWheelController), typeof(ResultScreenManager) };
+        // Handled apart: the lobby page offers the quit popup, the spin screen closes itself, the result screen goes home;
+        // the lobby's reward marker keeper is never shown on its own.
+        var apart = new[] { typeof(HomeScreen), typeof(SpinWheelController), typeof(ResultScreenManager), typeof(LobbyManager) };
         var missing = new List<string>();
         void Check() => missing.AddRange(EngineObject.FindObjectsOfType<UIPanel>(includeInactive: true)
             .Where(p => p.GetComponent<BackCall>() == null && !apart.Contains(p.GetType())).Select(p => PathOf(p.Transform)));

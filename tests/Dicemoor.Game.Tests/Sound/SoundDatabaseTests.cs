@@ -103,7 +103,12 @@ public class SoundDatabaseTests
         {
             Assert.NotNull(s.mixerGroup);
             Assert.Equal(s.category.Contains("Music"), s.mixerGroup!.Name == AudioMixer.MusicGroupName);
-            foreach (var clip in s.clips)
+            // Music is named by reference and comes from the host's assets, like every clip of the synth.
+            if (s.category == "Music") Assert.Empty(s.clips);
+            var clips = s.clips.Concat(s.clipRefs.Select(r => AssetSystem.Current.LoadAssetAsync<AudioClip>(r))
+                .Select(p => { host.RunFrames(1); return p.Result!; })).ToList();
+            Assert.NotEmpty(clips);
+            foreach (var clip in clips)
             {
                 float peak = clip.Samples.Max(Math.Abs);
                 Assert.InRange(peak, 0.05f, 0.9f);

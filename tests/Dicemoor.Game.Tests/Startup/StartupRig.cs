@@ -25,8 +25,11 @@ public sealed class StartupDevice : IDisposable
 
     public List<string[]> Analytics() => LocalAnalyticsOutlet.ReadAll(AnalyticsPath);
 
-    /// <summary>A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session.</summary>
-    public StartupRun Launch(string? screen = null, bool developer = false) => new(this, screen, developer);
+    /// <summary>
+    /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session,
+    /// <paramref name="ftueSelector"/> as <c>--ftue-selector</c>.
+    /// </summary>
+    public StartupRun Launch(string? screen = null, bool developer = false, bool ftueSelector = false) => new(this, screen, developer, ftueSelector);
 
     public void Dispose()
     {
@@ -41,7 +44,7 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device, string? screen = null, bool developer = false)
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool ftueSelector = false)
     {
         if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
@@ -49,7 +52,7 @@ public sealed class StartupRun : IDisposable
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);
-        GameBootstrap.Configure(Host, screen);
+        GameBootstrap.Configure(Host, screen, ftueSelector);
         Host.RunFrames(1);
     }
 

@@ -19,7 +19,7 @@ public static class ServerEnvironmentCheat
     }
 
     public static bool IsCheatEnavironmentEnabled() =>
-        DeveloperPanels.Enabled && PlayerPrefs.HasKey(cheatProductionKey) && PlayerPrefs.HasKey(cheatStagingKey);
+        DeveloperSession.Enabled && PlayerPrefs.HasKey(cheatProductionKey) && PlayerPrefs.HasKey(cheatStagingKey);
 
     public static int GetCheatHost() => PlayerPrefs.GetInt(cheatProductionKey, 1);
 

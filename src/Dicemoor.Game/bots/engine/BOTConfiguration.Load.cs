@@ -51,17 +51,18 @@ public partial class BOTConfiguration
 
     private sealed class Stored
     {
-        public List<StoredConfig>? BotVariations;
-        public List<StoredConfig>? RapidModeBotVariations;
-        public AIVariationType? classicAISelectionData;
-        public AIVariationType? rapidAISelectionData;
-        public List<StoredConfig>? PlayerAssistConfig;
+        // Filled by the JSON reader; absent in the file, each stays empty.
+        public List<StoredConfig>? BotVariations = null;
+        public List<StoredConfig>? RapidModeBotVariations = null;
+        public AIVariationType? classicAISelectionData = null;
+        public AIVariationType? rapidAISelectionData = null;
+        public List<StoredConfig>? PlayerAssistConfig = null;
     }
 
     private sealed class StoredConfig
     {
         public string DifficultyName = "";
-        public AIPoolType AIPoolType;
+        public AIPoolType AIPoolType = default;
         public List<string> BotActions = new();
     }
 }

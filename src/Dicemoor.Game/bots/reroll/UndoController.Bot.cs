@@ -11,7 +11,7 @@ public partial class UndoController
     public int exactNumToReachHome = -1;
     public int ReRollCounter;
 
-    private int UndoChance => Math.Min(100, inGameMatchData?.diceRiggingObj.diceRiggingDataSO.undoProbability ?? 0);
+    protected int UndoChance => Math.Min(100, inGameMatchData?.diceRiggingObj.diceRiggingDataSO.undoProbability ?? 0);
 
     private void BuildProbabilities()
     {
@@ -29,7 +29,7 @@ public partial class UndoController
     private static int NewBotNumber() => RandomSource.CreateClockSeeded().Next(1, 5);
 
     /// <summary>A bot's revealed roll: keep it and move, or re-roll it for free.</summary>
-    public void BotUndoRoll(PlayerDiceRolled e, bool isAllPegsAtInitialPoint)
+    public virtual void BotUndoRoll(PlayerDiceRolled e, bool isAllPegsAtInitialPoint)
     {
         var board = ludoboard;
         if (board == null) return;
@@ -107,7 +107,7 @@ public partial class UndoController
     }
 
     /// <summary>Keeping a number: the final outcome, then the bot's peg choice.</summary>
-    private void Keep(LudoBoard board, int number)
+    protected void Keep(LudoBoard board, int number)
     {
         EventManager.Raise(new PlayerDiceOutCome(PlayerIndex, number));
         board.BotPegMove();

@@ -75,7 +75,7 @@ public partial class UndoController
         GreyUndoButton();
     }
 
-    private void SetInteractable(bool value)
+    protected void SetInteractable(bool value)
     {
         foreach (var option in Undos)
             if (option.GetComponent<Button>() is { } button) button.Interactable = value;

@@ -11,7 +11,7 @@ public partial class UndoController
     private const float MinRingLeft = 0.2f;
 
     /// <summary>A category tap: charges every matching price row (all or nothing) and re-rolls to a fresh number.</summary>
-    public void OnSelectUndoCategory(UndoCategory category)
+    public virtual void OnSelectUndoCategory(UndoCategory category)
     {
         float now = Time.RealtimeSinceStartup;
         if (now - pressedtimea < MinTapGapSeconds || progress < MinRingLeft || curentPlayerDices.Count == 0) return;
@@ -56,7 +56,7 @@ public partial class UndoController
     /// Checks every matching row against the balances first and charges only when all can be paid;
     /// a category without a price row costs nothing.
     /// </summary>
-    private bool Charge(UndoCategory category)
+    protected bool Charge(UndoCategory category)
     {
         var rows = rerolldatas.FindAll(r => category.Matches(r.RollType));
         int coinsNeeded = 0, gemsNeeded = 0;
@@ -90,7 +90,7 @@ public partial class UndoController
     }
 
     /// <summary>Shows the refusal on the slot for 1 s (unscaled) when its refusal object is idle.</summary>
-    private void Refuse(IReRollSeatSlot? slot, string text)
+    protected void Refuse(IReRollSeatSlot? slot, string text)
     {
         var popup = slot?.InsufficientGem;
         if (popup == null || popup.ActiveSelf) return;

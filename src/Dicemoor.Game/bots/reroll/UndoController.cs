@@ -13,7 +13,6 @@ using V.Core;
 public partial class UndoController : UndoBehavior
 {
     public const string BannerState = "Undo_Banner_Anim_In";
-    private const float BannerSeconds = 0.25f;
 
     public RollDiceUndoData? rollDiceUndoData;
     public InGameMatchData? inGameMatchData;
@@ -27,6 +26,10 @@ public partial class UndoController : UndoBehavior
     public Image? UndoFiller;
     public List<UndoCategoryOption> Undos = new();
     public GameObject? UndosParent;
+    /// <summary>The option banner's opening and closing animation controllers.</summary>
+    public UndoBannerAnimation incontroller = UndoBannerAnimation.In(), outcontroller = UndoBannerAnimation.Out();
+    /// <summary>The banner's animator (on <see cref="UndosParent"/>; made there when the scene has none).</summary>
+    public UndoBannerAnimator? UndoParentAnimator;
     public Button? undobgonoff;
     public Label? insufficientpopup;
     public Button? InfoButton;
@@ -105,16 +108,16 @@ public partial class UndoController : UndoBehavior
     }
 
     /// <summary>The re-roll unlocks once enough matches were started.</summary>
-    private void RefreshEnabled() =>
+    protected void RefreshEnabled() =>
         IsUndoEnabled = PlayerPrefs.GetInt("TotalMatchesStarted", 0) >= (inGameMatchData?.MAXMATCHUNDOHIDE ?? 5);
 
     /// <summary>The seat slot whose turn it is, as the re-roll sees it.</summary>
     protected IReRollSeatSlot? CurrentSlot => uimatch?.GetCurrentPlayerUI as IReRollSeatSlot;
 
-    private void OnHideRollUndo(HideRollUndo e) { }
+    protected virtual void OnHideRollUndo(HideRollUndo e) { }
 
     /// <summary>Opens or closes the option banner; before the unlock it explains when it opens.</summary>
-    public void ToggleBanner()
+    public virtual void ToggleBanner()
     {
         RefreshEnabled();
         if (!IsUndoEnabled)
@@ -125,14 +128,20 @@ public partial class UndoController : UndoBehavior
         bannerOpen = !bannerOpen;
         if (UndosParent == null) return;
         UndosParent.SetActive(true);
-        var t = UndosParent.Transform;
-        Tween.KillTarget(t);
-        var target = bannerOpen ? System.Numerics.Vector3.One : new System.Numerics.Vector3(1f, 0f, 1f);
-        var banner = UndosParent;
-        bool open = bannerOpen;
-        Tween.To(() => t.LocalScale, v => t.LocalScale = v, target, BannerSeconds).SetTarget(t)
-            .OnComplete(() => { if (!open) banner.SetActive(false); });
+        UndoParentAnimator ??= UndosParent.GetComponent<UndoBannerAnimator>() ?? UndosParent.AddComponent<UndoBannerAnimator>();
+        PlayBanner(UndoParentAnimator, bannerOpen);
     }
+
+    /// <summary>Gives the animator the opening or closing controller, rebinds it and plays the banner state.</summary>
+    protected void PlayBanner(UndoBannerAnimator animator, bool open)
+    {
+        animator.runtimeAnimatorController = open ? incontroller : outcontroller;
+        animator.Rebind();
+        animator.Play(BannerState);
+    }
+
+    /// <summary>Flips the banner's open state (the variant's toggle keeps the same flag).</summary>
+    protected bool FlipBanner() => bannerOpen = !bannerOpen;
 
     public void InfoPopupCall()
     {

@@ -31,7 +31,8 @@ public static partial class CookingScenes
         result.OutlineColor = Color.Hex("#ffd166");
         result.OutlineWidth = 6;
         hud.result = Place(Ui.Label(result, "Result", "", 72f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(0, -80));
-        var menu = Ui.Button(result, "MenuButton", "Menu", new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
+        var menu = Ui.Button(result, "MenuButton", Localisation.T("menu"), new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
+        Localised(menu.GetComponentInChildren<Label>(true)!, "menu");
         menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(320, 96));
         hud.resultPanel = result.GameObject;
         result.GameObject.SetActive(false);
@@ -52,18 +53,21 @@ public static partial class CookingScenes
             var food = Ui.Create(counter, "Food" + i).Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - (foods.Length - 1) / 2f) * 150, 0), new Vector2(130, 130));
             food.GameObject.AddComponent<FoodGraphic>().sprite = foods[i].preparedIcons.FirstOrDefault();
         }
-        Place(Ui.Label(main, "Title", "Kitchen Duel", 96f, Color.Hex("#ffd166")), new Vector2(0.5f, 0.5f), new Vector2(0, 420));
-        Place(Ui.Label(main, "Subtitle", "Cook and serve faster than the bot", 38f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 0.5f), new Vector2(0, 320));
-        var play = Ui.Button(main, "PlayButton", "Quick game", new Vector2(440, 130), screen.ThrowEvent, Color.Hex("#2a9d8f"));
+        Localised(Place(Ui.Label(main, "Title", "", 96f, Color.Hex("#ffd166")), new Vector2(0.5f, 0.5f), new Vector2(0, 420)), "template_title");
+        Localised(Place(Ui.Label(main, "Subtitle", "", 38f, Color.Hex("#f6e7cf")), new Vector2(0.5f, 0.5f), new Vector2(0, 320)), "template_subtitle");
+        var play = Ui.Button(main, "PlayButton", Localisation.T("quick_game"), new Vector2(440, 130), screen.ThrowEvent, Color.Hex("#2a9d8f"));
+        Localised(play.GetComponentInChildren<Label>(true)!, "quick_game");
         play.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(440, 130));
-        var settings = Ui.Button(main, "SettingsButton", "Settings", new Vector2(300, 90), screen.ShowSettings, Color.Hex("#457b9d"));
+        var settings = Ui.Button(main, "SettingsButton", Localisation.T("settings"), new Vector2(300, 90), screen.ShowSettings, Color.Hex("#457b9d"));
+        Localised(settings.GetComponentInChildren<Label>(true)!, "settings");
         settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -640), new Vector2(300, 90));
         var bronze = BuildBoosterChoice(main);
         var profile = main.GameObject.AddComponent<UIProfile>();
         profile.nameLabel = Place(Ui.Label(main, "ProfileName", "", 36f), new Vector2(0.5f, 1f), new Vector2(0, -60));
         profile.moneyLabel = Place(Ui.Label(main, "ProfileMoney", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(-160, -110));
         profile.premiumLabel = Place(Ui.Label(main, "ProfilePremium", "", 32f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(160, -110));
-        profile.data = EngineObject.FindObjectOfType<V.Example.GameManager>()?.profileData;
+        var app = EngineObject.FindObjectOfType<V.Example.GameManager>();
+        profile.data = app?.profileData;
 
         var hand = Ui.Create(main, "HandPointer").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(100, 120));
         var glove = hand.GameObject.AddComponent<PointerHand>();
@@ -79,7 +83,9 @@ public static partial class CookingScenes
         boosterStep.ID = TutorialStep_PointerOnBooster.StepId;
         boosterStep.handPointer = hand.GameObject;
         boosterStep.bronzeBoostersParent = bronze;
-        if (DeveloperPanels.Enabled) global::Example.Create(main.GameObject);
+        if (DeveloperSession.Enabled) global::Example.Create(main.GameObject);
+        // Today's reward, over the whole menu (the tutorial's hand included) while there is one to claim.
+        if (app != null) UIDailyRewards.Create(main, app.dailyRewardsData);
 
         var booster = Ui.Button(bar, "BoosterButton", "", new Vector2(180, 64), () => EventManager.Raise(new ActivateBooster_Event(true)), Color.Hex("#3fa7d6"));
         booster.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 0.5f), new Vector2(-110, 8), new Vector2(180, 64));
@@ -124,6 +130,9 @@ public static partial class CookingScenes
     }
 
     private static void BackToMenu() => EngineObject.FindObjectOfType<V.Example.GameManager>()?.BackToMainMenu();
+
+    /// <summary>Shows the translation of the id in the language current when the screen is built.</summary>
+    private static void Localised(Label label, string id) => label.GameObject.AddComponent<LocalisedRichText>().Set(id);
 
     private static Label Place(Label label, Vector2 anchor, Vector2 offset)
     {

@@ -17,6 +17,8 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
     public bool quickGameOnStart;
     /// <summary>The popups the menu can open (the example's settings); kept with the root.</summary>
     public PopupSystem? popups;
+    /// <summary>Pays the bundles the menu's daily rewards announce; loaded with the root.</summary>
+    public RewardDistributerBase? rewardDistributer;
 
     /// <summary>The example's scene table: the screen as main menu, the world with the screen on top as match.</summary>
     public static ScenesLink SceneTable()
@@ -41,12 +43,17 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override SaveFile GenerateNewSave() => new();
 
-    protected override void OnEnable() => popups?.OnEnable();
+    protected override void OnEnable()
+    {
+        popups?.OnEnable();
+        rewardDistributer?.OnEnable();
+    }
 
     protected override void OnDisable()
     {
         EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
         popups?.OnDisable();
+        rewardDistributer?.OnDisable();
     }
 
     protected override IEnumerator LoadData()

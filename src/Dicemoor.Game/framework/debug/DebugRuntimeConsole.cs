@@ -37,7 +37,7 @@ public partial class DebugRuntimeConsole : Component
     /// <summary>The start-up's console, only in a developer session (DICEMOOR_DEV_PANELS=1); its key opens it.</summary>
     public static DebugRuntimeConsole? CreateForDevelopers()
     {
-        if (!DeveloperPanels.Enabled) return null;
+        if (!DeveloperSession.Enabled) return null;
         var console = new GameObject("DebugRuntimeConsole").AddComponent<DebugRuntimeConsole>();
         console.openWithKey = true;
         return console;

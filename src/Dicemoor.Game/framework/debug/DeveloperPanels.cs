@@ -9,12 +9,9 @@ using V.Core;
 /// </summary>
 public static class DeveloperPanels
 {
-    public const string Switch = "DICEMOOR_DEV_PANELS";
-    private static readonly HostLocal<Flag> enabled = new(() => new Flag { On = Environment.GetEnvironmentVariable(Switch) == "1" });
+    public const string Switch = DeveloperSession.Switch;
 
-    private sealed class Flag { public bool On; }
-
-    public static bool Enabled { get => enabled.Value.On; set => enabled.Value.On = value; }
+    public static bool Enabled { get => DeveloperSession.Enabled; set => DeveloperSession.Enabled = value; }
 
     /// <summary>Adds the developer button to the match being built; does nothing while switched off.</summary>
     public static GameObject? AttachToMatch(InGameMatchData data)

@@ -29,6 +29,8 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
     private long ticksAtStamp;
     // Set from the stake until the match scenes are left, so repeated play requests start one match.
     private bool matchRequested;
+    /// <summary>The framework popup stack, loaded with the root: it closes its popups when a match ends and hears the back key.</summary>
+    public PopupSystem? popups;
 
     public Stopwatch? AwayStopwatch => stopwatch;
     public bool MatchRequested => matchRequested;
@@ -108,9 +110,17 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override SaveFile GenerateNewSave() => new();
 
-    protected override void OnEnable() => EventManager.AddListener<QuickGame_Event>(StartQuickGame);
+    protected override void OnEnable()
+    {
+        EventManager.AddListener<QuickGame_Event>(StartQuickGame);
+        popups?.OnEnable();
+    }
 
-    protected override void OnDisable() => EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+    protected override void OnDisable()
+    {
+        EventManager.RemoveListener<QuickGame_Event>(StartQuickGame);
+        popups?.OnDisable();
+    }
 
     protected override IEnumerator LoadData()
     {

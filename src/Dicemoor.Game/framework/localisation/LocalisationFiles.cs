@@ -1,8 +1,12 @@
+using Dicemoor.Engine.Assets;
+
 namespace V.Core;
 
 /// <summary>The languages offered to the player.</summary>
 public class LocalisationFiles
 {
+    public const string AssetPath = "framework/languages";
+
     [Serializable]
     public class Language
     {
@@ -15,4 +19,7 @@ public class LocalisationFiles
     public Language[] files = Array.Empty<Language>();
 
     public Language[] Files => files;
+
+    /// <summary>The shipped list ("framework/languages"); empty when the asset is missing.</summary>
+    public static LocalisationFiles Load() => Resources.Load<LocalisationFiles>(AssetPath) ?? new LocalisationFiles();
 }

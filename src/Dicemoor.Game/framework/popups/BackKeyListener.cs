@@ -11,6 +11,16 @@ public class BackKeyListener : Component
 {
     public PopupSystem? popupSystem;
 
+    /// <summary>The start-up scene's listener for the popup asset, on an object kept for the whole run.</summary>
+    public static BackKeyListener Create(PopupSystem popups)
+    {
+        var go = new GameObject(nameof(BackKeyListener));
+        go.AddComponent<KeepAcrossScenes>();
+        var listener = go.AddComponent<BackKeyListener>();
+        listener.popupSystem = popups;
+        return listener;
+    }
+
     protected override void LateUpdate()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;

@@ -29,7 +29,7 @@ public class DailyRewardData
     public DateTime LastClaimedRewardDate => Parse(data?.LastClaimedRewardDate);
     public DateTime FirstClaimedRewardDate => Parse(data?.FirstClaimedRewardDate);
 
-    private static bool Has(string? stamp) => !string.IsNullOrEmpty(stamp);
+    private static bool Has(string? stamp) => !stamp.IsNullOrEmpty();
 
     /// <summary>Whole days from the first claim to now; 0 with no first claim.</summary>
     public int DaysSinceStart =>

@@ -46,7 +46,7 @@ public partial class UIDailyRewards : Component
     {
         if (data.TodayRewardWasClaimed) return true;
         var saved = data.SavedData;
-        if (string.IsNullOrEmpty(saved.LastClaimedRewardDate) || string.IsNullOrEmpty(saved.FirstClaimedRewardDate)) return false;
+        if (saved.LastClaimedRewardDate.IsNullOrEmpty() || saved.FirstClaimedRewardDate.IsNullOrEmpty()) return false;
         int claimDay = (int)(data.LastClaimedRewardDate - data.FirstClaimedRewardDate).TotalDays;
         return claimDay == data.DaysSinceStart;
     }

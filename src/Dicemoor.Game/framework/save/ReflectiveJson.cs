@@ -28,7 +28,9 @@ internal sealed partial class ReflectiveJson
             foreach (var f in c.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (f.IsDefined(typeof(CompilerGeneratedAttribute))) continue;
+#pragma warning disable SYSLIB0050 // [NonSerialized] is how records mark fields the save leaves out; the flag is where it is read
                 if (f.IsNotSerialized || f.IsDefined(typeof(JsonIgnoreAttribute))) continue;
+#pragma warning restore SYSLIB0050
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 if (f.IsInitOnly && !f.IsPublic) continue;
                 if (f.IsPublic || f.IsDefined(typeof(JsonIncludeAttribute))) fields.Add(f);

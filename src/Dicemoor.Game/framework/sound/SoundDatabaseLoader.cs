@@ -25,6 +25,8 @@ public static class SoundDatabaseLoader
         public int maxCount;
         public int priority = 128;
         public List<string> clips = new();
+        /// <summary>Clips loaded on demand through the asset cache, by the clip's name; used instead of clips when not empty.</summary>
+        public List<string> clipRefs = new();
     }
 
     [Serializable]
@@ -58,12 +60,19 @@ public static class SoundDatabaseLoader
     /// <summary>
     /// The database of the shipped data, its clips routed to the mixer's groups. Synthesis is left out of
     /// start-up: with a device that plays, a background task makes every clip; a clip asked for before that
-    /// is made on first play.
+    /// is made on first play. Every clip is also the host's asset of its name, so the sounds that name
+    /// clips by reference load them through the asset cache when first played.
     /// </summary>
     public static SoundDatabase Load(AudioMixer mixer, bool warmUp = false)
     {
         var made = new Dictionary<string, AudioClip>();
-        foreach (var recipe in ReadClips().clips) made[recipe.name] = recipe.BuildLazy();
+        var assets = AssetSystem.Current;
+        foreach (var recipe in ReadClips().clips)
+        {
+            var clip = recipe.BuildLazy();
+            made[recipe.name] = clip;
+            assets.Register(recipe.name, () => clip);
+        }
         if (warmUp)
         {
             var clips = made.Values.ToArray();
@@ -82,9 +91,13 @@ public static class SoundDatabaseLoader
             var list = new List<AudioClip>();
             foreach (var name in e.clips)
                 list.Add(clips.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException("Sound " + e.eventId + " names a missing clip " + name + "."));
+            var refs = new List<AssetReference>();
+            foreach (var name in e.clipRefs ?? [])
+                refs.Add(clips.ContainsKey(name) ? new AssetReference(name) : throw new KeyNotFoundException("Sound " + e.eventId + " names a missing clip " + name + "."));
             db.AddNewSound(new Sound(e.eventId, e.category, e.volume, list, e.maxCount, e.priority)
             {
                 mixerGroup = mixer?.FindGroup(e.mixerGroup),
+                clipRefs = refs,
             });
         }
         return db;

@@ -37,6 +37,9 @@ public partial class BuildYourVillage
         EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map));
     }
 
+    /// <summary>The info button next to the star count: the star information popup.</summary>
+    public void OnInfoButtonClicked() => UIPanelManager.Instance.SpawnPopupAndAction(StarInfoPopupHandler.TypeName);
+
     public void OpenRevengePanel()
     {
         if (revengePanel == null) return;

@@ -47,8 +47,10 @@ public static class MapSceneBuilder
         wallet.eventCurrencyAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-10, 0), new Vector2(200, 80));
         ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-160, 0);
         var stars = ShellLook.Text(bar, "Stars", "", 36f, ShellLook.Gold, true);
-        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(210, 0), new Vector2(200, 100));
+        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(200, 100));
         stars.GameObject.AddComponent<StarCounter>();
+        var info = ShellLook.Button(bar, "StarInfo", "i", new Vector2(60, 60), ShellLook.Gold);
+        info.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(322, 0);
         var home = ShellLook.Button(bar, "Home", "Home", new Vector2(180, 90), ShellLook.Sky);
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
@@ -60,6 +62,7 @@ public static class MapSceneBuilder
         MapOpenCheat.Create();
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
+        info.OnClick.AddListener(screen.OnInfoButtonClicked);
         screen.VillageLayout = layout;
         screen.buildPanel = cards.GameObject;
         MapSceneParts.BuildAction(canvas, fly, screen, layout);

@@ -35,7 +35,7 @@ public class QualitySetting : Component
     {
         QualityIdentifier.Initialize(false);
         ResolutionManager.Initialize();
-        Log.Info("[QualitySetting] Quality tier " + QualityIdentifier.QualityLevel);
+        Log.Debug("[QualitySetting] Quality tier " + QualityIdentifier.QualityLevel);
         SetHighQualitySettings();
         switch ((int)QualityIdentifier.QualityLevel)
         {

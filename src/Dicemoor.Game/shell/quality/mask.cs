@@ -5,7 +5,9 @@ using Dicemoor.Engine.UI;
 /// An inverted mask: a dark overlay drawn only outside the areas a stencil marks, leaving a hole for a
 /// highlight. The draw material it hands out is a fresh copy with the stencil test "not equal".
 /// </summary>
+#pragma warning disable CS8981 // the design names this component "mask"; renaming it would break the scenes that look it up
 public class mask : Graphic
+#pragma warning restore CS8981
 {
     public const int StencilNotEqual = 6;
 

@@ -13,6 +13,7 @@ public static class CityCarouselLook
         Ui.Image(root, "Shade", ShellLook.Night.WithAlpha(0.95f), Vector2.Zero).RectTransform.Stretch();
         var strip = Ui.Create(root, "Strip").Anchor(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(680, 860));
         var carousel = root.GameObject.AddComponent<ScrollRightLeft>();
+        strip.GameObject.AddComponent<SwipeManager>();
         carousel.WorldMapData = map;
         carousel.VillageData = villages;
         int count = Math.Max(1, map.worldMapDataContainer.worldMapLists.Count);

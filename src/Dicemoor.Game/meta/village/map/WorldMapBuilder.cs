@@ -29,6 +29,8 @@ public static class WorldMapBuilder
         content.SetSize(900, 10);
         var title = ShellLook.Text(root, "Title", "World Map", 64f, ShellLook.Gold, true);
         title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(800, 100));
+        // The title pulses when the map first opens.
+        title.GameObject.AddComponent<ZoomInOutAnimation>().Counter = 3;
         var close = ShellLook.Button(root, "Close", "X", new Vector2(110, 110), ShellLook.Danger);
         close.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(110, 110));
 

@@ -28,6 +28,7 @@ public static class MatchSceneBuilder
     public static DevBoardDriver BuildMatch(InGameMatchData data, bool withLook)
     {
         data.PlayersColorId = [0, 1, 2, 3];
+        V.Core.ServiceLocator.Ensure();
         var panels = new GameObject("UIPanelManager").AddComponent<UIPanelManager>();
         panels.PegSO = BoardContent.PegTimes();
         GameAssetManager.Ensure(BoardContent.Look());
