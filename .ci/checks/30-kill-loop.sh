@@ -2,6 +2,7 @@
 # Kills the real game with SIGKILL at random moments, about 20 times on one data folder. After every kill
 # each stored file must still load, and no balance may have gone down by more than the reports say was spent.
 set -euo pipefail
+source .ci/crash-dumps.sh
 
 app="src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll"
 data="${CI_TMP:-$(mktemp -d)}/kill-loop"
@@ -31,7 +32,9 @@ for ((i = 1; i <= kills; i++)); do
     # 0.2 s to 2.2 s: from the middle of start-up to well into the screen's play.
     sleep "$(awk -v r=$RANDOM 'BEGIN { printf "%.2f", 0.2 + 2 * r / 32767 }')"
     kill -9 "$pid" 2>/dev/null || true
-    wait "$pid" 2>/dev/null || true
+    status=0
+    wait "$pid" 2>/dev/null || status=$?
+    crash_note "$status" "kill loop run $i ($screen)"
     after=$(numbers "$(check "$i")")
     read -r c0 g0 h0 s0 sh0 k0 <<<"$before"
     read -r c1 g1 h1 s1 sh1 k1 <<<"$after"

@@ -4,7 +4,22 @@ set -euo pipefail
 exe=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
 data="$CI_TMP/no-display"
 
-for display in "" ":93"; do
+# A display number with no server behind it: no socket file, no abstract socket, no lock file, no TCP listener.
+free_display() {
+    local n
+    for ((n = 93; n < 200; n++)); do
+        [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] && continue
+        grep -q "@/tmp/.X11-unix/X$n\b" /proc/net/unix 2>/dev/null && continue
+        (exec 3<>"/dev/tcp/127.0.0.1/$((6000 + n))") 2>/dev/null && continue
+        echo ":$n"
+        return 0
+    done
+    echo "no free display number between 93 and 199" >&2
+    return 1
+}
+dead="$(free_display)"
+
+for display in "" "$dead"; do
     status=0
     if [ -z "$display" ]; then
         env -u DISPLAY -u WAYLAND_DISPLAY dotnet "$exe" --frames 10 --data-dir "$data" > "$CI_TMP/no-display.out" 2>&1 || status=$?

@@ -5,7 +5,7 @@ set -euo pipefail
 
 out="${CI_TMP:?}/screens"
 mkdir -p "$out"
-screens=(lobby match result wheel village map cities store items news settings)
+screens=(lobby match result wheel village map cities store items news settings consent adcard treats link setup raid)
 sizes=(540x960 320x568 1920x1080)
 exe_path=src/Dicemoor.Desktop/bin/Release/net10.0/Dicemoor.Desktop.dll
 
@@ -17,9 +17,10 @@ shoot() {
         rc=0
         timeout 180 xvfb-run -n "$server" -s "-screen 0 2000x1200x24" dotnet "$exe_path" --screen "$screen" --size "$size" --screenshot "$png" \
             >"$out/$screen-$size.log" 2>&1 || rc=$?
-        # One more try, on another display, for a window killed by a signal (the software GL driver under
-        # Xvfb, rarely) or an X server that could not start (its display taken).
-        [ "$rc" -ge 128 ] || grep -q 'Xvfb failed to start' "$out/$screen-$size.log" || break
+        # One more try, on another display, for a window killed by a signal or left without one (the
+        # software GL driver under Xvfb, rarely) or an X server that could not start (its display taken).
+        crash_note "$rc" "the $screen window at $size"
+        [ "$rc" -ge 128 ] || grep -q -e 'Xvfb failed to start' -e 'window could not open' "$out/$screen-$size.log" || break
         server=$((server + 500))
     done
     if [ "$rc" -ne 0 ]; then
@@ -28,7 +29,8 @@ shoot() {
         return 1
     fi
 }
-export -f shoot
+source .ci/crash-dumps.sh
+export -f shoot crash_note
 export out exe_path
 
 jobs=()

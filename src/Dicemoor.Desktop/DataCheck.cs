@@ -11,7 +11,8 @@ namespace Dicemoor.Desktop;
 /// <summary>
 /// `--check-data`: opens every file the game keeps in the data folder the way the game reads it, and
 /// prints the stored balances on one line. Exit 0 when all load, 1 naming the first that does not.
-/// Used by CI's kill loop; it writes nothing the game would not write at start.
+/// Used by CI's kill loop. It reads only: the check runs on a copy of the folder's files made in the temporary
+/// folder, so whatever it finds (and sets aside there, as the game would) the folder itself is left as it was.
 /// </summary>
 public static class DataCheck
 {
@@ -19,7 +20,34 @@ public static class DataCheck
 
     public static int Run(IReadOnlyList<string> args)
     {
-        var folder = DataFolder.FromEnvironment(args);
+        var original = DataFolder.FromEnvironment(args);
+        string copy;
+        try { copy = CopyOf(original.Root); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return Fail(original.Root, "cannot be copied to check: " + e.Message); }
+        try { return Check(new DataFolder(copy)); }
+        finally
+        {
+            try { Directory.Delete(copy, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"Could not remove {copy}: {e.Message}"); }
+        }
+    }
+
+    // The game keeps its files at the folder's top level; the copy takes them all but the lock.
+    private static string CopyOf(string root)
+    {
+        string copy = Directory.CreateTempSubdirectory("dicemoor-check-").FullName;
+        if (!Directory.Exists(root)) return copy;
+        foreach (string file in Directory.GetFiles(root))
+        {
+            string name = System.IO.Path.GetFileName(file);
+            if (name == DataFolderLock.FileName) continue;
+            File.Copy(file, System.IO.Path.Combine(copy, name));
+        }
+        return copy;
+    }
+
+    private static int Check(DataFolder folder)
+    {
         string settingsPath = folder.Resolve(SqliteSettingsStore.FileName);
         using var host = new HeadlessHost();
         SqliteSettingsStore store;
@@ -27,6 +55,7 @@ public static class DataCheck
         catch (Exception e) { return Fail(SqliteSettingsStore.FileName, e.Message); }
         using (store)
         {
+            if (!store.ReadWhole) return Fail(SqliteSettingsStore.FileName, "cannot be read");
             PlatformServices.Install(host, folder, store, SystemClock.Instance, new StubReachability(), new DesktopUrlOpener());
             host.MakeCurrent();
             if (File.Exists(folder.Resolve("default.sav")))
@@ -36,9 +65,10 @@ public static class DataCheck
             }
             // The game sets a damaged file aside ("settings.db.damaged.1", "default.sav.bad.1") and starts
             // afresh; here, or earlier in the game's own runs, that means a file did not load.
-            foreach (string file in Directory.GetFiles(folder.Root))
+            foreach (string file in Directory.GetFiles(folder.Root).Order(StringComparer.Ordinal))
             {
                 string name = System.IO.Path.GetFileName(file);
+                if (name.EndsWith("-wal", StringComparison.Ordinal) || name.EndsWith("-shm", StringComparison.Ordinal)) continue;
                 if (name.Contains(".damaged.", StringComparison.Ordinal) || name.Contains(".bad.", StringComparison.Ordinal))
                     return Fail(name, "set aside as damaged");
             }
@@ -58,11 +88,11 @@ public static class DataCheck
             catch (Exception e) { return Fail(AnalyticsFile, e.Message); }
 
             var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine(string.Format(inv, "coins {0} gems {1} hammers {2} spins {3} shields {4} sinks {5}",
+            Console.WriteLine(string.Format(inv, "coins {0} gems {1} hammers {2} spins {3} shields {4} sinks {5} settings {6}",
                 store.GetInt(StoredSettingsUtil.CoinsKey, StoredSettingsUtil.DefaultCoins),
                 store.GetInt(StoredSettingsUtil.GemsKey, StoredSettingsUtil.DefaultGems),
                 store.GetInt(StoredSettingsUtil.EventCurrencyKey, StoredSettingsUtil.DefaultEventCurrency),
-                store.GetInt("Spins", 0), store.GetInt("Shields", 0), sinks));
+                store.GetInt("Spins", 0), store.GetInt("Shields", 0), sinks, store.Count));
             return 0;
         }
     }

@@ -57,7 +57,7 @@ public sealed class DesktopHost : EngineHost
         NativeNoise.Install();
         if (DisplayProbe.Problem() is { } problem) throw new DisplayUnavailableException(problem);
         Raylib.SetConfigFlags(Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, Title);
+        using (DisplayHold.Take()) Raylib.InitWindow(width, height, Title);
         // Any further window call would crash in the native library when the window could not open.
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
         Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));
@@ -68,7 +68,7 @@ public sealed class DesktopHost : EngineHost
         graphics = new RaylibGraphics(fonts);
         // The cached picture has no multisampling of its own.
         if (FrameCache && !Msaa) cache = new FrameCache(graphics);
-        AddSystem(new InputSystem(new RaylibInput()));
+        AddSystem(new InputSystem(new DeviceInput(new RaylibInput())));
         AudioSystem.Install(this, RaylibAudioDevice.Create());
     }
 

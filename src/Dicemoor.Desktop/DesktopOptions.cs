@@ -6,7 +6,7 @@ public sealed class DesktopOptions
     public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template [--online|--app-root]]\n" +
         "                         [--template-screen NAME]\n" +
         "                         [--ftue-selector]\n" +
         "  --headless         run without a window\n" +
@@ -14,7 +14,7 @@ public sealed class DesktopOptions
         "  --screenshot PATH  write a PNG of the last frame before quitting (window only)\n" +
         "  --data-dir DIR     keep saved data in DIR\n" +
         "  --check-png PATH   exit 0 when the PNG exists and is not one flat colour\n" +
-        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances\n" +
+        "  --check-data       exit 0 when every file of the data folder loads, printing the stored balances (reads only)\n" +
         "  --verbose          print debug lines (the graphics and audio libraries' own) and stack traces\n" +
         "  --screen NAME      open one screen on a throwaway data folder: " + ScreenNames + "\n" +
         "  --size WxH         window size in pixels (default 540x960)\n" +
@@ -27,6 +27,8 @@ public sealed class DesktopOptions
         "  --difficulty L     with --simulate: the rule list of seats 0 to 3, comma-separated (a difficulty name\n" +
         "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
         "  --template         start the cooking match template instead of the Ludo app\n" +
+        "  --online           with --template: the quick game is online, the second seat played over a local loopback\n" +
+        "  --app-root         with --template: start the second example root (the match and its screen, no menu)\n" +
         "  --template-screen NAME  start the template on its menu and open one screen: " + TemplateScreenNames + "\n" +
         "  --ftue-selector    developer start: choose the full or the compact tutorial first (once per data folder)";
 
@@ -60,6 +62,10 @@ public sealed class DesktopOptions
     public bool FrameCache { get; private set; } = true;
     /// <summary>Start the cooking template's example app instead of the Ludo app.</summary>
     public bool Template { get; private set; }
+    /// <summary>With --template: the second seat is the network seat over a local loopback pair.</summary>
+    public bool TemplateOnline { get; private set; }
+    /// <summary>With --template: start the template's second example root instead of its menu root.</summary>
+    public bool TemplateAppRoot { get; private set; }
     /// <summary>The template screen to open on its menu (implies --template); null starts the template's quick game.</summary>
     public string? TemplateScreen { get; private set; }
 
@@ -135,6 +141,8 @@ public sealed class DesktopOptions
                     o.FrameCache = cache == "on";
                     break;
                 case "--template": o.Template = true; break;
+                case "--online": o.TemplateOnline = true; break;
+                case "--app-root": o.TemplateAppRoot = true; break;
                 case "--template-screen":
                     string tscreen = Value().ToLowerInvariant();
                     if (Array.IndexOf(V.Tessarin.Example.TemplateScreenJump.Names, tscreen) < 0)
@@ -147,6 +155,9 @@ public sealed class DesktopOptions
                 default: throw new ArgumentException($"Unknown option '{arg}'.");
             }
         }
+        if ((o.TemplateOnline || o.TemplateAppRoot) && !o.Template) throw new ArgumentException("--online and --app-root go with --template.");
+        if (o.TemplateOnline && o.TemplateAppRoot) throw new ArgumentException("--online and --app-root cannot be combined.");
+        if ((o.TemplateOnline || o.TemplateAppRoot) && o.TemplateScreen != null) throw new ArgumentException("--online and --app-root start a match; --template-screen stays on the menu.");
         return o;
     }
 

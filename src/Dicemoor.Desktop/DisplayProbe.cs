@@ -5,8 +5,8 @@ namespace Dicemoor.Desktop;
 /// <summary>
 /// Finds out before the window opens whether there is a display to open it on: the graphics library crashes
 /// the process, rather than failing, when its display cannot be reached. The probe only knocks on the X server's
-/// socket: opening and closing an Xlib connection of our own before the window library's first one makes that
-/// library crash now and then.
+/// socket: closing an Xlib connection of our own before the window library's first one can start a server reset
+/// that refuses the library's connection (see <see cref="DisplayHold"/>, which holds one open across the opening).
 /// </summary>
 internal static class DisplayProbe
 {

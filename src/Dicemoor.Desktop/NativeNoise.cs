@@ -33,9 +33,36 @@ internal static unsafe class NativeNoise
                 ? Marshal.PtrToStringUTF8((nint)buffer) ?? ""
                 : Marshal.PtrToStringUTF8((nint)format) ?? "";
             if ((TraceLogLevel)level >= TraceLogLevel.Info) Log.Debug("raylib: " + text);
+            if (text.StartsWith("GLFW: Error", StringComparison.Ordinal)) lastWindowError = text;
+            if (Array.Exists(WindowFailures, f => text.StartsWith(f, StringComparison.Ordinal))) StopWithoutWindow(text);
         }
         catch (Exception) { } // nothing may escape into native code
     }
+
+    // raylib's InitWindow goes on into its OpenGL set-up even when the platform part failed (no GLFW, no
+    // window, no usable context): the first GL call is through a null function and the process dies by SIGSEGV
+    // at start, with no word. Seen a few times in a thousand window starts under Xvfb on a loaded machine.
+    // These are the lines it logs first; the game stops there, in one line.
+    private static readonly string[] WindowFailures =
+    [
+        "GLFW: Failed to initialize GLFW", "GLFW: Failed to initialize Window", "PLATFORM: Failed to initialize graphic",
+        "GLAD: Cannot load OpenGL extensions",
+    ];
+    private static string? lastWindowError;
+
+    private static void StopWithoutWindow(string failure)
+    {
+        try
+        {
+            Console.Error.WriteLine($"Dicemoor's window could not open ({failure}" +
+                                    (lastWindowError != null ? "; " + lastWindowError : "") + "); start it again, or run it with --headless.");
+        }
+        catch (IOException) { }
+        Environment.Exit(StartFailedExitCode);
+    }
+
+    /// <summary>Exit code when the window could not open: as for no display, the game did not start.</summary>
+    public const int StartFailedExitCode = 2;
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);

@@ -38,6 +38,7 @@ public static class Program
             return Play(options, args);
         }
         catch (AssetDataException e) { return Stop("Damaged game data in assets/" + e.Message, e, options); }
+        catch (DataFolderLock.InUseException e) { return Stop(e.Message, e, options); }
         catch (DesktopHost.DisplayUnavailableException e)
         {
             return Stop($"Dicemoor needs a display to open its window ({e.Message}); run it with --headless to play without one.", e, options);
@@ -70,6 +71,8 @@ public static class Program
         }
         try
         {
+            // A second copy on a folder in use stops here, before any window opens.
+            DataFolderLock.Hold(DataFolder.FromEnvironment(args));
             return options.Headless ? RunHeadless(options, args) : RunWindow(options, args);
         }
         finally
@@ -101,10 +104,11 @@ public static class Program
             ahead.ThrowIfDamaged(); // damaged data is named first, as when no window is needed
             throw;
         }
+        DisplayLoss.Install(host);
         ahead.Install(host);
         host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));
-        if (options.Template) { TemplateBootstrap.Configure(host); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        if (options.Template) { TemplateBootstrap.Configure(host, start: TemplateRun.Start(options)); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
@@ -154,7 +158,7 @@ public static class Program
         AudioSystem.Install(host, new NullAudioDevice());
         DesktopPlatformServices.InstallDesktop(host, args);
         if (options.TemplateScreen != null) return TemplateRun.HeadlessScreen(host, options.TemplateScreen, options.Frames);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames);
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options));
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

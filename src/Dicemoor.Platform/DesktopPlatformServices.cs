@@ -14,11 +14,15 @@ public static class DesktopPlatformServices
         InstallDesktop(host, folder, settings);
     }
 
-    /// <summary>The data folder (made when missing) and its settings store: needs no host, so a worker may open it ahead.</summary>
+    /// <summary>
+    /// The data folder (made when missing, locked to this process) and its settings store: needs no host, so a
+    /// worker may open it ahead. Throws <see cref="DataFolderLock.InUseException"/> when another process has the folder.
+    /// </summary>
     public static (DataFolder Folder, ISettingsStore Settings) OpenDesktopSettings(IReadOnlyList<string>? args = null)
     {
         var folder = DataFolder.FromEnvironment(args);
         folder.EnsureCreated();
+        DataFolderLock.Hold(folder); // before the store reads: two processes on one file lose each other's changes
         return (folder, SqliteSettingsStore.OpenIn(folder));
     }
 

@@ -6,40 +6,81 @@ namespace Dicemoor.Engine.Platform;
 /// Settings in one SQLite file. Every write is its own committed transaction in the write-ahead log,
 /// so a killed process loses nothing that was set; reads come from a cache filled at open.
 /// A file that fails its check at open, or turns out damaged at a write, is set aside and replaced by a
-/// fresh one (a write keeps what the cache holds). The store owns its connection until disposed.
+/// fresh one (a write keeps what the cache holds). Trouble that is not damage (a full disk, an I/O error, a busy
+/// or read-only file) never costs a setting: the store says once that progress cannot be saved right now, keeps
+/// every change in the cache, tries again at later writes and stores the whole cache once it can. A file it
+/// could not read at all is never written over in that run. The store owns its connection until disposed.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     /// <summary>File name of the store inside the data folder.</summary>
     public const string FileName = "settings.db";
+    /// <summary>Milliseconds between two tries to store the cache while the file cannot be written.</summary>
+    public const long RetryMilliseconds = 2000;
 
     private readonly object gate = new();
     private readonly SettingsCache cache = new();
-    private SqliteConnection connection;
-    private SqliteCommand upsert;
-    private SqliteCommand delete;
+    private readonly Func<long> milliseconds;
+    private readonly Func<string, SqliteException?>? fault;
+    private SqliteConnection? connection;
+    private SqliteCommand? upsert;
+    private SqliteCommand? delete;
     private bool disposed;
+    // The cache holds changes the file lacks; the next successful try stores the whole cache.
+    private bool unsaved;
+    // The file is there but could not be read: this run plays on the defaults and never writes over it.
+    private bool unread;
+    private bool told;
+    private long nextTry;
 
-    public SqliteSettingsStore(string path)
+    public SqliteSettingsStore(string path) : this(path, null, null) { }
+
+    /// <param name="path">The database file.</param>
+    /// <param name="milliseconds">A monotonic clock for the retries (default: the system's tick count).</param>
+    /// <param name="fault">Tests: the error a stage ("read", "open", "write") meets, or null.</param>
+    internal SqliteSettingsStore(string path, Func<long>? milliseconds, Func<string, SqliteException?>? fault)
     {
         Path = path ?? throw new ArgumentNullException(nameof(path));
-        connection = SqliteDatabase.Open(path, ReadAll, out var rows);
-        foreach (var (key, value) in rows) cache.Put(key, value);
-        (upsert, delete) = PrepareWrites(connection);
+        this.milliseconds = milliseconds ?? (() => Environment.TickCount64);
+        this.fault = fault;
+        List<(string Key, SettingValue Value)>? rows = null;
+        try
+        {
+            Inject("read");
+            rows = SqliteDatabase.ReadChecked(path, ReadAll);
+        }
+        catch (Exception e) when (SqliteDatabase.IsDamage(e))
+        {
+            if (!SetDamagedAside(e))
+            {
+                unread = true;
+                CannotSave("is damaged and could not be set aside", e);
+            }
+        }
+        catch (Exception e) when (SqliteDatabase.IsTrouble(e))
+        {
+            unread = true;
+            CannotSave("could not be read", e);
+        }
+        foreach (var (key, value) in rows ?? []) cache.Put(key, value);
+        // Rows read from a file set aside at the open go straight into the fresh one.
+        if (!unread && Connect() && unsaved) TryStore(now: true);
     }
-
-    private static (SqliteCommand Upsert, SqliteCommand Delete) PrepareWrites(SqliteConnection connection) => (
-        SqliteDatabase.Prepare(connection,
-            "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            "$key", "$kind", "$value"),
-        SqliteDatabase.Prepare(connection, "DELETE FROM settings WHERE key = $key", "$key"));
 
     /// <summary>Opens (or makes) "settings.db" in the given data folder.</summary>
     public static SqliteSettingsStore OpenIn(DataFolder folder) => new(folder.Resolve(FileName));
 
     /// <summary>Full path of the database file.</summary>
     public string Path { get; }
+
+    /// <summary>How many settings the store holds.</summary>
+    public int Count { get { lock (gate) return cache.Entries.Count(); } }
+
+    /// <summary>False when the file was there but could not be read at all (the run plays on the defaults).</summary>
+    public bool ReadWhole { get { lock (gate) return !unread; } }
+
+    /// <summary>True while the cache holds changes the file does not (the disk refused them so far).</summary>
+    public bool HasUnsavedChanges { get { lock (gate) return unsaved || unread; } }
 
     public int GetInt(string key, int defaultValue = 0) { lock (gate) return cache.GetInt(key, defaultValue); }
     public long GetLong(string key, long defaultValue = 0) { lock (gate) return cache.GetLong(key, defaultValue); }
@@ -59,12 +100,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ThrowIfDisposed();
             SettingsCache.Check(key);
+            cache.Remove(key);
             Guarded(() =>
             {
-                delete.Parameters["$key"].Value = key;
+                delete!.Parameters["$key"].Value = key;
                 delete.ExecuteNonQuery();
             });
-            cache.Remove(key);
         }
     }
 
@@ -73,20 +114,27 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         lock (gate)
         {
             ThrowIfDisposed();
+            cache.Clear();
             Guarded(() =>
             {
-                using var cmd = connection.CreateCommand();
+                using var cmd = connection!.CreateCommand();
                 cmd.CommandText = "DELETE FROM settings";
                 cmd.ExecuteNonQuery();
             });
-            cache.Clear();
         }
     }
 
-    /// <summary>Every write is already on disk; nothing is pending.</summary>
-    public void Save() { }
+    /// <summary>Every write is already on disk; while the disk refuses them, one more try to store the cache.</summary>
+    public void Save()
+    {
+        lock (gate)
+        {
+            if (!disposed && together == 0 && unsaved) TryStore(now: false);
+        }
+    }
 
     private int together;
+    private bool inTransaction;
 
     /// <summary>One transaction around the writes, committed at the end (also when a write throws).</summary>
     public void WriteTogether(Action writes)
@@ -96,19 +144,38 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ThrowIfDisposed();
             bool outer = together++ == 0;
-            if (outer) Execute("BEGIN IMMEDIATE");
+            if (outer && connection != null && !unsaved)
+                inTransaction = Try(() => { Inject("write"); Execute("BEGIN IMMEDIATE"); });
             try { writes(); }
             finally
             {
                 together--;
-                if (outer) Execute("COMMIT");
+                if (outer) EndTogether();
             }
         }
     }
 
+    private void EndTogether()
+    {
+        bool wasIn = inTransaction;
+        inTransaction = false;
+        if (wasIn && !unsaved && Try(() => Execute("COMMIT"))) return;
+        // A write of the group failed (SQLite may have rolled the group back) or the commit did: the cache
+        // holds the whole group, so the next try stores it with everything else.
+        if (wasIn && connection != null) RollBackQuietly();
+        if (unsaved) TryStore(now: false);
+    }
+
+    private void RollBackQuietly()
+    {
+        try { Execute("ROLLBACK"); }
+        catch (SqliteException) { } // nothing was open: SQLite ended the transaction itself
+        catch (InvalidOperationException) { }
+    }
+
     private void Execute(string sql)
     {
-        using var cmd = connection.CreateCommand();
+        using var cmd = connection!.CreateCommand();
         cmd.CommandText = sql;
         cmd.ExecuteNonQuery();
     }
@@ -119,12 +186,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ThrowIfDisposed();
             SettingsCache.Check(key);
-            Guarded(() => Upsert(key, cached.Kind, stored));
             cache.Put(key, cached);
+            Guarded(() => Upsert(upsert!, key, cached.Kind, stored));
         }
     }
 
-    private void Upsert(string key, SettingKind kind, object stored)
+    private static void Upsert(SqliteCommand upsert, string key, SettingKind kind, object stored)
     {
         upsert.Parameters["$key"].Value = key;
         upsert.Parameters["$kind"].Value = (int)kind;
@@ -132,26 +199,152 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         upsert.ExecuteNonQuery();
     }
 
-    // Damage the open check could not see (the file changed under the game): set the file aside, write a
-    // fresh one from the cache, then this change, so every later write works again.
+    // The change is in the cache already. Written at once when the file takes writes; otherwise, and when this
+    // write fails, the cache is stored whole at the next try (never inside a group: it lands at the group's end).
     private void Guarded(Action write)
     {
-        try { write(); }
-        catch (SqliteException e) when (e.SqliteErrorCode is 11 or 26) // SQLITE_CORRUPT, SQLITE_NOTADB
+        if (unread) return;
+        if (connection != null && !unsaved && Try(() => { Inject("write"); write(); })) return;
+        if (together == 0) TryStore(now: false);
+    }
+
+    // Runs one statement; false after marking the cache unsaved when the disk refused it. Damage sets the
+    // file aside (the next store writes a fresh one from the cache).
+    private bool Try(Action statement)
+    {
+        try
+        {
+            statement();
+            return true;
+        }
+        catch (Exception e) when (SqliteDatabase.IsDamage(e))
         {
             DisposeConnection();
-            SqliteDatabase.SetDamagedAside(Path, e.Message);
-            connection = SqliteDatabase.Open(Path, _ => 0, out _);
-            (upsert, delete) = PrepareWrites(connection);
-            using (var tx = connection.BeginTransaction())
-            {
-                upsert.Transaction = tx;
-                foreach (var (key, value) in cache.Entries) Upsert(key, value.Kind, ToStored(value));
-                tx.Commit();
-                upsert.Transaction = null;
-            }
-            write();
+            unsaved = true;
+            nextTry = 0;
+            if (!SetDamagedAside(e)) unread = true; // never written over: the next start tries again
         }
+        catch (Exception e) when (SqliteDatabase.IsTrouble(e))
+        {
+            if (!unsaved) nextTry = milliseconds() + RetryMilliseconds;
+            unsaved = true;
+            DisposeConnection(); // the next try opens the file again (a file turned read-only is rewritten then)
+            CannotSave("refused a write", e);
+        }
+        return false;
+    }
+
+    // Stores the whole cache in one transaction, opening the file again first when needed.
+    private void TryStore(bool now)
+    {
+        if (unread || (!now && milliseconds() < nextTry)) return;
+        nextTry = milliseconds() + RetryMilliseconds;
+        if (connection == null && !Connect()) return;
+        if (!unsaved) return; // connecting stored it
+        var c = connection!;
+        bool stored = Try(() =>
+        {
+            Inject("write");
+            using var tx = c.BeginTransaction();
+            using (var clear = c.CreateCommand())
+            {
+                clear.Transaction = tx;
+                clear.CommandText = "DELETE FROM settings";
+                clear.ExecuteNonQuery();
+            }
+            upsert!.Transaction = tx;
+            try
+            {
+                foreach (var (key, value) in cache.Entries) Upsert(upsert, key, value.Kind, ToStored(value));
+            }
+            finally { upsert.Transaction = null; }
+            tx.Commit();
+        });
+        if (stored) Saved();
+    }
+
+    // Opens the file for writing; a file SQLite only reads is rewritten afresh from the cache. False when the
+    // disk refuses, with the cache marked unsaved.
+    private bool Connect(bool afresh = false)
+    {
+        try
+        {
+            try
+            {
+                Inject("open");
+                connection = SqliteDatabase.OpenWritable(Path);
+            }
+            catch (SqliteException e) when (SqliteDatabase.IsReadOnly(e))
+            {
+                SqliteDatabase.Rewrite(Path, c =>
+                {
+                    using var fill = PrepareWrites(c).Upsert;
+                    foreach (var (key, value) in cache.Entries) Upsert(fill, key, value.Kind, ToStored(value));
+                });
+                connection = SqliteDatabase.OpenWritable(Path);
+                if (unsaved) Saved();
+            }
+            (upsert, delete) = PrepareWrites(connection);
+            return true;
+        }
+        catch (Exception e) when (SqliteDatabase.IsDamage(e) && !afresh)
+        {
+            DisposeConnection();
+            unsaved = true;
+            if (SetDamagedAside(e)) return Connect(afresh: true);
+            unread = true;
+            return false;
+        }
+        catch (Exception e) when (SqliteDatabase.IsTrouble(e) || SqliteDatabase.IsDamage(e))
+        {
+            DisposeConnection();
+            unsaved = true;
+            CannotSave("could not be opened for writing", e);
+            return false;
+        }
+    }
+
+    private static (SqliteCommand Upsert, SqliteCommand Delete) PrepareWrites(SqliteConnection connection) => (
+        SqliteDatabase.Prepare(connection,
+            "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
+            "$key", "$kind", "$value"),
+        SqliteDatabase.Prepare(connection, "DELETE FROM settings WHERE key = $key", "$key"));
+
+    // False when the damaged file could not be moved or removed (the folder refuses changes).
+    private bool SetDamagedAside(Exception damage)
+    {
+        try
+        {
+            SqliteDatabase.SetDamagedAside(Path, damage.Message);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotSave("is damaged and could not be set aside", e);
+            return false;
+        }
+    }
+
+    private void Inject(string stage)
+    {
+        if (fault?.Invoke(stage) is { } e) throw e;
+    }
+
+    // Said once a run, and once more when it could save again.
+    private void CannotSave(string why, Exception e)
+    {
+        if (told) return;
+        told = true;
+        Log.Tell($"Progress cannot be saved right now: {FileName} {why} ({SqliteDatabase.OneLine(e.Message)}). " +
+                    "The game plays on and saves once it can.");
+    }
+
+    private void Saved()
+    {
+        unsaved = false;
+        if (told) Log.Tell($"Progress is saved again in {FileName}.");
+        told = false;
     }
 
     private static object ToStored(SettingValue v) => v.Kind switch
@@ -190,11 +383,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
+    /// <summary>Closes the file, after one last try to store what the disk refused so far.</summary>
     public void Dispose()
     {
         lock (gate)
         {
             if (disposed) return;
+            if (unsaved && together == 0) TryStore(now: true);
             disposed = true;
             DisposeConnection();
         }
@@ -202,8 +397,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void DisposeConnection()
     {
-        upsert.Dispose();
-        delete.Dispose();
-        connection.Dispose();
+        upsert?.Dispose();
+        delete?.Dispose();
+        connection?.Dispose();
+        upsert = delete = null;
+        connection = null;
     }
 }

@@ -86,6 +86,15 @@ public sealed class DataAssets
     }
 
     /// <summary>
+    /// As <see cref="Load{T}"/> for an asset the game cannot start without: a missing file throws
+    /// FileNotFoundException, and one holding JSON null is damaged data like any other wrong value.
+    /// </summary>
+    public T LoadRequired<T>(string path) where T : class =>
+        Load<T>(path) ?? (LoadText(path) == null
+            ? throw new FileNotFoundException("Missing data asset " + path + ".")
+            : Read<T>(path, () => throw new JsonException("null, where the file's record must be"), typeof(T).Name));
+
+    /// <summary>
     /// Runs a loader's own reading of an asset. A failure of the kinds malformed data causes becomes an
     /// <see cref="AssetDataException"/> naming the file; callers may catch it, but the game cannot go on with a
     /// damaged asset, so the current host is stopped with it as its fault.

@@ -11,6 +11,9 @@ public sealed class LogHub
     /// <summary>When false nothing is printed; subscribers still hear errors and exceptions.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>When false, plain info lines are not printed (warnings and errors still are); subscribers hear them all.</summary>
+    public bool PrintInfo { get; set; } = true;
+
     /// <summary>Where printed lines go; the desktop host points it at the console.</summary>
     public Action<string>? Sink { get; set; } = Console.Error.WriteLine;
 
@@ -19,11 +22,18 @@ public sealed class LogHub
     /// <summary>True while someone hears messages; a stack trace is only worth capturing then.</summary>
     public bool HasListeners => MessageLogged != null;
 
+    /// <summary>A warning the player must see: printed even while the log is off.</summary>
+    public void Tell(string text)
+    {
+        Sink?.Invoke(text);
+        MessageLogged?.Invoke(new LogMessage(text, "", LogKind.Warning));
+    }
+
     public void Write(string text, LogKind kind, string stackTrace = "")
     {
         bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
         if (!Enabled && !serious) return;
-        if (Enabled) Sink?.Invoke(kind == LogKind.Log ? text : $"[{kind}] {text}");
+        if (Enabled && (PrintInfo || kind != LogKind.Log)) Sink?.Invoke(kind == LogKind.Log ? text : $"[{kind}] {text}");
         MessageLogged?.Invoke(new LogMessage(text, stackTrace, kind));
     }
 }
@@ -51,6 +61,8 @@ public static class Log
     public static void Info(string text) => Hub.Write(text, LogKind.Log);
     public static void InfoFormat(string format, params object?[] args) => Hub.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), LogKind.Log);
     public static void Warning(string text) => Hub.Write(text, LogKind.Warning);
+    /// <summary>A warning the player must see (progress that cannot be saved): printed even while the game has the log off.</summary>
+    public static void Tell(string text) => Hub.Tell(text);
     // Capturing a stack trace costs tens of kilobytes and a stack walk: only when someone will read it.
     public static void Error(string text)
     {

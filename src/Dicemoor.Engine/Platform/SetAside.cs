@@ -9,15 +9,19 @@ public static class SetAside
     public const int Keep = 5;
 
     /// <summary>Copies the file to its next numbered name and returns that name; null when it could not.</summary>
-    public static string? Copy(string path, string tag) => Apply(path, tag, Array.Empty<string>(), move: false);
+    public static string? Copy(string path, string tag, params string[] companions) => Apply(path, tag, companions, null, move: false);
 
     /// <summary>
     /// Moves the file and its companions (path + each suffix, e.g. a database's "-wal") to the next numbered
     /// name; the companions keep their suffix after the number. Null when nothing could be moved.
     /// </summary>
-    public static string? Move(string path, string tag, params string[] companions) => Apply(path, tag, companions, move: true);
+    public static string? Move(string path, string tag, params string[] companions) => Apply(path, tag, companions, null, move: true);
 
-    private static string? Apply(string path, string tag, string[] companions, bool move)
+    /// <summary>As <see cref="Move(string, string, string[])"/>; copies for which <paramref name="heldNothing"/> is true are not counted.</summary>
+    public static string? Move(string path, string tag, Func<string, bool> heldNothing, params string[] companions) =>
+        Apply(path, tag, companions, heldNothing, move: true);
+
+    private static string? Apply(string path, string tag, string[] companions, Func<string, bool>? heldNothing, bool move)
     {
         string stem = path + "." + tag + ".";
         try
@@ -32,7 +36,7 @@ public static class SetAside
                 else File.Copy(path + suffix, target + suffix, overwrite: true);
                 any = true;
             }
-            Prune(stem, companions);
+            Prune(stem, companions, heldNothing);
             return any ? target : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -58,13 +62,23 @@ public static class SetAside
         }
     }
 
-    private static void Prune(string stem, string[] companions)
+    private static void Prune(string stem, string[] companions, Func<string, bool>? heldNothing)
     {
-        foreach (int old in Generations(stem).OrderByDescending(n => n).Skip(Keep).ToList())
+        string Name(int n) => stem + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var all = Generations(stem).OrderByDescending(n => n).ToList();
+        if (all.Count <= Keep) return;
+        var gone = all.Skip(Keep).ToList();
+        if (heldNothing != null)
         {
-            string gone = stem + old.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Past the newest few, empty copies go; the newest few that held something always stay.
+            var empty = all.Where(n => heldNothing(Name(n))).ToHashSet();
+            gone = gone.Where(empty.Contains).Concat(all.Where(n => !empty.Contains(n)).Skip(Keep)).Distinct().ToList();
+        }
+        foreach (int old in gone)
+        {
+            string file = Name(old);
             foreach (string suffix in companions.Prepend(""))
-                if (File.Exists(gone + suffix)) File.Delete(gone + suffix);
+                if (File.Exists(file + suffix)) File.Delete(file + suffix);
         }
     }
 }

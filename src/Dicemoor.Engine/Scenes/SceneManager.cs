@@ -28,6 +28,8 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> LoadedScenes => loaded;
     public Scene? ActiveScene => active;
     public bool IsLoading => pending.Count > 0;
+    /// <summary>Scenes loaded plus scenes unloaded so far: moves whenever the screens change.</summary>
+    public int Changes { get; private set; }
 
     internal Scene? SceneForNewObjects => building ?? active;
 
@@ -92,6 +94,7 @@ public sealed class SceneManager
             objects.ResumeAwake();
         }
         scene.IsLoaded = true;
+        Changes++;
         SceneLoaded?.Invoke(scene, mode);
         return scene;
     }
@@ -103,6 +106,7 @@ public sealed class SceneManager
         host.Objects.DestroyScene(scene);
         loaded.Remove(scene);
         scene.IsLoaded = false;
+        Changes++;
         if (active == scene) active = loaded.Count > 0 ? loaded[0] : null;
         SceneUnloaded?.Invoke(scene);
     }

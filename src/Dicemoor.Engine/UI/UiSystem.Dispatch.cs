@@ -61,6 +61,17 @@ public sealed partial class UiSystem
         press = click = drag = null;
     }
 
+    private void Cancel()
+    {
+        pressed = false;
+        Send<IPointerUpHandler>(press, static (h, d) => h.OnPointerUp(d));
+        if (dragging) Send<IEndDragHandler>(drag, static (h, d) => h.OnEndDrag(d));
+        dragging = false;
+        data.Dragging = false;
+        data.PointerPress = null;
+        press = click = drag = null;
+    }
+
     /// <summary>The first object from target upwards with an active handler of T.</summary>
     internal static GameObject? Bubble<T>(GameObject? target) where T : class
     {

@@ -192,6 +192,8 @@ public sealed partial class UiSystem : IFrameSystem, IIdleFrames
         lastPosition = pos;
 
         UpdateHover(target);
+        // A press from a screen that has changed since ends here, with no click, and what follows of it reaches nothing.
+        if (pressed && input.IsPointerVoided(0)) Cancel();
         if (input.GetPointerButtonDown(0)) Press(target, pos);
         else if (pressed && input.GetPointerButton(0)) Hold(pos);
         if (pressed && !input.GetPointerButton(0)) Release(target);

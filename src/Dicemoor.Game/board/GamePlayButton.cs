@@ -19,7 +19,7 @@ public class GamePlayButton : Component
     public void PlayGame()
     {
         Orlan.BotProfileManager.BotProfileManager.Instance.DestroyBots();
-        if (InGameMatchData != null) LudoMatchScene.ColoursFromChoice(InGameMatchData);
+        if (InGameMatchData != null) SeatColours.HandOver(InGameMatchData);
         int coins = Wallet.Instance.GetCoins(), entry = Stakes?.GetCurrentPlayingCoin() ?? 0;
         MyConsole.Log = " Playing Coins " + (coins >= entry ? "True" : "False") + "  " + coins + "  " + entry;
         if (coins < entry) (OnOutOfCash ?? OutOfCash)();

@@ -47,6 +47,8 @@ public partial class LudoBoard
         var names = PieceNames();
         var ranks = WinnerSystem.Instance.WinRanks;
         if (ranks == null) return;
+        // The match is over: a move still landing must not end it a second time.
+        IsWinner = true;
         ranks.CreateLooser();
         EventManager.Raise(new PlayerRank(Index, names));
     }

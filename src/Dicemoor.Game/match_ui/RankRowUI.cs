@@ -117,7 +117,15 @@ public class RankRowUI : Component
     public void SetSprite(Texture? picture)
     {
         var background = GetComponent<Image>();
-        if (background != null) background.Texture = picture;
+        if (background == null) return;
+        // A one-colour picture on the rounded row is its fill colour: a texture would draw a square behind the corners.
+        if (picture is { Width: <= 2, Height: <= 2 } && background.Shape == ImageShape.RoundedRect)
+        {
+            background.Texture = null;
+            background.Color = picture.GetPixel(0, 0);
+            return;
+        }
+        background.Texture = picture;
     }
 
     private void ShowPlaying(string text, Color color, bool bold)

@@ -81,10 +81,13 @@ public partial class ResultScreenManager
         {
             var ftue = FTUEManager.instance;
             fcurrency = ftue != null && ftue.ShouldShowFTUE(1) ? stakes!.ftueHammerCount : HammerAmount;
+            // The figure is what the match credited: the in-play grants already paid plus the result's own
+            // (a win only), so the bar ends exactly the figure up.
             var board = GamePlaySingleton.Instance.Ludoboard;
-            if (board != null) board.CoinsAdded += fcurrency;
-            if (eventCurrencyAmount != null) eventCurrencyAmount.Text = fcurrency.ToString();
-            if (fcurrency >= 1) HammerObject?.SetActive(true);
+            if (board != null && won) board.CoinsAdded += fcurrency;
+            int shown = board?.CoinsAdded ?? (won ? fcurrency : 0);
+            if (eventCurrencyAmount != null) eventCurrencyAmount.Text = shown.ToString();
+            if (shown >= 1) HammerObject?.SetActive(true);
         }
         // A win is paid now; the flight that follows only shows it (one the tables do not cover still
         // flies, so the buttons appear).

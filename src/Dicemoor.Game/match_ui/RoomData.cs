@@ -55,8 +55,9 @@ public class RoomData
         var board = GamePlaySingleton.Instance.Ludoboard;
         if (hammers > 0)
         {
-            wageringSystem.AddEventCurrencyAmount(boxId - 1, hammers);
-            if (board != null) board.CoinsAdded += hammers;
+            // The match counts what the wallet was paid (the box's per-activity figure), not the announced amount.
+            int paid = wageringSystem.AddEventCurrencyAmount(boxId - 1, hammers);
+            if (board != null) board.CoinsAdded += paid;
         }
         if (spins > 0)
         {

@@ -73,12 +73,15 @@ public class WageringSystem
     /// In-play hammer grant: counted on the box, and the box's per-activity figure paid into the wallet now;
     /// the top bar is told the same figure and its flight only shows it (a quit mid-flight loses nothing).
     /// </summary>
-    public void AddEventCurrencyAmount(int index, int amount)
+    /// <returns>The hammers paid into the wallet.</returns>
+    public int AddEventCurrencyAmount(int index, int amount)
     {
-        if (index < 0 || index >= wageringTypeList.Count) return;
+        if (index < 0 || index >= wageringTypeList.Count) return 0;
         var box = wageringTypeList[index];
         box.earnedEventCurrency += amount;
-        if (box.perActivityEventCurrencyCount > 0) Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(box.perActivityEventCurrencyCount);
+        int paid = Math.Max(0, box.perActivityEventCurrencyCount);
+        if (paid > 0) Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(paid);
         V.Core.EventManager.Raise(new InGameCurrencyUpdate(box.perActivityEventCurrencyCount, "EventCurrency"));
+        return paid;
     }
 }

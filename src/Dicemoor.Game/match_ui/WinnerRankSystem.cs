@@ -19,6 +19,9 @@ public sealed class WinnerRankSystem
     public List<WinnerUnit> Winners = new();
     /// <summary>0-based row of the human after sorting.</summary>
     public int MainPlayerIndex;
+    /// <summary>Set once the result is shown (the match is over): the ranking then stays as shown, so a move still
+    /// landing afterwards (the assistant's last one) re-ranks nobody and the report carries the screen's ranks.</summary>
+    public bool IsFixed { get; private set; }
 
     public WinnerRankSystem(List<PlayerUI> players, List<string> names)
     {
@@ -44,6 +47,7 @@ public sealed class WinnerRankSystem
     /// <summary>Ranks the listed seats 1, 2, ... and everybody else after them in seat order.</summary>
     public void SetOrder(List<int>? order)
     {
+        if (IsFixed) return;
         foreach (var unit in Winners) unit.RankIndex = -1;
         int length = order?.Count ?? 0;
         for (int k = 0; k < length; k++)
@@ -65,6 +69,8 @@ public sealed class WinnerRankSystem
 
     public void ResultShow()
     {
+        if (IsFixed) return;
+        IsFixed = true;
         Log.Info(" Result Show Data");
         var sorted = Sorted();
         RankRowsInfos = sorted.Select(u => new RankRowInfo
@@ -92,6 +98,7 @@ public sealed class WinnerRankSystem
     /// <summary>The human ran out of lives: seat 2, then seats 3 and 1 (four seats), then the human last.</summary>
     public void CreateLooser()
     {
+        if (IsFixed) return;
         var order = new List<int> { 2 };
         if (Winners.Count != 2) { order.Add(3); order.Add(1); }
         order.Add(0);

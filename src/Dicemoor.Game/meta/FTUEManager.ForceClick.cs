@@ -70,6 +70,7 @@ public partial class FTUEManager
         if (clickableAreaHandlerRef == null) return;
         marker.CanvasRect(out var centre, out var size);
         shownTarget = offset == Vector2.Zero ? marker : null;
+        pointerHidden = false;
         clickableAreaHandlerRef.SetText("");
         clickableAreaHandlerRef.EnableClickableArea(size.X, size.Y, centre + offset, pointer, true);
     }

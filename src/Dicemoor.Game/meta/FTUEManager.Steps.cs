@@ -1,6 +1,7 @@
 using V.Core;
 using System.Numerics;
 using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
 
 /// <summary>Tap targets and the steps of the match, lobby and map tutorials.</summary>
 public partial class FTUEManager
@@ -68,6 +69,7 @@ public partial class FTUEManager
     public void DisableClickableArea()
     {
         shownTarget = null;
+        pointerHidden = false;
         clickableAreaHandlerRef?.DisableClickableArea();
     }
 
@@ -84,6 +86,7 @@ public partial class FTUEManager
             return;
         }
         shownTarget = pointerClickAreas[target];
+        pointerHidden = false;
         shownTarget.CanvasRect(out var centre, out var size);
         size += new Vector2(FTUEOverlay.HolePadding * 2f);
         clickableAreaHandlerRef.SetText(text);
@@ -98,8 +101,38 @@ public partial class FTUEManager
             DisableClickableArea();
             return;
         }
+        // A screen opened over the target (the world map over the village) hides the pointer until it closes:
+        // an arrow at a covered target points at nothing.
+        bool covered = IsCovered(shownTarget);
+        if (covered != pointerHidden)
+        {
+            pointerHidden = covered;
+            clickableAreaHandlerRef.GameObject.SetActive(!covered);
+        }
+        if (covered) return;
         shownTarget.CanvasRect(out var centre, out var size);
         size += new Vector2(FTUEOverlay.HolePadding * 2f);
         clickableAreaHandlerRef.Follow(size.X, size.Y, centre);
+    }
+
+    private bool pointerHidden;
+
+    /// <summary>
+    /// Whether a tap at the target's centre reaches something outside it and outside the pointer: a panel
+    /// over it. A run-time marker stands beside its target, under the same parent, so that parent counts.
+    /// </summary>
+    private bool IsCovered(ForceClickArena target)
+    {
+        if (target.GetComponent<RectTransform>() is not { } rt || clickableAreaHandlerRef == null) return false;
+        var hit = UiSystem.Ensure(EngineHost.Current).RaycastUi(rt.ScreenCenter);
+        if (hit == null) return false;
+        var area = target.GameObject.Name == RunTimeMarkerName && target.Transform.Parent != null ? target.Transform.Parent : target.Transform;
+        return !IsWithin(hit.Transform, area) && !IsWithin(hit.Transform, clickableAreaHandlerRef.Transform);
+    }
+
+    private static bool IsWithin(Transform t, Transform ancestor)
+    {
+        for (var x = t; x != null; x = x.Parent) if (x == ancestor) return true;
+        return false;
     }
 }

@@ -69,12 +69,4 @@ public static class LudoMatchScene
         foreach (var entry in board.pieces) foreach (var peg in entry.Pegs) pegs.Add(peg.Transform);
         sorter.PegTransforms = pegs.ToArray();
     }
-
-    /// <summary>Seat colours from the human's choice: seat s gets (c + s) mod 4.</summary>
-    public static void ColoursFromChoice(InGameMatchData data)
-    {
-        int c = data.PlayerSelectedColorID;
-        if (c is < 0 or > 3) return;
-        for (int s = 0; s < 4; s++) data.PlayersColorId[s] = (c + s) % 4;
-    }
 }

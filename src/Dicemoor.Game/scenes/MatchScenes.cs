@@ -18,7 +18,7 @@ public static class MatchScenes
         Camera.Main.Background = Color.Hex("#1b2340");
         var data = MatchContent.MatchData();
         data.PlayerSelectedColorID = Dicemoor.Engine.Platform.PlayerPrefs.GetInt(PlayerPegColorSelection.ColorKey, 2);
-        LudoMatchScene.ColoursFromChoice(data);
+        SeatColours.Apply(data);
         int box = Math.Max(1, Dicemoor.Engine.Platform.PlayerPrefs.GetInt("WageringBoxID", 1));
         LudoMatchScene.Build(data, MatchContent.Stakes(), box);
     }

@@ -46,7 +46,8 @@ public sealed partial class MatchSimulator
             InGameMatchData.MaxNumberOfPlayersPerMatch = Seats;
             var data = MatchContent.MatchData();
             data.PlayerSelectedColorID = 0;
-            LudoMatchScene.ColoursFromChoice(data);
+            // Colours from a stream of their own: the seed's dice and bot draws stay as they were.
+            SeatColours.Apply(data, RandomSource.Create(seed).Next);
             host.Scenes.Register("Match", _ =>
             {
                 LudoMatchScene.Build(data, MatchContent.Stakes());

@@ -103,18 +103,22 @@ public static class SplashScene
         dim.RectTransform.Stretch();
         var group = dim.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
-        var card = Ui.Image(dim, "Card", Color.Hex("#f1ede4"), new Vector2(880, 720));
+        // Title, text, links and Accept fill the card from its top edge down; no empty band above the words.
+        var card = Ui.Image(dim, "Card", Color.Hex("#f1ede4"), new Vector2(880, 660));
         card.Shape = ImageShape.RoundedRect;
+        var heading = Ui.Label(card, "Title", "Before you play", 56f, Cover);
+        heading.Bold = true;
+        heading.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 255), new Vector2(800, 80));
         var text = Ui.Label(card, "Text", "We keep your game on this device and count anonymous play statistics to improve it.", 40f, Cover);
         text.Wrap = true;
-        text.RectTransform.Anchor(new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(760, 300));
+        text.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 110), new Vector2(760, 190));
         var panel = canvas.GameObject.AddComponent<GdprPanel>();
         Ui.Button(card, "Privacy", "Privacy policy", new Vector2(360, 90), panel.OpenPrivacyPolicy, Color.Hex("#457b9d"))
-            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-190, -120);
+            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-190, -60);
         Ui.Button(card, "Terms", "Terms", new Vector2(360, 90), panel.OpenTermsOfServices, Color.Hex("#457b9d"))
-            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(190, -120);
+            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(190, -60);
         Ui.Button(card, "Accept", "Accept", new Vector2(560, 120), panel.Accept, Color.Hex("#2a9d8f"))
-            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -260);
+            .GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, -220);
         var tween = dim.GameObject.AddComponent<TweenAnimation>();
         tween.fadeTarget = group;
         panel.Bind(tween, ConsentSettings.Load());

@@ -144,7 +144,7 @@ public partial class HomeScreen
         int hammers = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency();
         if (roll < row.botRaidProbabilityOnHomeScreen && hammers > row.HammerThresholdForRaid)
         {
-            int amount = hammers * row.playerPercentToDisburseForRaidOnHomeScreen / 100;
+            int amount = ResultScreenManager.RaidAmount(hammers, row.playerPercentToDisburseForRaidOnHomeScreen);
             EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Raid, amount, true,
                 GameConstants.getNextRandomBotIndex(), true));
         }

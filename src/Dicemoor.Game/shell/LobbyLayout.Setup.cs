@@ -7,14 +7,18 @@ using V.Core;
 
 public static partial class LobbyLayout
 {
+    /// <summary>Canvas units from the top to the set-up screen's content: the top bar, then the shields row.</summary>
+    private const float SetupTop = 255f;
+
     /// <summary>The match set-up screen: mode tabs, seat choice, stake boxes, play and back.</summary>
     private static MatchSelectionScreenHandler BuildSetup(Canvas canvas, HomeScreen home, InGameMatchData? matchData)
     {
-        var root = Ui.Create(canvas, "MatchSelectionScreen").Stretch(0, 0, 190, 0);
+        // Below the top bar and the shields row under it, so Back and the title stand clear of the shields.
+        var root = Ui.Create(canvas, "MatchSelectionScreen").Stretch(0, 0, SetupTop, 0);
         var handler = root.GameObject.AddComponent<MatchSelectionScreenHandler>();
         handler.InGameMatchData = matchData;
         var back = ShellLook.Rounded(root, "Card", ShellLook.Deep, Vector2.Zero, 0f);
-        back.RectTransform.Stretch();
+        back.RectTransform.Stretch(0, 0, 190 - SetupTop, 0);
         var title = ShellLook.Text(root, "Title", "Set up your match", 62f, ShellLook.Gold, true);
         title.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(1000, 110));
 

@@ -143,8 +143,10 @@ public static partial class LobbyLayout
         card.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(x, 260), new Vector2(440, 250));
         var head = ShellLook.Text(card, "Caption", caption, 64f, Color.White, true);
         head.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 35), new Vector2(400, 90));
-        var small = ShellLook.Text(card, "Detail", detail, 30f, Color.White.WithAlpha(0.85f));
-        small.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(400, 60));
+        // Two lines when needed, so the smallest window still draws it at a readable size.
+        var small = ShellLook.Text(card, "Detail", detail, 36f, Color.White.WithAlpha(0.9f));
+        small.Wrap = true;
+        small.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(400, 100));
         info = ShellLook.Button(card, "Info", "?", new Vector2(70, 70), ShellLook.Gold);
         info.GetComponent<RectTransform>()!.Anchor(new Vector2(1f, 1f), new Vector2(-15, -15), new Vector2(70, 70));
         return card;
@@ -152,8 +154,10 @@ public static partial class LobbyLayout
 
     private static void BoardArt(Component page)
     {
+        // Above the ad buttons and their offer line, below the subtitle.
         var board = ShellLook.Rounded(page, "BoardArt", ShellLook.Panel, new Vector2(560, 560), 56f);
-        board.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(560, 560));
+        board.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 195), new Vector2(560, 560));
+        board.Transform.LocalScale = new System.Numerics.Vector3(0.88f);
         board.OutlineColor = ShellLook.PanelEdge;
         board.OutlineWidth = 10f;
         board.RaycastTarget = false;

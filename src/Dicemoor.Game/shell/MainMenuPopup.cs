@@ -75,7 +75,7 @@ public class MainMenuPopup : UIPanel
         FindObjectOfType<SoundPopup>()?.MuteUnmuteMusic(!isOn);
     }
 
-    public void OpenPrivacyPolicy() => Application.OpenUrl(AddonManager.Current?.PrivacyUrl ?? V.Core.ConsentSettings.Load().privacyPolicyUrl);
+    public void OpenPrivacyPolicy() => V.Core.LinkNotice.Open("Privacy policy", AddonManager.Current?.PrivacyUrl ?? V.Core.ConsentSettings.Load().privacyPolicyUrl);
 
-    public void OpenTermsOfServices() => Application.OpenUrl(AddonManager.Current?.TermsUrl ?? V.Core.ConsentSettings.Load().termsOfServiceUrl);
+    public void OpenTermsOfServices() => V.Core.LinkNotice.Open("Terms of service", AddonManager.Current?.TermsUrl ?? V.Core.ConsentSettings.Load().termsOfServiceUrl);
 }

@@ -12,7 +12,8 @@ using V.Dicemoor;
 /// </summary>
 public class ScreenJump : Component
 {
-    public static readonly string[] Names = ["lobby", "match", "result", "wheel", "village", "map", "cities", "store", "items", "news", "settings"];
+    public static readonly string[] Names = ["lobby", "match", "result", "wheel", "village", "map", "cities", "store", "items", "news", "settings",
+        "consent", "adcard", "treats", "link", "setup", "raid"];
 
     /// <summary>Seconds the lobby settles before the first tap.</summary>
     private const float SettleSeconds = 0.4f;
@@ -29,16 +30,33 @@ public class ScreenJump : Component
     /// <summary>Unscaled seconds since the screen opened.</summary>
     public float OpenSeconds { get; private set; }
 
+    /// <summary>
+    /// Game speed on the way to the screen: the route plays a match search (about 6 s) and, for the result,
+    /// the end of a match (1.5 s) before the screen opens; a look at the screen need not wait for them at
+    /// their pace. The screen itself is shown at normal speed.
+    /// </summary>
+    public const float RouteTimeScale = 4f;
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
     private int step;
     private float since;
+    private bool opened;
 
     /// <summary>Marks the tutorial done and adds the jump; call after the platform services, before the first frame.</summary>
     public static ScreenJump Install(string screen)
     {
         if (Array.IndexOf(Names, screen) < 0) throw new ArgumentException($"Unknown screen '{screen}'.");
         PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 6);
-        // A look at a screen is not a first start: the consent panel is taken as answered.
-        PlayerPrefs.SetInt(V.Core.GdprPanel.ConsentKey, 1);
+        // A look at a screen is not a first start: the consent panel is taken as answered, unless it is the screen.
+        if (screen != "consent") PlayerPrefs.SetInt(V.Core.GdprPanel.ConsentKey, 1);
+        // The ad button rests after a watched ad; the look at the ad card starts from a rested one.
+        if (screen == "adcard") PlayerPrefs.SetString(RewardedAdManager.CONST_NEXTADWATCHTIME, TrustedClock.ToTimeStamp(TrustedClock.Current.UtcNow.AddHours(-1)));
+        // A look at the link card asks no browser: the card shows as it does where none opens.
+        if (screen == "link") EngineHost.Current.Services.Set<IUrlOpener>(new NoBrowser());
         var go = new GameObject("ScreenJump");
         DontDestroyOnLoad(go);
         var jump = go.AddComponent<ScreenJump>();
@@ -48,7 +66,13 @@ public class ScreenJump : Component
 
     protected override void Update()
     {
-        if (Waiting == null) { OpenSeconds += Time.UnscaledDeltaTime; return; }
+        if (Waiting == null)
+        {
+            if (!opened) { opened = true; Time.TimeScale = 1f; }
+            OpenSeconds += Time.UnscaledDeltaTime;
+            return;
+        }
+        Time.TimeScale = RouteTimeScale;
         since += Time.UnscaledDeltaTime;
         if (since < SettleSeconds || !Next()) return;
         step++;
@@ -58,6 +82,13 @@ public class ScreenJump : Component
     // One step of the route; true when it is done and the next may follow.
     private bool Next()
     {
+        if (Screen == "consent")
+        {
+            // The first start's consent card, before anything loads.
+            if (step > 0) return Done();
+            Waiting = "consent";
+            return FindObjectOfType<V.Core.GdprPanel>()?.GameObject.ActiveInHierarchy == true;
+        }
         if (step == 0)
         {
             Waiting = "lobby";
@@ -78,6 +109,29 @@ public class ScreenJump : Component
                 var welcome = FindObjectsOfType<RectTransform>().FirstOrDefault(r => r.GameObject.Name == "WelcomePanel" && r.GameObject.ActiveInHierarchy);
                 return welcome == null || PressIn(welcome.GameObject, "StartButton");
             case ("map", 4): return Press("WorldMap");
+            // The stand-in ad's card, from the lobby's ad button once its video has loaded.
+            case ("adcard", 1): return Press("RewardedAdButton");
+            case ("adcard", 2): Waiting = "the ad card"; return FindObjectOfType<LocalAdCard>() != null;
+            case ("treats", 1): return Press("TreatBoxButton");
+            case ("treats", 2): Waiting = "the treat boxes"; return FindObjectOfType<RewardAdsPanel>()?.GameObject.ActiveInHierarchy == true;
+            // The address card of a link, from the settings' Privacy button.
+            case ("link", 1): return Press("SettingsButton");
+            case ("link", 2): return Press("Privacy");
+            case ("link", 3): Waiting = "the link card"; return V.Core.LinkNotice.Current != null;
+            // A raid from the lobby, its three picks on full chests: the perfect-raid banner.
+            case ("raid", 1): Waiting = "the lobby"; FindObjectOfType<HomeScreen>()?.LaunchRaid(); return true;
+            case ("raid", 2):
+                Waiting = "the raid";
+                return FindObjectOfType<RaidSystem>() is { readytoRaid: true } r && r.GameObject.ActiveInHierarchy;
+            case ("raid", 3) or ("raid", 4) or ("raid", 5):
+                Waiting = "a raid pick";
+                if (FindObjectOfType<RaidSystem>() is not { readytoRaid: true } raid) return false;
+                int full = raid.raidChests.FindIndex(c => !c.opened && c.amount > 0);
+                if (full >= 0) raid.chestRaided(full);
+                return full >= 0;
+            case ("raid", 6): Waiting = "the perfect raid"; return FindObjectOfType<RaidSystem>()?.perfectRaidBanner?.ActiveInHierarchy == true;
+            case ("setup", 1): return Press("PlayButton");
+            case ("setup", 2): Waiting = "the match set-up"; return GamePlaySingleton.Instance.MatchSelection?.GameObject.ActiveInHierarchy == true;
             case ("match" or "result", 1): return Press("PlayButton");
             case ("match" or "result", 2): return Press("GamePlayButton");
             case ("match" or "result", 3):
@@ -94,6 +148,11 @@ public class ScreenJump : Component
                 Waiting = "result";
                 return GamePlaySingleton.Instance.ResultScreen?.GameObject.ActiveInHierarchy == true;
         }
+        return Done();
+    }
+
+    private bool Done()
+    {
         Waiting = null;
         Log.Info($"Screen '{Screen}' is open.");
         return false;

@@ -6,6 +6,8 @@ public partial class UIPanelManager
     /// <summary>One back-key press, already gated by the tutorial.</summary>
     public void HandleBackKey()
     {
+        // A link's address card sits over every panel: the back key closes it first.
+        if (V.Core.LinkNotice.Current is { } notice) { notice.Close(); return; }
         TopPanelAssign();
         // The top panel is kept when nothing shows; a hidden one is not acted on again.
         var top = TopPanel is { IsDestroyed: false, IsShowing: true } t ? t : null;

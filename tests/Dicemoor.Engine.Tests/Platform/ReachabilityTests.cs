@@ -11,13 +11,14 @@ public sealed class ReachabilityTests
         using var host = new HeadlessHost();
         var answers = new Queue<TaskCompletionSource<bool>>();
         int started = 0;
+        double now = 0;
         var reach = new PolledReachability(_ =>
         {
             started++;
             var tcs = new TaskCompletionSource<bool>();
             answers.Enqueue(tcs);
             return tcs.Task;
-        }) { PollSeconds = 5 };
+        }, () => now) { PollSeconds = 5 };
         host.AddSystem(reach);
 
         host.RunFrames(3);
@@ -28,13 +29,20 @@ public sealed class ReachabilityTests
         host.RunFrames(1);
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, reach.Reachability);
 
-        host.Advance(4.9);
+        // Frames as fast as a headless host steps them start no probe: only real seconds count.
+        host.Advance(60);
         Assert.Equal(1, started);
-        host.Advance(0.2);
+        now += 4.9;
+        host.RunFrames(1);
+        Assert.Equal(1, started);
+        now += 0.2;
+        host.RunFrames(1);
         Assert.Equal(2, started);
 
         answers.Dequeue().SetException(new System.Net.Sockets.SocketException());
-        host.Advance(5.1);
+        host.RunFrames(1);
+        now += 5.1;
+        host.RunFrames(1);
         Assert.Equal(NetworkReachability.NotReachable, reach.Reachability);
         Assert.Equal(3, started);
     }

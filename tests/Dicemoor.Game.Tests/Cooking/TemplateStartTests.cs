@@ -100,6 +100,11 @@ public class TemplateStartTests
 
         Tap(host, "MenuButton");
         host.RunUntil(() => EngineObject.FindObjectOfType<MatchManager>() == null && EngineObject.FindObjectOfType<CookingHud>()?.menuPanel?.ActiveSelf == true, 300);
+        // The menu's profile shows the new save's guest and its starting purse.
+        string Shown(string name) => EngineObject.FindObjectsOfType<Label>().Single(l => l.GameObject.Name == name && l.GameObject.ActiveInHierarchy).Text;
+        Assert.Matches("^Guest_[0-9]{4,6}$", Shown("ProfileName"));
+        Assert.Equal("$ 500", Shown("ProfileMoney"));
+        Assert.Equal("Premium: 500", Shown("ProfilePremium")); // the framework gives both currencies one id
         // A new save's first day: the daily reward is offered over the menu; the player closes it.
         var daily = EngineObject.FindObjectOfType<V.Core.UIDailyRewards>()!;
         Assert.True(daily.panel!.ActiveSelf);

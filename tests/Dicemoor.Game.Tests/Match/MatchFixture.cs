@@ -23,7 +23,7 @@ public sealed class MatchFixture : IDisposable
         InGameMatchData.MaxNumberOfPlayersPerMatch = seats;
         Data = MatchContent.MatchData();
         Data.PlayerSelectedColorID = 0;
-        LudoMatchScene.ColoursFromChoice(Data);
+        SeatColours.Apply(Data, RandomSource.Create(seed).Next);
         Host.Scenes.Register("Match", _ =>
         {
             Manager = LudoMatchScene.Build(Data, MatchContent.Stakes());

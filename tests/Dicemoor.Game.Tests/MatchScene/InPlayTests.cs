@@ -64,7 +64,7 @@ public sealed class InPlayTests
         }
         Assert.Equal(0, victim.TraversedTiles());
         Assert.Equal(1, m.Device.Settings.GetInt(RoomData.KillCountKey));
-        Assert.Equal(box.HammerAmount(GameMode.Kill), board.CoinsAdded);
+        Assert.Equal(box.perActivityEventCurrencyCount, board.CoinsAdded); // the match counts what was paid
         Assert.True(board.CoinsAdded > 0);
 
         // Paid and stored in the step that won them: a quit while the hammer flies loses nothing.

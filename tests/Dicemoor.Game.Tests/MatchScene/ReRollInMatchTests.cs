@@ -112,4 +112,25 @@ public sealed class ReRollInMatchTests
         m.Run.Host.RunFrames(2);
         Assert.Null(MatchRun.Alive<UndoInfoPopup>());
     }
+
+    [Fact]
+    public void Before_the_unlock_every_option_looks_greyed_from_the_start_and_after_each_roll()
+    {
+        using var m = new MatchRun(matchesStarted: 2, gems: 500);
+        m.StartMatch(2);
+        var options = m.Human.UndoUIS.Select(b => b.GetComponent<UndoCategoryOption>()!).ToList();
+        Assert.NotEmpty(options);
+        Assert.All(options, o => Assert.True(o.IsGreyed, o.GameObject.Name + " looks live before any roll"));
+        Assert.True(m.ReRoll.UndoButton!.GetComponent<Image>()!.Grey);
+
+        var revealed = 0;
+        EventManager.AddListener<DiceReRoll>(e => { if (e.PlayerIndex == 0) revealed++; });
+        for (int f = 0; f < 20 * 60 && revealed < 2; f++)
+        {
+            m.Run.Host.RunFrames(1);
+            if (m.Screen.GetCurrentPlayerUI == m.Human && m.Human.IsRollAllowd) m.TapWorld(m.Human.DiceAnimationController!.Transform.Position);
+            if (revealed > 0) Assert.All(options, o => Assert.True(o.IsGreyed, o.GameObject.Name + " looks live after a roll"));
+        }
+        Assert.True(revealed >= 1);
+    }
 }

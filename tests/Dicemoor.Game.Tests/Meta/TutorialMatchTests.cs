@@ -49,6 +49,7 @@ public sealed class TutorialMatchTests : IDisposable
             Assert.Null(EngineObject.FindObjectOfType<GameMinorSetting>());
 
             var dice = EngineObject.FindObjectsOfType<DiceAnimationController>().First(d => d.PlayerIndex == 0);
+            int hammersBefore = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency();
             TapStep(run, 0, () => WorldTap(dice.GameObject));
             Assert.Equal(6, dice.ExpectedOutCome);
             TapStep(run, 1, () => WorldTap(HumanPeg()));
@@ -57,7 +58,15 @@ public sealed class TutorialMatchTests : IDisposable
             TapStep(run, 3, () => WorldTap(HumanPeg()));
             Assert.Equal(0, device.Settings.GetInt(FTUEManager.CheckpointKey));
 
+            // The result shows the hammers the match credited (the home arrival's and the result's own).
+            run.Host.RunUntil(() => EngineObject.FindObjectOfType<ResultScreenManager>() is { GameObject.ActiveInHierarchy: true }, 600);
+            var result = EngineObject.FindObjectOfType<ResultScreenManager>()!;
+            run.Host.Advance(1.0);
+            int credited = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency() - hammersBefore;
+            Assert.True(credited > 0);
+            Assert.Equal(credited.ToString(), result.eventCurrencyAmount!.Text);
             TapStep(run, 4, () => UiTap("HomeBtn"));
+            Assert.Equal(hammersBefore + credited, Orlan.WalletSystem.Wallet.Instance.GetEventCurrency());
             Assert.Equal(7, device.Settings.GetInt(FTUEManager.CheckpointKey));
             run.Host.RunUntil(() => run.Loaded.Count(n => n == "Main-UI") == 2, 600);
             run.Host.RunFrames(5);

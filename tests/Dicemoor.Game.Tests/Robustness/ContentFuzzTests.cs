@@ -127,6 +127,38 @@ public sealed class ContentFuzzTests(ITestOutputHelper output)
         Assert.Empty(other);
     }
 
+    [Fact]
+    public void Every_data_asset_holding_valid_json_of_the_wrong_shape_starts_the_game_or_stops_it_naming_the_file()
+    {
+        string shipped = DataAssets.DefaultRoot;
+        var files = Directory.GetFiles(shipped, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        using var root = new TempRoot();
+        CopyTree(shipped, root.Assets);
+        var other = new List<string>();
+        int played = 0;
+        for (int n = 0; n < files.Length; n++)
+        {
+            string name = Path.GetRelativePath(shipped, files[n]).Replace('\\', '/');
+            bool list = File.ReadAllText(files[n]).TrimStart().StartsWith('[');
+            string[] shapes = ["null", "7", list ? "{}" : "[]"];
+            foreach (string shape in shapes)
+            {
+                File.WriteAllText(Path.Combine(root.Assets, name), shape);
+                played++;
+                switch (StartWith(root))
+                {
+                    case null: break;
+                    case AssetDataException e when e.File == name: break;
+                    case var e: other.Add($"{name} as {shape}: {e!.GetType().Name}: {e.Message}"); break;
+                }
+            }
+            File.Copy(files[n], Path.Combine(root.Assets, name), overwrite: true);
+        }
+        output.WriteLine($"{played} start-ups with a whole file of the wrong shape, {other.Count} failed otherwise");
+        foreach (string o in other) output.WriteLine("  " + o);
+        Assert.Empty(other);
+    }
+
     // The data files the start reads, before the lobby is shown.
     private static readonly string[] StartUpAssets =
         ["startup/analytics.json", "startup/scenes.json", "startup/consent.json", "framework/settings.json", "framework/popups.json",

@@ -169,20 +169,12 @@ public sealed class NotificationTests : IDisposable
             Orlan.WalletSystem.Wallet.Instance.EventCurrency = 1999;
             var m = Manager(run, City(3600, 7200));
             run.RunSeconds(1);
-            // Both announced actions (1 h and 2 h) fell due while closed: replayed 0.4 s apart, in stored order.
-            Assert.Equal([BuildYourVillage.VillageAction.Attack, BuildYourVillage.VillageAction.Raid], actions.Select(a => a.E.action));
-            Assert.InRange(actions[1].At - actions[0].At, 0.39, 0.51);
-            Assert.Equal(199, actions[1].E.amount);
-            Assert.All(actions, a => Assert.False(a.E.fromInGameEvent));
-            Assert.Equal(device.Now.AddHours(-3).AddSeconds(3600), actions[0].E.actionTimestamp, TimeSpan.FromSeconds(1));
-            Assert.Equal(1, PlayerPrefs.GetInt("CityNewsNotSeenYet"));
-            Assert.Null(GameConstants.OfflineNotifications);
-
-            var pending = Scheduler.List();
-            Assert.DoesNotContain(m.localNotificationsManager!._localNotificationsCaching._cachedNotifications, n => n.LocalId.StartsWith("AR_Notification_"));
-            var reminder = m.localNotificationsManager._localNotificationsCaching.GetNotificationByLocalId("AfterInstall_24hrs")!;
+            // Both announced actions fell due while closed, but nothing here applies them (no lobby top bar):
+            // they wait, stored, rather than being raised to nobody.
+            Assert.Empty(actions);
+            Assert.Equal(2, GameConstants.OfflineNotifications!.Count);
+            var reminder = m.localNotificationsManager!._localNotificationsCaching.GetNotificationByLocalId("AfterInstall_24hrs")!;
             Assert.Equal(run.Clock.Now.AddSeconds(72000 - 1), reminder.AndroidNotification.FireTime, TimeSpan.FromSeconds(1));
-            Assert.Equal(2, pending.Count);
         }
     }
 

@@ -2,6 +2,7 @@ using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 using Dicemoor.Engine.UI;
 using Dicemoor.Game.Tests.Startup;
+using V.Core;
 using static Dicemoor.Game.Tests.Shell.Screens;
 
 namespace Dicemoor.Game.Tests.Shell;
@@ -35,6 +36,21 @@ public sealed class NewsAndRevengeTests : IDisposable
         Tap(run, "HomePage/CityNews");
         var empty = Find("CityNewsPanel/Dim/Card/Empty")!.GetComponent<Label>()!;
         Assert.True(empty.RectTransform.Rect.Width >= 600, "the message has the card's width");
+    }
+
+    [Fact]
+    public void News_shown_empty_then_reopened_after_a_raid_shows_the_row_without_the_empty_message()
+    {
+        using var run = Lobby();
+        run.Host.Services.Set<IRandomSource>(new ScriptedRandom(0));
+        Orlan.WalletSystem.Wallet.Instance.AddEventCurrency(1000);
+        Tap(run, "HomePage/CityNews");
+        Assert.True(Showing("CityNewsPanel/Dim/Card/Empty"));
+        Back(run);
+        EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Raid, 100, true, 2, false));
+        Tap(run, "HomePage/CityNews");
+        Assert.True(Showing("CityNewsPanel/Dim/Card/Row0"));
+        Assert.False(Showing("CityNewsPanel/Dim/Card/Empty"));
     }
 
     [Fact]

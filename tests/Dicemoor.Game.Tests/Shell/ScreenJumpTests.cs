@@ -26,6 +26,11 @@ public sealed class ScreenJumpTests : IDisposable
     [InlineData("map", "WorldMapScreen")]
     [InlineData("match", "MatchCanvas")]
     [InlineData("result", "ResultPanel")]
+    [InlineData("adcard", "LocalAdCard")]
+    [InlineData("treats", "RewardAdsPanel")]
+    [InlineData("link", "LinkNotice")]
+    [InlineData("setup", "MatchSelection")]
+    [InlineData("raid", "RaidPanel")]
     public void Each_screen_opens_from_a_fresh_start(string screen, string shown)
     {
         using var run = device.Launch(screen);
@@ -34,6 +39,17 @@ public sealed class ScreenJumpTests : IDisposable
         run.Host.RunUntil(() => jump.Waiting == null, 20 * 120);
         Assert.Null(jump.Waiting);
         Assert.True(Shown(shown), $"{shown} is not on screen");
+    }
+
+    [Fact]
+    public void The_consent_card_opens_on_a_first_start()
+    {
+        device.Settings.SetInt(V.Core.GdprPanel.ConsentKey, 0);
+        using var run = device.Launch("consent");
+        run.Host.FrameSeconds = 0.05f;
+        var jump = EngineObject.FindObjectOfType<ScreenJump>()!;
+        run.Host.RunUntil(() => jump.Waiting == null, 20 * 120);
+        Assert.True(Shown("GdprPanel"));
     }
 
     [Fact]

@@ -166,15 +166,18 @@ public sealed class ShellButtonsTests : IDisposable
         Tap(run, "HomePage/Cities");
         var carousel = EngineObject.FindObjectOfType<ScrollRightLeft>()!;
         Assert.Equal(4, carousel.Segments.Count);
-        Assert.Empty(carousel.SpawnMileStones);
+        // London's chest, listed on the last unit, holds dice skins.
+        Assert.Equal(new[] { 3 }, carousel.Dices);
+        Assert.Single(carousel.SpawnMileStones);
 
         var units = carousel.WorldMapData.worldMapDataContainer.worldMapLists[0].ProgressUnits;
         units[1].villageRewards.Add(new ItemType { ItemName = "Dice", RewardType = CityRewardType.Dice, Amount = 1 });
         carousel.LockUnLock();
         carousel.LockUnLock(); // shown again: the earlier milestones go
         run.Host.RunFrames(1);
-        Assert.Equal(new[] { 1 }, carousel.Dices);
-        var milestone = Assert.Single(carousel.SpawnMileStones);
+        Assert.Equal(new[] { 1, 3 }, carousel.Dices);
+        Assert.Equal(2, carousel.SpawnMileStones.Count);
+        var milestone = carousel.SpawnMileStones[0];
         Assert.Same(carousel.Segments[1].Transform, milestone.Transform.Parent);
         Assert.Single(carousel.Segments[1].Transform.Children);
     }
@@ -188,7 +191,21 @@ public sealed class ShellButtonsTests : IDisposable
         var rt = tag.GetComponent<RectTransform>()!;
         Assert.EndsWith("spins", tag.SpinsText!.Text);
         var xs = new List<float>();
-        for (int i = 0; i < 400; i++) { run.Host.RunFrames(1); xs.Add(rt.AnchoredPosition.X); }
+        // The tag never covers the back button while it is out.
+        var back = EngineObject.FindObjectOfType<SpinWheelController>()!.BackButton!.GetComponent<RectTransform>()!;
+        static Dicemoor.Engine.Graphics.RectF Box(RectTransform r)
+        {
+            Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+            r.GetCanvasCorners(c);
+            return new(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Abs(c[2].X - c[0].X), MathF.Abs(c[2].Y - c[0].Y));
+        }
+        for (int i = 0; i < 400; i++)
+        {
+            run.Host.RunFrames(1);
+            xs.Add(rt.AnchoredPosition.X);
+            var both = Dicemoor.Engine.Graphics.RectF.Intersect(Box(rt), Box(back));
+            Assert.False(both.Width > 0 && both.Height > 0, "the spins tag covers the back button");
+        }
         Assert.Equal(-50f, xs.Max(), 0.01f);
         Assert.Equal(-600f, xs[^1], 0.01f);
         Assert.True(xs.Min() >= -600f - 0.01f);

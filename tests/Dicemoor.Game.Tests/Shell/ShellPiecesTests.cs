@@ -80,6 +80,7 @@ public class ShellPiecesTests
     [InlineData(30, 20, 30, 5000, "")]
     [InlineData(10, 30, 15, 1000, "")] // event currency equal to the threshold: no raid
     [InlineData(10, 30, 15, 999 + 1001, "Raid")]
+    [InlineData(10, 30, 15, 2_000_000_000, "Raid")] // the share of a large balance is taken in 64 bits
     public void Lobby_bot_roll_attacks_below_the_attack_value_and_raids_below_the_raid_value(int attack, int raid, int roll, int hammers, string expected)
     {
         using var rig = new ShellRig();
@@ -97,7 +98,7 @@ public class ShellPiecesTests
         Orlan.WalletSystem.Wallet.Instance.LoadWallet();
         home.BotActionRoll(roll);
         Assert.Equal(expected, seen.Count == 0 ? "" : seen[0].action.ToString());
-        if (expected == "Raid") Assert.Equal(hammers * 15 / 100, seen[0].amount);
+        if (expected == "Raid") Assert.Equal((int)((long)hammers * 15 / 100), seen[0].amount);
         if (expected != "") Assert.True(seen[0].onPlayer && seen[0].fromInGameEvent);
     }
 

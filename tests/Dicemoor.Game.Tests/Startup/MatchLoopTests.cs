@@ -38,6 +38,13 @@ public sealed class MatchLoopTests : IDisposable
             var result = Alive<ResultScreenManager>()!;
             Assert.NotNull(result);
             Assert.Equal("YOU LOST!", result.winloosetext!.Text);
+            // Moves still landing after the match is over (the assistant's last one) leave the ranks as shown:
+            // the report ranks the player last, as the result screen does.
+            run.Host.Advance(3);
+            Assert.Equal("You", WinnerSystem.Instance.WinRanks!.RankRowsInfos.Last().playerName);
+            var report = device.Analytics().Last(e => e[0] == "MATCH_COMPLETED")[12];
+            int seats = InGameMatchData.MaxNumberOfPlayersPerMatch;
+            Assert.StartsWith("Player-" + seats + "|", report.Split(" || ")[2]);
 
             run.Host.RunUntil(() => result.homeBtnObj!.ActiveInHierarchy, 2000);
             run.Input.Tap(result.homeBtnObj!.GetComponent<RectTransform>()!.ScreenCenter);
@@ -127,9 +134,20 @@ public sealed class MatchLoopTests : IDisposable
         Tap(run, setup.GameObject.Find("ColourChoice/Colour3")!);
         Assert.False(setup.GameObject.Find("ColourChoice/Colour2/Selected")!.ActiveSelf);
         Assert.Equal(3, device.Settings.GetInt(PlayerPegColorSelection.ColorKey));
+        // Each pick draws the other seats' colours afresh from the three left; the match plays the last draw.
+        var draws = new HashSet<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            Tap(run, setup.GameObject.Find("ColourChoice/Colour" + (i % 2 == 0 ? 1 : 3))!);
+            var drawn = setup.InGameMatchData!.PlayersColorId.Take(4).ToArray();
+            Assert.True(SeatColours.Valid(drawn, i % 2 == 0 ? 1 : 3), string.Join(",", drawn));
+            if (i % 2 == 1) draws.Add(string.Join(",", drawn));
+        }
+        Assert.True(draws.Count > 1, "the bots' colours are drawn, not fixed by the player's");
+        var last = setup.InGameMatchData!.PlayersColorId.Take(4).ToArray();
         Tap(run, setup.PlayButton!.GameObject);
         run.Host.RunUntil(() => Match?.State == MatchmakingState.StartedMatch, 2000);
-        Assert.Equal(new[] { 3, 0, 1, 2 }, Match!.PlayersColorId.Take(4));
+        Assert.Equal(last, Match!.PlayersColorId.Take(4));
     }
 
     [Fact]

@@ -136,6 +136,41 @@ public sealed class StartupChainTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_on_a_fresh_device_starts_without_consent_and_records_nothing()
+    {
+        device.Settings.DeleteKey(GdprPanel.ConsentKey);
+        using (var run = device.Launch(player: false))
+        {
+            run.RunUntilStarted();
+            Assert.Contains("Main", run.Loaded);
+        }
+        Assert.False(device.Settings.HasKey(GdprPanel.ConsentKey));
+        Assert.Empty(device.Analytics());
+        // No launch record went out, so the next start with a player is still the first launch.
+        Assert.NotEqual(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+    }
+
+    [Fact]
+    public void A_first_start_left_at_the_consent_panel_reports_its_first_launch_on_the_next_start()
+    {
+        device.Settings.DeleteKey(GdprPanel.ConsentKey);
+        using (var run = device.Launch())
+        {
+            run.Host.RunFrames(30);
+            Assert.True(EngineObject.FindObjectOfType<GdprPanel>()!.GameObject.ActiveInHierarchy);
+        }
+        Assert.NotEqual(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+        using (var run = device.Launch())
+        {
+            run.Host.RunFrames(30);
+            EngineObject.FindObjectOfType<GdprPanel>()!.Accept();
+            run.RunUntilStarted();
+        }
+        Assert.Equal(new[] { "FIRST_LAUNCH", "GAMELAUNCH" }, device.Analytics().Select(e => e[0]).Take(2));
+        Assert.Equal(1, device.Settings.GetInt(V.Dicemoor.GameManager.FirstAppLaunchKey, 0));
+    }
+
+    [Fact]
     public void Refused_consent_holds_the_start_until_accepted()
     {
         device.Settings.SetInt(GdprPanel.ConsentKey, 0);
@@ -152,5 +187,33 @@ public sealed class StartupChainTests : IDisposable
         panel.OpenPrivacyPolicy(); // a destroyed panel's settings still name the page
         var opened = ((RecordingUrlOpener)run.Host.Services.Get<IUrlOpener>()).Opened;
         Assert.Contains("https://dicemoor.example/privacy", opened);
+    }
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string url) => false;
+    }
+
+    [Theory]
+    [InlineData("Privacy", true, "https://dicemoor.example/privacy")]
+    [InlineData("Terms", false, "https://dicemoor.example/terms")]
+    public void A_link_on_the_consent_card_shows_its_address_and_the_back_key_closes_it(string button, bool browser, string url)
+    {
+        device.Settings.SetInt(GdprPanel.ConsentKey, 0);
+        using var run = device.Launch();
+        if (!browser) run.Host.Services.Set<IUrlOpener>(new NoBrowser());
+        run.Host.RunFrames(30);
+        var panel = EngineObject.FindObjectOfType<GdprPanel>()!;
+        var link = panel.GameObject.GetComponentsInChildren<Dicemoor.Engine.UI.Button>().First(b => b.GameObject.Name == button);
+        run.Input.Tap(link.GetComponent<Dicemoor.Engine.UI.RectTransform>()!.ScreenCenter);
+        run.Host.RunFrames(3);
+        var notice = LinkNotice.Current;
+        Assert.NotNull(notice);
+        Assert.Equal(url, notice!.Address!.Text);
+        Assert.Contains(browser ? "opens in your browser" : "No browser opened", notice.Note!.Text);
+        run.Input.PressKey(Dicemoor.Engine.Input.Key.Escape);
+        run.Host.RunFrames(3);
+        Assert.Null(LinkNotice.Current);
+        Assert.True(panel.GameObject.ActiveSelf); // the card under it stays
     }
 }

@@ -27,9 +27,11 @@ public sealed class StartupDevice : IDisposable
 
     /// <summary>
     /// A fresh run; <paramref name="developer"/> runs it as a DICEMOOR_DEV_PANELS=1 session,
-    /// <paramref name="ftueSelector"/> as <c>--ftue-selector</c>.
+    /// <paramref name="ftueSelector"/> as <c>--ftue-selector</c>, and without a <paramref name="player"/> the host has
+    /// no input at all (as a headless run of the program).
     /// </summary>
-    public StartupRun Launch(string? screen = null, bool developer = false, bool ftueSelector = false) => new(this, screen, developer, ftueSelector);
+    public StartupRun Launch(string? screen = null, bool developer = false, bool ftueSelector = false, bool player = true, IInputSource? input = null) =>
+        new(this, screen, developer, ftueSelector, player, input);
 
     public void Dispose()
     {
@@ -44,11 +46,12 @@ public sealed class StartupRun : IDisposable
     public ScriptedInput Input { get; } = new();
     public List<string> Loaded { get; } = new();
 
-    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool ftueSelector = false)
+    /// <param name="input">The player's input instead of <see cref="Input"/> (the window's adapter on a scripted device).</param>
+    public StartupRun(StartupDevice device, string? screen = null, bool developer = false, bool ftueSelector = false, bool player = true, IInputSource? input = null)
     {
         if (developer) DeveloperPanels.Enabled = true;
         Clock = new ManualClock(device.Now);
-        Host.AddSystem(new InputSystem(Input));
+        if (player) Host.AddSystem(new InputSystem(input ?? Input));
         AudioSystem.Install(Host, new NullAudioDevice());
         PlatformServices.Install(Host, new DataFolder(device.Folder), device.Settings, Clock, new StubReachability(), new RecordingUrlOpener());
         Host.Scenes.SceneLoaded += (s, _) => Loaded.Add(s.Name);

@@ -32,6 +32,18 @@ public class PegRenderer : Renderer, IClockFree
         }
     }
 
+    /// <summary>Height of a waiting movable peg's hop, in peg radii.</summary>
+    public const float HopHeight = 0.9f;
+
+    /// <summary>A down arrow, white on a dark edge, over a peg that may move.</summary>
+    private static void MoveArrow(IGraphics g, Vector2 tip, float r)
+    {
+        float e = Math.Max(1.5f, r * 0.12f);
+        var edge = new Color(20, 24, 40, 220);
+        g.FillTriangle(tip + new Vector2(0, e * 1.6f), tip - new Vector2(r * 0.55f + e * 1.6f, r * 0.75f + e), tip - new Vector2(-(r * 0.55f + e * 1.6f), r * 0.75f + e), edge);
+        g.FillTriangle(tip, tip - new Vector2(r * 0.55f, r * 0.75f), tip - new Vector2(-r * 0.55f, r * 0.75f), Color.White);
+    }
+
     public override void Draw(IGraphics g, Camera camera)
     {
         if (peg == null) return;
@@ -44,16 +56,19 @@ public class PegRenderer : Renderer, IClockFree
         var c = camera.WorldToScreen(peg.Transform.Position);
         var top = camera.WorldToScreen(body.Position);
         var color = BoardLook.SeatColor(peg.MaterialIndex);
-        // A peg that may move glows, rings and hops in place, so a newcomer sees which ones to tap.
+        // A peg that may move rings, hops in place and carries a bobbing arrow, so a newcomer sees which ones to
+        // tap on any square: the ring and the arrow are white on a dark edge, which reads on every lane colour.
         float hop = 0f;
+        bool waiting = peg.HighlightVisible && peg.MovePegRoutine == null;
         if (peg.HighlightVisible)
         {
             float t = now - peg.RingClipStart;
             float pulse = 0.5f + 0.5f * MathF.Sin(t * 6f);
-            g.FillCircle(c, r * (1.5f + 0.15f * pulse), Color.White.WithAlpha(0.12f + 0.12f * pulse));
-            g.StrokeCircle(c, r * (1.45f + 0.2f * pulse), Math.Max(3f, r * 0.16f), Color.White.WithAlpha(0.6f + 0.4f * pulse));
-            g.StrokeCircle(c, r * (1.25f + 0.2f * pulse), Math.Max(2f, r * 0.1f), color.Lighter(0.3f));
-            if (peg.MovePegRoutine == null) hop = r * 0.45f * MathF.Abs(MathF.Sin(t * 4.5f));
+            float ring = r * (1.4f + 0.2f * pulse), width = Math.Max(3f, r * 0.2f);
+            g.FillCircle(c, r * (1.5f + 0.15f * pulse), Color.White.WithAlpha(0.15f + 0.15f * pulse));
+            g.StrokeCircle(c, ring, width + Math.Max(2f, r * 0.12f), new Color(20, 24, 40, 200));
+            g.StrokeCircle(c, ring, width, Color.White.WithAlpha(0.75f + 0.25f * pulse));
+            if (waiting) hop = r * HopHeight * MathF.Abs(MathF.Sin(t * 5f));
         }
         top -= new Vector2(0, hop);
         float lift = MathF.Max(0f, c.Y - top.Y);
@@ -74,6 +89,7 @@ public class PegRenderer : Renderer, IClockFree
             var m = g.MeasureText(peg.CounterText, size, true);
             g.DrawText(peg.CounterText, at - m / 2, size, Color.White, true);
         }
+        if (waiting && !peg.HomeArrowVisible) MoveArrow(g, bodyAt - new Vector2(0, r * 1.9f), r);
         if (peg.HomeArrowVisible) g.FillTriangle(bodyAt - new Vector2(0, r * 2.2f), bodyAt - new Vector2(r * 0.4f, r * 2.8f), bodyAt - new Vector2(-r * 0.4f, r * 2.8f), Color.White);
     }
 }

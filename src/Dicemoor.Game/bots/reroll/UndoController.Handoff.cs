@@ -76,7 +76,7 @@ public partial class UndoController
     {
         var board = ludoboard;
         if (PlayerIndex != 0 || CurrentPlayerIndex != 0 || board == null) return;
-        if (!IsUndoEnabled) currentMaxReRoll = 0;
+        if (!IsUndoEnabled) { currentMaxReRoll = 0; GreyBeforeUnlock(); }
         if (currentMaxReRoll > 0)
         {
             if (undonumber == 6 && board.SixAndAllPegsAtHome(0, 6) && !IsSwitch)

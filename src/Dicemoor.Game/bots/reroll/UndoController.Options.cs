@@ -60,6 +60,18 @@ public partial class UndoController
                     GreyUndoButton();
                 }
         }
+        GreyBeforeUnlock();
+    }
+
+    /// <summary>
+    /// Before the unlock the controller forces no re-roll left after every human roll; the options look so
+    /// from the first refresh on, not only once a tap is refused.
+    /// </summary>
+    public void GreyBeforeUnlock()
+    {
+        if (IsUndoEnabled) return;
+        foreach (var option in Undos) option.DeActivate();
+        GreyUndoButton();
     }
 
     /// <summary>

@@ -60,6 +60,7 @@ public partial class UndoController : UndoBehavior
         undobgonoff?.OnClick.AddListener(ToggleBanner);
         InfoButton?.OnClick.AddListener(InfoPopupCall);
         RefreshEnabled();
+        GreyBeforeUnlock();
     }
 
     protected override void OnEnable()

@@ -59,7 +59,7 @@ public class BoosterManager : Component
             runtimeMatchData.OpponentBooster = opponentCurrentBooster;
         }
         OnInit?.Invoke();
-        int index = boosterInventory == null || playerItem == null ? -1 : Array.IndexOf(boosterInventory.items, playerItem);
+        int index = boosterInventory == null || playerItem == null ? -1 : boosterInventory.items.IndexOf(playerItem);
         PlayerPrefs.SetInt(StartedMatchKey, index);
     }
 

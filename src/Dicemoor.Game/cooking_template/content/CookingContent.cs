@@ -24,13 +24,14 @@ public sealed class CookingContent
         Ingredients = file.ingredients.Select(MakeIngredient).ToArray();
         Recipes = new RecipesData { recipes = file.recipes.Select(MakeRecipe).ToArray() };
         foreach (var d in file.difficulty) Difficulty.difficultyVariation.Add(MakeVariation(d));
-        Boosters.items = file.boosters.Select(b => MakeBooster(b, ExampleBooster.Template)).ToArray();
+        Boosters.items = file.boosters.Select(b => MakeBooster(b, ExampleBooster.Template))
+            .Concat(file.perks.Select(b => MakeBooster(b, ExamplePerk.Template))).ToArray();
         MiniBoosters.boosters = file.miniBoosters.Select(b => MakeBooster(b, ExampleMiniBooster.Template)).ToList();
         BotProfiles = file.botProfiles.Select(MakeProfile).ToArray();
     }
 
     public static CookingContent Load() =>
-        new(Resources.Load<CookingContentFile>(AssetPath) ?? throw new FileNotFoundException("Missing data asset " + AssetPath + "."));
+        new(Resources.LoadRequired<CookingContentFile>(AssetPath));
 
     /// <summary>Burnt items keep their shape in a charred brown, so the shading still shows.</summary>
     private static readonly Color Burnt = Color.Hex("#3d2b22");

@@ -25,7 +25,7 @@ public sealed class CookingContentFile
     public sealed class PreparatorEntry
     {
         public string type = "";
-        /// <summary>How a point is drawn: Grill or Fryer; empty draws a plain dark square.</summary>
+        /// <summary>How a point is drawn: Grill, Fryer or Juicer; empty draws a plain dark square.</summary>
         public string shape = "";
         public int points = 2;
         public bool canOverPrepare;
@@ -61,9 +61,13 @@ public sealed class CookingContentFile
     public List<IngredientEntry> ingredients = new();
     public List<RecipeEntry> recipes = new();
     public List<PreparatorEntry> ingredientPreparators = new();
+    /// <summary>Stations that cook a whole recipe taken from a plate (a recipe names one by its type).</summary>
+    public List<PreparatorEntry> recipePreparators = new();
     public int plates = 3, customers = 3;
     public List<DifficultyEntry> difficulty = new();
     public List<BoosterEntry> boosters = new();
+    /// <summary>Charge-free items of the same inventory, started by the perk button.</summary>
+    public List<BoosterEntry> perks = new();
     public List<BoosterEntry> miniBoosters = new();
     public List<BotProfileEntry> botProfiles = new();
 }

@@ -30,7 +30,7 @@ public class CookingHud : Component
         {
             shownPlayer = r.PlayerScore;
             shownOpponent = r.OpponentScore;
-            scores.Text = "You <b>" + shownPlayer + "</b>  ·  Bot <b>" + shownOpponent + "</b>";
+            scores.Text = "You <b>" + shownPlayer + "</b>  ·  " + OpponentName(r) + " <b>" + shownOpponent + "</b>";
         }
         float turnTime = match.gameDifficultyManger?.TurnTime ?? 0;
         if (turnGauge != null) turnGauge.FillAmount = turnTime > 0 ? MathF.Max(0, match.TurnRemainingTime) / turnTime : 0;
@@ -42,7 +42,7 @@ public class CookingHud : Component
             shownSeconds = seconds;
             int rounds = match.gameDifficultyManger?.NoRounds ?? 0;
             bool over = r.State == MatchmakingState.MatchOver;
-            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (over ? "Match over" : shownTurn ? "Your turn" : "Bot's turn");
+            round.Text = "Round " + Math.Min(shownRound + 1, Math.Max(1, rounds)) + "/" + rounds + "  ·  " + (over ? "Match over" : shownTurn ? "Your turn" : OpponentName(r) + "'s turn");
             if (timer != null) timer.Text = over ? "" : seconds + " s";
         }
         ShowBooster(r);
@@ -50,7 +50,7 @@ public class CookingHud : Component
         {
             shownOver = true;
             if (names != null) names.data = ResultSeats(r);
-            if (result != null) result.Text = r.Win ? "You win!" : r.Tie ? "A tie!" : "The bot wins";
+            if (result != null) result.Text = r.Win ? "You win!" : r.Tie ? "A tie!" : r.IsOnline ? "Your rival wins" : "The bot wins";
             resultPanel?.SetActive(true);
         }
     }
@@ -74,9 +74,12 @@ public class CookingHud : Component
     {
         var seats = new V.PVP.RuntimeMatchData { MaxNumberOfPlayersPerMatch = 3, PlayerScore = r.PlayerScore, OpponentScore = r.OpponentScore };
         seats.Opponents[0].Name = "You";
-        seats.Opponents[1].Name = "Bot";
+        seats.Opponents[1].Name = OpponentName(r);
         return seats;
     }
+
+    /// <summary>The bot offline; online, the remote player's seat name.</summary>
+    private static string OpponentName(RuntimeMatchData r) => r.IsOnline ? r.Opponents[0].Name ?? "Rival" : "Bot";
 
     private void ShowMode(bool inMatch)
     {

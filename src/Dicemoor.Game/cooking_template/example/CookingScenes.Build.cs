@@ -17,6 +17,32 @@ public static partial class CookingScenes
     private static readonly Sprite CounterSprite = new("counter", Color.Hex("#8a5a3c"), "", SpriteShape.RoundedSquare);
     private static readonly Sprite BubbleSprite = new("bubble", Color.White.WithAlpha(0.92f), "", SpriteShape.Bubble);
 
+    /// <summary>The stations' premium marks by id: 1 is the gold star a premium ingredient shows.</summary>
+    public static readonly ImagesContainer PremiumMarks = new()
+    {
+        containerName = "PremiumMarks",
+        images = { new ImagesContainer.SelectableImage { id = 1, sprite = StarTexture(32, Color.Hex("#ffd700")) } },
+    };
+
+    /// <summary>A five-pointed star with a dark rim, drawn pixel by pixel.</summary>
+    private static Texture StarTexture(int size, Color gold)
+    {
+        var t = new Texture(size, size);
+        float c = (size - 1) / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x - c, dy = c - y;
+                float r = MathF.Sqrt(dx * dx + dy * dy) / c;
+                float a = MathF.Atan2(dx, dy);
+                // The star's edge swings between the inner and the outer radius five times round.
+                float edge = 0.45f + 0.5f * MathF.Pow(MathF.Abs(MathF.Cos(a * 2.5f)), 3f);
+                t.SetPixel(x, y, r <= edge - 0.12f ? gold : r <= edge ? Color.Hex("#7a5200") : Color.Clear);
+            }
+        t.MarkChanged();
+        return t;
+    }
+
     /// <summary>Skin, hair and shirt of the customers, taken in turn.</summary>
     private static readonly Sprite[] CustomerSprites =
     {
@@ -27,8 +53,8 @@ public static partial class CookingScenes
     private static Sprite Guest(string skin, string hair, string shirt) =>
         new("customer", Color.Hex(skin), "", SpriteShape.Customer, Color.Hex(hair)) { accent = Color.Hex(shirt) };
 
-    private static Sprite StationPoint(string shape) => Enum.TryParse<SpriteShape>(shape, out var s) && s is SpriteShape.Grill or SpriteShape.Fryer
-        ? new Sprite("station_" + shape, s == SpriteShape.Grill ? Color.Hex("#5a5f66") : Color.Hex("#8d99a6"), "", s)
+    private static Sprite StationPoint(string shape) => Enum.TryParse<SpriteShape>(shape, out var s) && s is SpriteShape.Grill or SpriteShape.Fryer or SpriteShape.Juicer
+        ? new Sprite("station_" + shape, s switch { SpriteShape.Grill => Color.Hex("#5a5f66"), SpriteShape.Juicer => Color.Hex("#6c7a89"), _ => Color.Hex("#8d99a6") }, "", s)
         : StationSprite;
 
     /// <summary>The grid cell template: a background, an icon and a tap collider; 0.8 world units wide.</summary>
@@ -116,12 +142,14 @@ public static partial class CookingScenes
         counter.sprite = CounterSprite;
         counter.Transform.LocalScale = new Vector3(8.3f, 1.75f, 1f);
 
+        // Recipe stations stand between the plates and the right-hand ingredient station; the plates make room.
+        float plateShift = c.File.recipePreparators.Count > 0 ? 0.45f : 0f;
         var plates = new List<Assembly>();
         for (int i = 0; i < c.File.plates; i++)
         {
             var pgo = new GameObject("Plate" + i);
             pgo.Transform.SetParent(go.Transform, false);
-            pgo.Transform.LocalPosition = new Vector3((i - (c.File.plates - 1) / 2f) * 1.1f, 3.6f * dir, 0);
+            pgo.Transform.LocalPosition = new Vector3((i - (c.File.plates - 1) / 2f) * 1.1f - plateShift, 3.6f * dir, 0);
             var r = pgo.AddComponent<SpriteRenderer>();
             r.sprite = PlateSprite;
             r.size = 1.0f;
@@ -160,15 +188,60 @@ public static partial class CookingScenes
                 gauge.height = 0.08f;
                 gauge.Visible = false;
                 gauge.SortingOrder = 7;
+                var mark = Child(back.GameObject, "Premium", 0.26f, 4, new Vector3(0.24f, 0.24f, 0));
+                mark.enabled = false;
                 station.preparationPoints[i] = new IngredientPreparator.PreparationPoint
                 {
-                    Icon = icon, TimerImage = gauge, CanOverPrepare = e.canOverPrepare,
+                    Icon = icon,
+                    TimerImage = gauge,
+                    CanOverPrepare = e.canOverPrepare,
+                    PremiumIndicator = mark,
+                    premiumIndicatorSprites = PremiumMarks,
                 };
             }
             preparators.Add(station);
         }
         objs.ingredientPreparators = preparators.ToArray();
+        objs.recipePreparators = c.File.recipePreparators.Select((e, k) => RecipeStation(go, e, new Vector3(1.85f + k * 0.8f, 3.6f * dir, 0))).ToArray();
         return objs;
+    }
+
+    /// <summary>A recipe station: its points stacked like the ingredient stations', each with its picture place and gauge.</summary>
+    private static RecipePreparator RecipeStation(GameObject side, CookingContentFile.PreparatorEntry e, Vector3 at)
+    {
+        var sgo = new GameObject(e.type);
+        sgo.Transform.SetParent(side.Transform, false);
+        sgo.Transform.LocalPosition = at;
+        var station = sgo.AddComponent<RecipePreparator>();
+        station.type = e.type;
+        station.preparationPoints = new RecipePreparator.PreparationPoint[e.points];
+        for (int i = 0; i < e.points; i++)
+        {
+            var back = Child(sgo, "Point" + i, 0.7f, 1, new Vector3(0, (i - (e.points - 1) / 2f) * 0.75f, 0));
+            back.sprite = StationPoint(e.shape);
+            var tap = back.GameObject.AddComponent<RecipePointTap>();
+            tap.preparator = station;
+            tap.index = i;
+            back.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.7f, 0.7f);
+            var graphics = new GameObject("Recipe");
+            graphics.Transform.SetParent(back.Transform, false);
+            graphics.SetActive(false);
+            var gauge = new GameObject("Gauge");
+            gauge.Transform.SetParent(back.Transform, false);
+            gauge.Transform.LocalPosition = new Vector3(0, -0.3f, 0);
+            var slider = gauge.AddComponent<WorldSlider>();
+            slider.width = 0.6f;
+            slider.height = 0.08f;
+            slider.Visible = false;
+            slider.SortingOrder = 7;
+            station.preparationPoints[i] = new RecipePreparator.PreparationPoint
+            {
+                graphics = graphics.Transform,
+                TimerImage = slider,
+                CanOverPrepare = e.canOverPrepare,
+            };
+        }
+        return station;
     }
 
     private static Prefab BotTemplate(RuntimeMatchData record, CookingContent c, PlayerObjectReferences references) => new("BotAI", go =>

@@ -34,6 +34,8 @@ public static partial class CookingScenes
         var menu = Ui.Button(result, "MenuButton", Localisation.T("menu"), new Vector2(320, 96), BackToMenu, Color.Hex("#2a9d8f"));
         Localised(menu.GetComponentInChildren<Label>(true)!, "menu");
         menu.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(320, 96));
+        // The second example root has no menu to go back to.
+        menu.GameObject.SetActive(EngineObject.FindObjectOfType<V.Example.GameManager>() != null);
         hud.resultPanel = result.GameObject;
         result.GameObject.SetActive(false);
 
@@ -62,6 +64,7 @@ public static partial class CookingScenes
         Localised(settings.GetComponentInChildren<Label>(true)!, "settings");
         settings.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -640), new Vector2(300, 90));
         var bronze = BuildBoosterChoice(main);
+        BuildTabs(main);
         var profile = main.GameObject.AddComponent<UIProfile>();
         profile.nameLabel = Place(Ui.Label(main, "ProfileName", "", 36f), new Vector2(0.5f, 1f), new Vector2(0, -60));
         profile.moneyLabel = Place(Ui.Label(main, "ProfileMoney", "", 32f, Color.Hex("#ffd166")), new Vector2(0.5f, 1f), new Vector2(-160, -110));
@@ -92,6 +95,13 @@ public static partial class CookingScenes
         hud.boosterLabel = Ui.Label(booster, "Charge", "", 28f);
         hud.boosterLabel.RectTransform.Stretch();
         hud.boosterButton = booster;
+        if (Content.File.perks.Count > 0)
+        {
+            var perk = Content.File.perks[0];
+            var perkButton = Ui.Button(bar, "PerkButton", perk.name + " " + perk.glyph, new Vector2(180, 64),
+                () => EventManager.Raise(new PerkButton_Event(perk.name, true)), Color.Hex(perk.color));
+            perkButton.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0.5f), new Vector2(110, 8), new Vector2(180, 64));
+        }
         var names = result.GameObject.AddComponent<V.Example.UIProfilesMatch>();
         names.playerName = Seat(Ui.Label(result, "PlayerName", "", 34f, Color.Hex("#f6e7cf")), -170, -165);
         names.opponentName = Seat(Ui.Label(result, "OpponentName", "", 34f, Color.Hex("#f6e7cf")), 170, -165);
@@ -99,6 +109,30 @@ public static partial class CookingScenes
         names.opponentScore = Seat(Ui.Label(result, "OpponentScore", "", 64f), 170, -235);
         Seat(Ui.Label(result, "Versus", "vs", 34f, Color.Hex("#a08ba8")), 0, -220);
         hud.names = names;
+        BuildSearchPanel(canvas);
+    }
+
+    /// <summary>The opponent search's panel over the match: the player and the opponent being looked for.</summary>
+    private static void BuildSearchPanel(Canvas canvas)
+    {
+        var search = EngineObject.FindObjectOfType<V.PVP.MatchmakingBase>();
+        if (search?.runtimeMatchData == null) return;
+        var holder = Ui.Create(canvas, "Matchmaking").Stretch();
+        var ui = holder.GameObject.AddComponent<V.PVP.UIMatchmakingBase>();
+        ui.runtimeMatchData = search.runtimeMatchData;
+        ui.profileHolder = EngineObject.FindObjectOfType<V.Example.GameManager>()?.profileData;
+        var panel = Ui.Image(holder, "MatchmakingPanel", Color.Hex("#1b1120").WithAlpha(0.94f), new Vector2(820, 420));
+        panel.Shape = ImageShape.RoundedRect;
+        panel.OutlineColor = Color.Hex("#a8dadc");
+        panel.OutlineWidth = 6;
+        ui.matchmakingPanel = panel.GameObject.AddComponent<UIPanel>();
+        Localised(Place(Ui.Label(panel, "Searching", Localisation.T("finding_opponent"), 52f, Color.Hex("#a8dadc")), new Vector2(0.5f, 1f), new Vector2(0, -70)), "finding_opponent");
+        ui.playerName = Seat(Ui.Label(panel, "SearchPlayerName", "", 38f, Color.Hex("#f6e7cf")), -200, -190);
+        ui.playerTrophies = Seat(Ui.Label(panel, "SearchPlayerTrophies", "", 34f, Color.Hex("#ffd166")), -200, -260);
+        ui.opponentName = Seat(Ui.Label(panel, "SearchOpponentName", "", 38f, Color.Hex("#f6e7cf")), 200, -190);
+        ui.opponentTrophies = Seat(Ui.Label(panel, "SearchOpponentTrophies", "", 34f, Color.Hex("#ffd166")), 200, -260);
+        Seat(Ui.Label(panel, "SearchVersus", "vs", 34f, Color.Hex("#a08ba8")), 0, -220);
+        panel.GameObject.SetActive(false);
     }
 
     /// <summary>The menu's booster choice: one button per Bronze booster; a tap makes it the player's booster.</summary>
@@ -119,6 +153,41 @@ public static partial class CookingScenes
             b.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 0.5f), new Vector2((i - (bronze.Count - 1) / 2f) * 290, 0), new Vector2(260, 96));
         }
         return row.Transform;
+    }
+
+    /// <summary>The menu's small tab menu: the recipes of the kitchen, and how to play; one shown at a time.</summary>
+    private static void BuildTabs(RectTransform menu)
+    {
+        // Between the subtitle and the play button.
+        var area = Ui.Create(menu, "Tabs").Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(960, 200));
+        var tabs = area.GameObject.AddComponent<UITabMenu>();
+        var recipes = Content.Recipes.recipes.Select(r => r.Name + ": " + string.Join(", ", r.ingredients.Select(i => i.name))
+            + (r.optionals.Length > 0 ? " (+ " + string.Join(" or ", r.optionals.Select(i => i.name)) + ")" : "")
+            + (r.RequirePreparation ? ", then the " + r.goesInPreparator : "")).ToArray();
+        // Recipe lines are the content's names; the rest is looked up by text id.
+        var panels = new[]
+        {
+            ("Recipes", "recipes", recipes.Select(r => (r, "")).ToArray()),
+            ("How to play", "how_to_play", new[] { ("", "how_to_play_1"), ("", "how_to_play_2") }),
+        };
+        for (int i = 0; i < panels.Length; i++)
+        {
+            var (title, titleId, lines) = panels[i];
+            var panelRect = Ui.Create(area, "Panel_" + title.Replace(" ", "")).Anchor(new Vector2(0.5f, 0f), new Vector2(0, 45), new Vector2(960, 90));
+            var panel = panelRect.GameObject.AddComponent<UIPanel>();
+            for (int l = 0; l < lines.Length; l++)
+            {
+                var (text, id) = lines[l];
+                var line = Ui.Label(panelRect, "Line" + l, id.Length > 0 ? Localisation.T(id) : text, 26f, Color.Hex("#f6e7cf"));
+                line.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -10 - l * 30), new Vector2(960, 30));
+                if (id.Length > 0) Localised(line, id);
+            }
+            panelRect.GameObject.SetActive(false);
+            var tab = Ui.Button(area, "Tab_" + title.Replace(" ", ""), Localisation.T(titleId), new Vector2(240, 56), () => tabs.ShowPanel(panel), Color.Hex("#6d597a"));
+            Localised(tab.GetComponentInChildren<Label>(true)!, titleId);
+            tab.GetComponent<RectTransform>()!.Anchor(new Vector2(0.5f, 1f), new Vector2((i - (panels.Length - 1) / 2f) * 260, -10), new Vector2(240, 56));
+            if (i == 0) tabs.ShowPanel(panel);
+        }
     }
 
     private static string BoosterText(BoosterInventory inventory) => "Booster: " + (inventory.PlayerSelectedBooster?.name ?? "none");

@@ -12,6 +12,8 @@ public static partial class CookingScenes
 {
     public const string World = "WorldExample";
     public const string Interface = "InterfaceExample";
+    /// <summary>The seat name of the online match's remote player.</summary>
+    public const string RemoteName = "Online rival";
 
     public static void Register(SceneManager scenes)
     {
@@ -22,6 +24,16 @@ public static partial class CookingScenes
     /// <summary>The content shared by both example scenes of a host; loaded once.</summary>
     public static CookingContent Content => content.Value;
     private static readonly HostLocal<CookingContent> content = new(CookingContent.Load);
+
+    /// <summary>How the running host started the template.</summary>
+    public sealed class StartOptions
+    {
+        /// <summary>The match's second seat is the network seat, played from the far end of a loopback pair.</summary>
+        public bool online;
+    }
+
+    public static StartOptions Options => options.Value;
+    private static readonly HostLocal<StartOptions> options = new(() => new StartOptions());
 
     public static void BuildWorld(Scene scene)
     {
@@ -89,7 +101,27 @@ public static partial class CookingScenes
             seat.sceneObjectReferences = opponentRefs;
         });
         record.ArenaSetup.PlayerMovement = new PlayerStaticMovement();
-        // The example starts its match as soon as the scene runs.
-        record.State = MatchmakingState.StartedMatch;
+        if (Options.online)
+        {
+            // The second seat is the network seat; its player sits at the far end of an in-process loopback pair.
+            record.IsOnline = true;
+            record.Opponents[0].Name = RemoteName;
+            var (near, far) = LoopbackSeat.CreatePair();
+            var link = root.AddComponent<NetworkSeatLink>();
+            link.match = manager;
+            link.end = near;
+            var remote = new GameObject("RemoteKitchen").AddComponent<RemoteKitchen>();
+            remote.match = manager;
+            remote.end = far;
+        }
+        // While the root's opponent search runs the match waits for its find; otherwise it starts as soon as the scene runs.
+        var search = EngineObject.FindObjectOfType<V.PVP.MatchmakingBase>()?.runtimeMatchData;
+        if (search?.State is V.PVP.MatchmakingState.LookingForOpponent or V.PVP.MatchmakingState.FoundOpponent)
+        {
+            var wait = root.AddComponent<OpponentSearchStart>();
+            wait.search = search;
+            wait.match = record;
+        }
+        else record.State = MatchmakingState.StartedMatch;
     }
 }

@@ -1,11 +1,12 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
 using V.Core;
 
 namespace V.Tessarin.Example;
 
 /// <summary>
 /// Plays side 0 of the running template match by the bot's counting rules, through the same taps a person
-/// makes (cells, cooked items, customers), a few times a second. Used by headless runs and tests.
+/// makes (cells, cooked items, customers, the perk button once a turn), a few times a second. Used by headless runs and tests.
 /// </summary>
 public class SeatAutoPlayer : Component
 {
@@ -13,6 +14,7 @@ public class SeatAutoPlayer : Component
     public float tapInterval = 0.33f;
     private MatchManager? match;
     private float waited;
+    private int perkTurn = -1;
 
     protected override void Update()
     {
@@ -20,10 +22,28 @@ public class SeatAutoPlayer : Component
         if (waited < tapInterval) return;
         waited = 0;
         if (match == null || match.IsDestroyed) match = FindObjectOfType<MatchManager>();
-        if (match != null && match.IsInitialized) Tap(match);
+        if (match != null && match.IsInitialized)
+        {
+            Tap(match);
+            UsePerk(match);
+        }
     }
 
-    /// <summary>One round of taps for side 0: serve, collect what is cooked or burnt, then take one wanted cell.</summary>
+    /// <summary>Once a turn, while something of side 0 still cooks, presses the match screen's perk button.</summary>
+    private void UsePerk(MatchManager match)
+    {
+        var r = match.runtimeMatchData;
+        if (!r.IsMyTurn || perkTurn == r.CurrentTurn) return;
+        var side = match.playerObjs[0];
+        bool cooking = side.ingredientPreparators.Any(p => p.preparationPoints.Any(q => q.IsOccupied && !q.IsDonePreparing && !q.IsOverPrepared))
+            || side.recipePreparators.Any(p => p.preparationPoints.Any(q => q.IsOccupied && !q.IsDonePreparing && !q.IsOverPrepared));
+        var button = FindObjectsOfType<Button>().FirstOrDefault(b => b.GameObject.Name == "PerkButton");
+        if (!cooking || button == null) return;
+        perkTurn = r.CurrentTurn;
+        button.OnPointerClick(new PointerEventData());
+    }
+
+    /// <summary>One round of taps for side 0: serve, collect what is cooked or burnt, send finished plates to their station, then take one wanted cell.</summary>
     public static void Tap(MatchManager match)
     {
         var side = match.playerObjs[0];
@@ -38,6 +58,19 @@ public class SeatAutoPlayer : Component
                 if (p.preparationPoints[i].IsDonePreparing) p.SelectItem(i);
                 else if (p.preparationPoints[i].IsOverPrepared) for (int tap = 0; tap < 3; tap++) p.SelectItem(i);
             }
+        foreach (var p in side.recipePreparators)
+            for (int i = 0; i < p.preparationPoints.Length; i++)
+            {
+                if (p.preparationPoints[i].IsDonePreparing) p.SelectItem(i);
+                else if (p.preparationPoints[i].IsOverPrepared) for (int tap = 0; tap < 3; tap++) p.SelectItem(i);
+            }
+        foreach (var plate in side.assemblyPoints)
+        {
+            // A finished plate whose recipe still needs its station is sent there: a tap, then another after half a second.
+            var recipe = plate.Recipe;
+            if (recipe is NullRecipe || recipe.IsPrepared || recipe.RecipeData?.RequirePreparation != true || !plate.IsRecipeCompleted) continue;
+            if (Time.RealtimeSinceStartup - plate.timeSinceLastTap > 0.55) plate.OnClick();
+        }
         int tries = 0;
         foreach (var cell in match.grid.Cells.ToArray())
         {

@@ -67,7 +67,7 @@ public class RuntimeMatchData
     {
         get
         {
-            if (opponents == null || opponents.Length == 0)
+            if (opponents.IsNullOrEmpty())
                 opponents = Enumerable.Range(0, Math.Max(0, MaxNumberOfPlayersPerMatch - 1)).Select(_ => new CoreProfile()).ToArray();
             return opponents;
         }

@@ -16,6 +16,8 @@ public class AppManager : AppBase<ExampleSaveFile, ExampleSaveFileHeader>
 
     public TutorialData? LoadedTutorialData { get; private set; }
 
+    protected override string SaveFileName => "template_app.sav";
+
     protected override ExampleSaveFile GenerateNewSave() => new();
 
     protected override IEnumerator LoadData()

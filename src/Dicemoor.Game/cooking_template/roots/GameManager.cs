@@ -41,6 +41,9 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         analyticsManager.Init();
     }
 
+    /// <summary>Not the Ludo app's "default.sav": both may share one data folder.</summary>
+    protected override string SaveFileName => "template.sav";
+
     protected override SaveFile GenerateNewSave() => new();
 
     protected override void OnEnable()
@@ -61,10 +64,13 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         Log.Info("[GameManager] Loading files...");
         var save = saveFile!;
         stopwatch = new Stopwatch(save.timerData);
+        bool fresh = StartingProfile.IsUnfilled(save.profile);
+        if (fresh) save.profile = StartingProfile.Make();
         profileData.Profile = save.profile;
         dailyRewardsData.SavedData = save.dailyRewardsData;
         while (!stopwatch.IsInitialized) yield return null;
         Timers.Init(save.timers, stopwatch.GetTime());
+        if (fresh) SaveAll();
         loading?.SetProgress(0.5f);
         Log.Info("[GameManager] Done loading files.");
     }

@@ -12,7 +12,8 @@ public partial class IngredientPreparator
         /// <summary>Seconds since the ingredient was put on.</summary>
         public float timer;
         public SpriteRenderer? Icon, PremiumIndicator;
-        public Sprite? premiumIndicatorSprite;
+        /// <summary>The premium marks; a premium ingredient shows the one with id 1.</summary>
+        public ImagesContainer? premiumIndicatorSprites;
         public WorldSlider? TimerImage;
         public Action? OnDataSet, OnCookDone;
         public bool CanOverPrepare;
@@ -38,7 +39,7 @@ public partial class IngredientPreparator
             if (PremiumIndicator != null)
             {
                 PremiumIndicator.enabled = isPremium;
-                if (isPremium) PremiumIndicator.sprite = premiumIndicatorSprite;
+                if (isPremium) PremiumIndicator.texture = premiumIndicatorSprites?.GetImageWithId(1);
             }
             timer = 0;
             doneAnnounced = false;

@@ -30,6 +30,7 @@ public static class FoodPainter
             case SpriteShape.Customer: Customer(g, c, s, body, ring, accent); break;
             case SpriteShape.Grill: Grill(g, c, s, body); break;
             case SpriteShape.Fryer: Fryer(g, c, s, body); break;
+            case SpriteShape.Juicer: Juicer(g, c, s, body); break;
             case SpriteShape.Plate: Plate(g, c, s, body); break;
         }
     }
@@ -229,6 +230,19 @@ public static class FoodPainter
             float y = oil.Y + oil.Height * i / 4;
             g.Line(new Vector2(oil.X, y), new Vector2(oil.Right, y), t, mesh);
         }
+    }
+
+    /// <summary>A juicer: a steel base with a glass jug half full of juice.</summary>
+    private static void Juicer(IGraphics g, Vector2 c, float s, Color body)
+    {
+        var rect = new RectF(c.X - s * 0.48f, c.Y - s * 0.48f, s * 0.96f, s * 0.96f);
+        g.FillRoundedRect(rect, s * 0.14f, body);
+        g.StrokeRoundedRect(rect, s * 0.14f, MathF.Max(1.5f, s * 0.04f), body.Lighter(0.35f));
+        var jug = new RectF(c.X - s * 0.26f, c.Y - s * 0.36f, s * 0.52f, s * 0.56f);
+        g.FillRoundedRect(jug, s * 0.08f, Color.Hex("#dfe6e9").WithAlpha(0.45f));
+        g.FillRoundedRect(new RectF(jug.X + s * 0.04f, jug.Y + jug.Height * 0.45f, jug.Width - s * 0.08f, jug.Height * 0.5f), s * 0.06f, Color.Hex("#f7e463").WithAlpha(0.8f));
+        g.StrokeRoundedRect(jug, s * 0.08f, MathF.Max(1f, s * 0.03f), Color.White.WithAlpha(0.7f));
+        g.FillRoundedRect(new RectF(c.X - s * 0.32f, jug.Bottom, s * 0.64f, s * 0.16f), s * 0.05f, body.Darker(0.3f));
     }
 
     private static void Plate(IGraphics g, Vector2 c, float s, Color body)

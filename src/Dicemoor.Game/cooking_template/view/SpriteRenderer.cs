@@ -7,6 +7,8 @@ namespace V.Tessarin;
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? sprite;
+    /// <summary>A picture drawn instead of the sprite when set (images from a framework image container).</summary>
+    public Texture? texture;
     /// <summary>Multiplied into the sprite's colour (backgrounds are highlighted through it).</summary>
     public Color color = Color.White;
     /// <summary>Width and height in world units before the object's scale.</summary>
@@ -19,13 +21,18 @@ public sealed class SpriteRenderer : Renderer
 
     public override void Draw(IGraphics g, Camera camera)
     {
-        if (sprite == null) return;
+        if (sprite == null && texture == null) return;
         var scale = Transform.LossyScale;
         var centre = camera.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
         float w = size * MathF.Abs(scale.X) * camera.PixelsPerUnit, h = size * MathF.Abs(scale.Y) * camera.PixelsPerUnit;
         if (w < 0.5f || h < 0.5f) return;
-        var fill = sprite.color.Multiply(color).Multiply(Tint);
         var rect = new RectF(centre.X - w / 2, centre.Y - h / 2, w, h);
+        if (texture != null)
+        {
+            g.DrawTexture(texture, new RectF(0, 0, texture.Width, texture.Height), rect, 0, color.Multiply(Tint));
+            return;
+        }
+        var fill = sprite!.color.Multiply(color).Multiply(Tint);
         switch (sprite.shape)
         {
             case SpriteShape.RoundedSquare:

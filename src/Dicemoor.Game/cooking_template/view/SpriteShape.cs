@@ -16,6 +16,7 @@ public enum SpriteShape
     Customer,
     Grill,
     Fryer,
+    Juicer,
     // A speech bubble whose tail points left, at the customer.
     Bubble,
 }

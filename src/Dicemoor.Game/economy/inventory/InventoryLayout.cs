@@ -70,6 +70,8 @@ public static class InventoryLayout
         bg.OutlineColor = ShellLook.PanelEdge;
         bg.OutlineWidth = 5f;
         unit.Bg = bg;
+        // The card itself answers a tap on a locked item with how to get it.
+        unit.CellButton = go.AddComponent<Button>();
         float picture = kind == InventoryAsset.Emoji ? 150f : 180f;
         unit.Avatar = Ui.Image(rt, "Picture", Color.White, new Vector2(picture, picture));
         unit.Avatar.RaycastTarget = false;

@@ -19,6 +19,8 @@ public class InventoryUnit : Component
     public Label? UseEquipText;
     public int InventoryID;
     public Button? EquipButton, EquippedBtn;
+    /// <summary>The card's own button: on a locked item it says how to get it.</summary>
+    public Button? CellButton;
     public AbstractInventoty? baseType;
 
     private CosmeticSprite? sprite;
@@ -29,6 +31,25 @@ public class InventoryUnit : Component
     {
         EquipButton?.OnClick.AddListener(InventoryEquipOperation);
         EquippedBtn?.OnClick.AddListener(UnequipEmoji);
+        CellButton?.OnClick.AddListener(TellHowToGet);
+    }
+
+    /// <summary>The item's working name (the picture's name; a dice skin's catalogue name).</summary>
+    public string ItemName
+    {
+        get
+        {
+            int i = baseType?.spawns.IndexOf(this) ?? -1;
+            return baseType != null && i >= 0 && i < baseType.InventoryItems.Count ? baseType.InventoryItems[i].ItemName : sprite?.Name ?? "";
+        }
+    }
+
+    /// <summary>A tap on a locked card: a toast with where the item comes from.</summary>
+    public void TellHowToGet()
+    {
+        if (Lock == null || !Lock.GameObject.ActiveSelf) return;
+        UIPanelManager.Instance?.SpawnToastMessage(CosmeticSources.HowToGet(InventoryType, ItemName), null, -1);
+        EventManager.Raise(new PlaySoundEvent("ButtonTap"));
     }
 
     public void SetSprite(CosmeticSprite picture)

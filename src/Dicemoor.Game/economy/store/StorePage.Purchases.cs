@@ -36,9 +36,24 @@ public partial class StorePage
     public void StoreMessage(StoreAction e)
     {
         if (e.MessageType != "success") return;
-        foreach (var cell in SpawnStoreProducts)
-            if (cell != null && !cell.IsDestroyed && cell.inAppId == e.StoreInAppID) cell.Celebrate();
         if (PurchaseToast(e.StoreInAppID) is { } text) UIPanelManager.Instance?.SpawnToastMessage(text, null, -1);
+        var bar = GamePlaySingleton.Instance.TopBarAnimation;
+        foreach (var cell in SpawnStoreProducts)
+        {
+            if (cell == null || cell.IsDestroyed || cell.inAppId != e.StoreInAppID) continue;
+            cell.Celebrate();
+            // What arrived flies to its counter and counts up from the pack, as the wheel's rewards do.
+            if (bar is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } && PurchasedAmount(e.StoreInAppID) is { } amount)
+                bar.RewardArrives((cell.BuyBtn?.Transform ?? cell.Transform), e.StoreInAppID.Contains("gem", StringComparison.Ordinal) ? "Gems" : "Coins", amount);
+        }
+    }
+
+    /// <summary>The amount a product of the catalogue pays; null for one it does not list.</summary>
+    private int? PurchasedAmount(string productId)
+    {
+        var pack = currentPack ?? StoreSO.ItemPack;
+        var item = pack.CoinPacks.Concat(pack.GemPacks).FirstOrDefault(p => p.StoreId == productId);
+        return item != null && int.TryParse(item.ItemReward, NumberStyles.None, CultureInfo.InvariantCulture, out int amount) ? amount : null;
     }
 
     /// <summary>The toast for a credited product, from the catalogue; null for a product it does not list.</summary>

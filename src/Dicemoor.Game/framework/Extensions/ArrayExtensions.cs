@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace V.Core;
 
 public static class ArrayExtensions
 {
-    public static bool IsNullOrEmpty<T>(this T[]? array) => array == null || array.Length == 0;
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this T[]? array) => array == null || array.Length == 0;
 
     /// <summary>Index of the first element equal to <paramref name="find"/> by its own equality; -1 when none.</summary>
     public static int IndexOf<T>(this T[]? array, T find)

@@ -39,13 +39,16 @@ public abstract class AppBase<T, U> : Component where T : SaveFile<U> where U : 
         scenes = sceneTable;
     }
 
-    /// <summary>The creation step: keeps the root, opens "default.sav" and makes a new save when none is valid.</summary>
+    /// <summary>The save file of this root; another app sharing the data folder names its own.</summary>
+    protected virtual string SaveFileName => "default.sav";
+
+    /// <summary>The creation step: keeps the root, opens its save file and makes a new save when none is valid.</summary>
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
         serializer ??= new JsonTextSerializer();
         saveFileCompressor ??= new NullCompressor();
-        saveSystem = new LocalSaveSystem<T, U>(serializer, saveFileCompressor, "default.sav");
+        saveSystem = new LocalSaveSystem<T, U>(serializer, saveFileCompressor, SaveFileName);
         if (!saveSystem.HasValidSave) saveSystem.LoadedSave = GenerateNewSave();
     }
 
@@ -53,7 +56,8 @@ public abstract class AppBase<T, U> : Component where T : SaveFile<U> where U : 
 
     protected override void Start()
     {
-        if (gdprPanel != null) gdprPanel.GetGDPRConsent(AfterConsent);
+        // Without a player to answer, the start-up goes on unconsented: nothing is reported.
+        if (gdprPanel != null) gdprPanel.GetGDPRConsent(AfterConsent, () => StartCoroutine(LoadingAfterGdpr()));
         else AfterConsent();
     }
 

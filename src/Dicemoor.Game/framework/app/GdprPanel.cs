@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Input;
 using Dicemoor.Engine.Platform;
 
 namespace V.Core;
@@ -24,9 +25,22 @@ public class GdprPanel : Component
     /// <summary>True once the player has accepted, on this run or an earlier one.</summary>
     public static bool ConsentGiven => PlayerPrefs.GetInt(ConsentKey, 0) == 1;
 
-    public void GetGDPRConsent(Action? callback)
+    /// <summary>A host without input (a headless run) has no player who could answer the panel.</summary>
+    public static bool NobodyToAsk => EngineHost.Current.GetSystem<InputSystem>() == null;
+
+    /// <summary>
+    /// Runs <paramref name="callback"/> once consent is given; with nobody to ask, runs <paramref name="unanswered"/>
+    /// (when given) at once instead, storing nothing as consent.
+    /// </summary>
+    public void GetGDPRConsent(Action? callback, Action? unanswered = null)
     {
         onAccept = callback;
+        if (!ConsentGiven && NobodyToAsk && unanswered != null)
+        {
+            GameObject.SetActive(false);
+            unanswered();
+            return;
+        }
         if (!ConsentGiven)
         {
             Show();
@@ -61,7 +75,7 @@ public class GdprPanel : Component
         PlayerPrefs.Save();
     }
 
-    public void OpenPrivacyPolicy() => Application.OpenUrl(settings.privacyPolicyUrl);
+    public void OpenPrivacyPolicy() => LinkNotice.Open("Privacy policy", settings.privacyPolicyUrl);
 
-    public void OpenTermsOfServices() => Application.OpenUrl(settings.termsOfServiceUrl);
+    public void OpenTermsOfServices() => LinkNotice.Open("Terms of service", settings.termsOfServiceUrl);
 }

@@ -23,7 +23,7 @@ public class ScenesLink
     /// <summary>The shipped table; each entry's references are made once and shared.</summary>
     public static ScenesLink Load()
     {
-        var file = Resources.Load<File>(AssetPath) ?? throw new FileNotFoundException("Missing data asset " + AssetPath + ".");
+        var file = Resources.LoadRequired<File>(AssetPath);
         var link = new ScenesLink();
         foreach (var e in file.scenes)
             link.scenes.Add(new Scene

@@ -12,7 +12,10 @@ public static class DevPanelLook
     public static readonly Color Green = new(46, 170, 80);
     public static readonly Color Red = new(200, 60, 60);
 
-    /// <summary>A developer canvas with one card at the top-left pixel offset.</summary>
+    /// <summary>
+    /// A developer canvas with one card at the top-left pixel offset; under an owner with a <see cref="DevPanelDock"/>
+    /// (the match's) the dock places it instead, stacked with the other shown panels.
+    /// </summary>
     public static RectTransform Panel(GameObject owner, string name, Vector2 at, Vector2 size)
     {
         var canvas = Ui.CreateCanvas(name, SortOrder);
@@ -21,8 +24,43 @@ public static class DevPanelLook
         card.Shape = ImageShape.RoundedRect;
         card.CornerRadius = 16;
         Place(card.RectTransform, at);
+        owner.GetComponent<DevPanelDock>()?.Add(card.RectTransform);
         return card.RectTransform;
     }
+
+    /// <summary>Menu cells: three a row; the card grows a row at a time.</summary>
+    public static readonly Vector2 MenuCell = new(125, 70);
+    private const float MenuGap = 12f;
+
+    /// <summary>The developer menu: a card of buttons, first in the owner's dock when it has one (else under the top bar).</summary>
+    public static RectTransform Menu(GameObject owner)
+    {
+        var canvas = Ui.CreateCanvas("DeveloperMenu", SortOrder);
+        canvas.GameObject.Transform.SetParent(owner.Transform, false);
+        var card = Ui.Image(canvas, "Card", Card, new Vector2(3 * MenuCell.X + 4 * MenuGap, MenuCell.Y + 2 * MenuGap));
+        card.Shape = ImageShape.RoundedRect;
+        card.CornerRadius = 16;
+        Place(card.RectTransform, new Vector2((Canvas.ReferenceWidth - card.RectTransform.SizeDelta.X) / 2f, 130));
+        card.GameObject.AddComponent<DevMenuCells>();
+        owner.GetComponent<DevPanelDock>()?.Add(card.RectTransform);
+        return card.RectTransform;
+    }
+
+    /// <summary>Adds a button in the menu's next cell (a whole row when <paramref name="wide"/>), growing the card to hold it.</summary>
+    public static Button MenuButton(RectTransform menu, string name, string caption, Action onClick, bool wide = false, Color? color = null)
+    {
+        var cells = menu.GameObject.GetComponent<DevMenuCells>() ?? menu.GameObject.AddComponent<DevMenuCells>();
+        if (wide && cells.Used % 3 != 0) cells.Used += 3 - cells.Used % 3;
+        int row = cells.Used / 3, column = cells.Used % 3;
+        cells.Used += wide ? 3 : 1;
+        var size = wide ? new Vector2(3 * MenuCell.X + 2 * MenuGap, MenuCell.Y) : MenuCell;
+        var at = new Vector2(MenuGap + column * (MenuCell.X + MenuGap), MenuGap + row * (MenuCell.Y + MenuGap));
+        int rows = (cells.Used + 2) / 3;
+        menu.SizeDelta = new Vector2(menu.SizeDelta.X, MenuGap + rows * (MenuCell.Y + MenuGap));
+        return Button(menu, name, caption, at, size, onClick, color);
+    }
+
+    private sealed class DevMenuCells : Component { public int Used; }
 
     /// <summary>Size of the developer buttons in the strip under the match's player slots.</summary>
     public static readonly Vector2 StripButton = new(140, 38);

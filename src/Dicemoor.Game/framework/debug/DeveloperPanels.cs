@@ -18,21 +18,23 @@ public static class DeveloperPanels
     {
         if (!Enabled) return null;
         var root = new GameObject("DeveloperPanels");
+        root.AddComponent<DevPanelDock>();
+        // The menu heads the dock's stack; the panels follow in the order they are made.
+        var menu = DevPanelLook.Menu(root);
+        menu.GameObject.SetActive(false);
         var editor = GamePlayEditor.Create(root, data);
         var cheats = GamePlayCheats.Create(root);
         EventManager.AddListener<RiggedDiceNumber>(cheats.OnDiceCheatCheat);
         GameObject? sounds = null;
-        var menu = DevPanelLook.Panel(root, "DeveloperMenu", new Vector2(330, 130), new Vector2(420, 90));
-        menu.GameObject.SetActive(false);
-        DevPanelLook.Button(menu, "Match", "Match", new Vector2(10, 10), new Vector2(125, 70), () => Toggle(editor.GameObject));
-        DevPanelLook.Button(menu, "Sounds", "Sounds", new Vector2(147, 10), new Vector2(125, 70), () =>
+        DevPanelLook.MenuButton(menu, "Match", "Match", () => Toggle(editor.GameObject));
+        DevPanelLook.MenuButton(menu, "Sounds", "Sounds", () =>
         {
             var master = EngineObject.FindObjectOfType<SoundsMaster>();
             if (sounds == null && master?.soundDatabase != null)
                 sounds = SoundsInGameEditorPanel.Create(root, master.soundDatabase, master).GameObject;
             else if (sounds != null) Toggle(sounds);
         });
-        DevPanelLook.Button(menu, "Dice", "Dice", new Vector2(284, 10), new Vector2(125, 70), () => Toggle(cheats.m_DiceChets!.GameObject));
+        DevPanelLook.MenuButton(menu, "Dice", "Dice", () => Toggle(cheats.m_DiceChets!.GameObject));
         var bar = Ui.CreateCanvas("DeveloperButton", DevPanelLook.SortOrder);
         bar.GameObject.Transform.SetParent(root.Transform, false);
         DevPanelLook.Button(bar, "Dev", "DEV", DevPanelLook.BottomStrip(10f), DevPanelLook.StripButton, () => Toggle(menu.GameObject), DevPanelLook.Red);

@@ -57,9 +57,8 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         {
             Log.Info(Yellow(string.Format(CultureInfo.InvariantCulture, "FIRST_LAUNCH: {0} : {1}", since, wholeSince)));
             launchRecords.Add(Slots(AnalyticsEvent.EventType.FIRST_LAUNCH, firstLaunch, wholeSince));
+            // "_FirstAppLaunch" is stored when FIRST_LAUNCH is sent: a first start left at the consent panel stays a first start.
             PlayerPrefs.SetInt(FirstAppLaunchCanUseKey, 1);
-            PlayerPrefs.SetInt(FirstAppLaunchKey, 1);
-            PlayerPrefs.Save();
         }
         PlayerPrefs.SetInt(LaunchTimeKey, wholeSince);
         Log.Info(Yellow("GAMELAUNCH"));
@@ -83,8 +82,18 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
 
     protected override void OnConsentGiven()
     {
-        foreach (var record in launchRecords) AnalyticsEvent.SendEvent(record, false);
+        bool first = false;
+        foreach (var record in launchRecords)
+        {
+            AnalyticsEvent.SendEvent(record, false);
+            first |= record[0] == nameof(AnalyticsEvent.EventType.FIRST_LAUNCH);
+        }
         launchRecords.Clear();
+        if (first)
+        {
+            PlayerPrefs.SetInt(FirstAppLaunchKey, 1);
+            PlayerPrefs.Save();
+        }
         if (consentAsked) GDPRAccepted();
     }
 

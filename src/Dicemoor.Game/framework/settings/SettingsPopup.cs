@@ -44,7 +44,7 @@ public partial class SettingsPopup : PopupBase
         if (position >= 0 && position < availableLanguages.Length) Localisation.Switch(availableLanguages[position].name);
     }
 
-    public void OnPrivacyPolicyClick() => Application.OpenUrl(SettingsLinks.Load().PrivacyPolicyUrl);
+    public void OnPrivacyPolicyClick() => LinkNotice.Open(Localisation.T("privacy_policy"), SettingsLinks.Load().PrivacyPolicyUrl);
 
     private void SetAvailableLanguages()
     {

@@ -73,12 +73,27 @@ public partial class RewardedHammerManager : Component
         if (now <= nextHammerTime)
         {
             var left = nextHammerTime - now;
-            if (RewardText != null) RewardText.Text = GameConstants.ClockText(left);
+            // The countdown takes the whole button, over where the hammer stands when it is ready.
+            if (RewardText != null)
+            {
+                RewardText.Text = GameConstants.ClockText(left);
+                RewardText.Bold = false; // narrower figures: "00:12:34" fits the smallest window
+                RewardText.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+                RewardText.RectTransform.SizeDelta = new System.Numerics.Vector2(160, 60);
+            }
+            ClickChange?.GameObject.SetActive(false);
             Play(IdleAnimation, Color.Grey);
             return;
         }
         if (AdIconButton != null) AdIconButton.Interactable = true;
-        if (RewardText != null) RewardText.Text = "X " + amountRewardHammer;
+        if (RewardText != null)
+        {
+            RewardText.Text = "X " + amountRewardHammer;
+            RewardText.Bold = true;
+            RewardText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(32, 0);
+            RewardText.RectTransform.SizeDelta = new System.Numerics.Vector2(96, 60);
+        }
+        ClickChange?.GameObject.SetActive(true);
         StopTicking();
         Play(ReadyAnimation, Color.White);
     }

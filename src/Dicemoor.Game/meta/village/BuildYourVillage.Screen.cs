@@ -25,6 +25,7 @@ public partial class BuildYourVillage
     public int totalUpgradesInProgress;
     public BotProfile? pickedBot;
     public int pickedBotIndex = -1;
+    private bool actionPaid;
     private Routine? checkforUpgradesCompletion;
 
     protected override void Start()
@@ -99,7 +100,7 @@ public partial class BuildYourVillage
         topHud?.SetActive(true);
         string name = VillageContent.BotName(pickedBotIndex);
         if (botDetails != null)
-            botDetails.Text = mode == VillageAction.Attack ? name + "\n" + row.GetCoinBalance() : name + " 's vault\n" + row.GetHammerBalance();
+            botDetails.Text = mode == VillageAction.Attack ? name + "\n" + row.GetCoinBalance() : VaultOf(name) + "\n" + row.GetHammerBalance();
         if (betMultiplier >= 2 && BetMultiplierTxt != null)
         {
             BetMultiplierTxt.Text = "X" + betMultiplier;
@@ -109,6 +110,9 @@ public partial class BuildYourVillage
         PlayerPrefs.DeleteKey(RevengeKey);
     }
 
+    /// <summary>"Camila Torres's vault"; a name ending in s takes the apostrophe alone.</summary>
+    public static string VaultOf(string name) => name + (name.EndsWith('s') ? "' vault" : "'s vault");
+
     /// <summary>During the spin lessons the attack or raid opens with its dialogue; closing it points at the target.</summary>
     private void TutorialDialogue()
     {
@@ -116,13 +120,13 @@ public partial class BuildYourVillage
         string temp = FTUEManager.StoredSpinTempState;
         if (temp == "ATTACK")
         {
-            SpinDialogue.SetText("ATTACK", "Attack other Player's Villages to earn Coins", true);
+            SpinDialogue.SetText("ATTACK", "Attack other players' villages to earn " + CurrencyNames.InText(CurrencyNames.Hammers), true);
             SpinDialogue.CloseAction(() => VillageLayout?.AttackFTUE());
         }
         else if (temp == "RAID")
         {
             AnalyticsEvent.SendAnalytics(AnalyticsEvent.EventType.FTUE_RAID_SCREEN);
-            SpinDialogue.SetText("RAID", "Raid other Player's Vault to loot coins", true);
+            SpinDialogue.SetText("RAID", "Raid other players' vaults to loot " + CurrencyNames.InText(CurrencyNames.Hammers), true);
             SpinDialogue.CloseAction(() => RaidPanel?.TutorialRaidSystem());
         }
         else return;
@@ -136,7 +140,9 @@ public partial class BuildYourVillage
     /// <summary>The player's attack or raid came back: its payout is multiplied, shown and credited.</summary>
     public void AfterVillageAction(VillageActionEvent e)
     {
-        if (e.onPlayer) return;
+        // One spin opens one attack or raid: only its first outcome pays.
+        if (e.onPlayer || actionPaid) return;
+        actionPaid = true;
         topHud?.SetActive(false);
         var row = VillageContent.CurrentRow;
         int baseAmount = e.action == VillageAction.Attack ? (e.isShieldActive ? row.payoutCoinsOnAttackFailure : row.payoutHammersOnAttackSuccess) : e.amount;

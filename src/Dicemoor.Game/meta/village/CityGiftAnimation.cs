@@ -153,7 +153,7 @@ public class CityGiftAnimation : Component
     // A cosmetic is marked owned in its stored text (owned-in use-locked), keeping whether it is in use.
     private static void MarkOwned(ItemType r)
     {
-        string key = r.RewardType + r.ItemPic;
+        string key = InventoryAsset.Keys(r.RewardType.ToString(), r.ItemPic);
         string[] parts = PlayerPrefs.GetString(key, "0-0-1").Split('-');
         string inUse = parts.Length > 1 ? parts[1] : "0";
         PlayerPrefs.SetString(key, "1-" + inUse + "-0");

@@ -36,6 +36,8 @@ public static class MapSceneBuilder
             item.targetForAttack = ShellLook.Button(item, "Target", "", new Vector2(120, 120), ShellLook.Danger.WithAlpha(0.85f));
             item.targetForAttack.GetComponent<Image>()!.Shape = ImageShape.Ring;
             item.targetForAttack.OnClick.AddListener(() => layout.LaunchAttackOnItem(index));
+            // Only an attack marks targets (SetForAttack); a raid or the own village never shows one.
+            item.targetForAttack.GameObject.SetActive(false);
             layout.villageItems.Add(item);
             layout.villageCards.Add(Card(cards, fly, layout, i, slots));
         }
@@ -55,6 +57,7 @@ public static class MapSceneBuilder
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
 
+        GiftBoxLook.Build(canvas);
         var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
@@ -78,8 +81,10 @@ public static class MapSceneBuilder
         var card = bg.GameObject.AddComponent<VillageCard>();
         card.flyLayer = fly;
         card.slotBgImage = bg;
+        // Inside the card's rounded edge, on two lines when a name is long for a narrow card.
         card.TitleText = ShellLook.Text(bg, "Title", "", 30f, ShellLook.Ink, true);
-        card.TitleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(w, 50));
+        card.TitleText.Wrap = true;
+        card.TitleText.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(w - 28, 80));
         card.itemImage = Ui.Create(bg, "Picture").SetSize(BuildingArt.Width, BuildingArt.Height);
         card.itemImage.Transform.LocalScale = new System.Numerics.Vector3(0.6f);
         card.itemImage.AnchoredPosition = new Vector2(0, 60);

@@ -119,9 +119,15 @@ public static class MapSceneParts
             pick.RectTransform.Anchor(new Vector2(0.5f, 0.3f), new Vector2(-80 + i * 80, 0), new Vector2(60, 60));
             raid.bottomChests.Add(pick.GameObject);
         }
-        var perfect = ShellLook.Text(panel, "Perfect", "PERFECT RAID!", 90f, ShellLook.Gold, true);
-        perfect.RectTransform.Anchor(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(1000, 140));
-        raid.perfectRaidBanner = perfect.GameObject;
+        // Gold words on a dark ribbon: the village sky behind it holds a yellow sun.
+        var ribbon = ShellLook.Rounded(panel, "Perfect", ShellLook.Deep.WithAlpha(0.92f), new Vector2(860, 170), 48f);
+        ribbon.RectTransform.Anchor(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(860, 170));
+        ribbon.OutlineColor = ShellLook.Gold;
+        ribbon.OutlineWidth = 6f;
+        ribbon.RaycastTarget = false;
+        var perfect = ShellLook.Text(ribbon, "Text", "PERFECT RAID!", 90f, ShellLook.Gold, true);
+        perfect.RectTransform.Stretch(20, 20, 10, 10);
+        raid.perfectRaidBanner = ribbon.GameObject;
         screen.RaidPanel = raid;
     }
 

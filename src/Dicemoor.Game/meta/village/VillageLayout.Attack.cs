@@ -14,6 +14,8 @@ public partial class VillageLayout
     public int attackedBotIndex = -1;
     /// <summary>The village content that shakes on a hit.</summary>
     public Transform? shakeRoot;
+    // One shot per attack set-up: a raid, the own village or a second tap fires nothing.
+    private bool attackReady;
 
     /// <summary>Shows a bot's village of a city layout; at least one building always stands.</summary>
     public void BuildLayoutForAttack(bool shieldActive, bool revenge, int village, List<int>? cityUpgradelevel)
@@ -42,12 +44,15 @@ public partial class VillageLayout
                 AttackableObject = item;
             }
         }
+        attackReady = AttackableObject != null;
         ModifyLayering();
     }
 
     /// <summary>The target's tap: the cannon fires, 0.35 s later the ball flies.</summary>
     public void LaunchAttackOnItem(int itemIndex)
     {
+        if (!attackReady) return;
+        attackReady = false;
         if (revengeHudBtn != null) revengeHudBtn.Interactable = false;
         if (Cannon != null) Cannon.Transform.DOPunchScale(new Vector3(0.25f, -0.15f, 0), 0.35f, 4f);
         foreach (var item in villageItems) item.StopFromAttacked();

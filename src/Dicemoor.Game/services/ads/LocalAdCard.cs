@@ -27,12 +27,13 @@ public sealed class LocalAdCard : Component
         card.Shape = ImageShape.RoundedRect;
         card.CornerRadius = 36f;
         var title = Ui.Label(card, "Title", "Sponsored video", 56f, Color.White);
-        title.RectTransform.AnchoredPosition = new Vector2(0, 120);
+        title.Bold = true;
+        title.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 140), new Vector2(700, 90));
         var where = Ui.Label(card, "Offer", offer, 36f, Color.White.WithAlpha(0.85f));
         where.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(700, 90));
         var c = canvas.GameObject.AddComponent<LocalAdCard>();
         c.countdown = Ui.Label(card, "Countdown", "", 64f, Color.Hex("#f6c343"));
-        c.countdown.RectTransform.AnchoredPosition = new Vector2(0, -90);
+        c.countdown.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(700, 100));
         c.remaining = Math.Max(0f, seconds);
         c.done = onDone;
         c.ShowCount();

@@ -72,7 +72,13 @@ public partial class RewardedAdManager : Component
         {
             var left = nextWatchAdTime - now;
             if (RewardText != null)
+            {
+                // The coin is hidden while the button rests: the countdown takes the whole button.
                 RewardText.Text = GameConstants.ClockText(left);
+                RewardText.Bold = false; // narrower figures: "00:12:34" fits the smallest window
+                RewardText.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+                RewardText.RectTransform.SizeDelta = new System.Numerics.Vector2(170, 60);
+            }
             Tint(skeletonAnimation, Dimmed);
             return;
         }
@@ -82,7 +88,13 @@ public partial class RewardedAdManager : Component
             shineGO?.SetActive(true);
         }
         CoinImage?.SetActive(true);
-        if (RewardText != null) RewardText.Text = RewardForWatchignAd.ToString(CultureInfo.InvariantCulture);
+        if (RewardText != null)
+        {
+            RewardText.Text = RewardForWatchignAd.ToString(CultureInfo.InvariantCulture);
+            RewardText.Bold = true;
+            RewardText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(25, 0);
+            RewardText.RectTransform.SizeDelta = new System.Numerics.Vector2(130, 60);
+        }
         if (repeating) { CancelInvoke(showCooldown!); repeating = false; }
         shining = true;
         shineTime = 0f;
@@ -117,8 +129,14 @@ public partial class RewardedAdManager : Component
         // The balance with the credit in it: the report follows what is stored.
         AnalyticsEvent.SendEvent(AdSlots(AnalyticsEvent.EventType.AD_WATCHED_SUCCESS, wallet.GetCoins()), false);
         if (IsDestroyed) return;
-        coinsInTrail = 10;
-        InvokeRepeating(trail!, 0.5f, 0.15f);
+        // The coins arrive as the wheel's rewards do; without the top bar the button's own trail shows them.
+        var bar = GamePlaySingleton.Instance.TopBarAnimation;
+        if (bar is { IsDestroyed: false, GameObject.ActiveInHierarchy: true } && AdIconButton != null) bar.RewardArrives(AdIconButton.Transform, "Coins", RewardForWatchignAd);
+        else
+        {
+            coinsInTrail = 10;
+            InvokeRepeating(trail!, 0.5f, 0.15f);
+        }
         CoinImage?.SetActive(false);
         StopShine();
         if (AdIconButton != null) AdIconButton.Interactable = false;

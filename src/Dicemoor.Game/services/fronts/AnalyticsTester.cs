@@ -1,4 +1,3 @@
-using System.Numerics;
 using Dicemoor.Engine;
 
 namespace VelaX;
@@ -21,11 +20,11 @@ public sealed class AnalyticsTester : Component
     /// Adds the tester to <paramref name="root"/> and its button under the developer menu <paramref name="menu"/>
     /// (shown with it, so it covers nothing of the match); nothing unless DICEMOOR_DEV_PANELS=1.
     /// </summary>
-    public static AnalyticsTester? Attach(GameObject root, Component menu)
+    public static AnalyticsTester? Attach(GameObject root, Dicemoor.Engine.UI.RectTransform menu)
     {
         if (!DeveloperPanels.Enabled) return null;
         var tester = root.AddComponent<AnalyticsTester>();
-        DevPanelLook.Button(menu, ButtonName, "Send Events", new Vector2(10, 100), new Vector2(400, 70), tester.SendTestEvent, DevPanelLook.Green);
+        DevPanelLook.MenuButton(menu, ButtonName, "Send Events", tester.SendTestEvent, wide: true, color: DevPanelLook.Green);
         return tester;
     }
 

@@ -14,12 +14,12 @@ public static partial class RewardAdsLook
     {
         var panel = RewardAdsLook.BuildPanel(canvas);
         var treats = ShellLook.Button(page, "TreatBoxButton", "Treats", new Vector2(180, 86), ShellLook.Gold);
-        treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 525), new Vector2(180, 86));
+        treats.GetComponent<RectTransform>()!.Anchor(new Vector2(0f, 0f), new Vector2(125, 615), new Vector2(180, 86));
         treats.OnClick.AddListener(panel.Show);
 
         var adButton = ShellLook.Button(page, "RewardedAdButton", "", new Vector2(180, 86), ShellLook.Play);
         var rt = adButton.GetComponent<RectTransform>()!;
-        rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 525), new Vector2(180, 86));
+        rt.Anchor(new Vector2(1f, 0f), new Vector2(-125, 615), new Vector2(180, 86));
         // Wired while inactive so that its enable step sees every part.
         adButton.GameObject.SetActive(false);
         var ad = adButton.GameObject.AddComponent<RewardedAdManager>();
@@ -37,8 +37,9 @@ public static partial class RewardAdsLook
         ad.RewardText.FontSizeMin = 18f;
         ad.RewardText.FontSizeMax = 38f;
         // The offer in words under the button: what a watched ad pays.
-        var offer = ShellLook.Text(adButton, "Offer", "Watch ad: free " + CurrencyNames.InText(CurrencyNames.Coins), 26f, Color.White.WithAlpha(0.9f));
-        offer.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(-40, -26), new Vector2(300, 40));
+        // Under the button, between it and the mode cards, inside the page's right edge.
+        var offer = ShellLook.Text(adButton, "Offer", "Watch ad: free " + CurrencyNames.InText(CurrencyNames.Coins), 36f, Color.White.WithAlpha(0.9f));
+        offer.RectTransform.Anchor(new Vector2(0.5f, 0f), new Vector2(-115, -32), new Vector2(440, 50));
         // The sweep stays on the button: the offer text below it is outside this mask.
         var shineMask = Ui.Create(adButton, "ShineMask").Stretch();
         shineMask.GameObject.AddComponent<RectMask>();

@@ -38,9 +38,19 @@ public class RewardBox : Component
         CurrentAmount = amount;
         if (GiftImage != null) GiftImage.Color = RewardAdsLook.IconColor(picture);
         RewardAdType = kind;
-        if (RewardText != null) RewardText.Text = amount + " " + kind;
+        if (RewardText != null) RewardText.Text = amount + " " + PaidName(kind);
         if (SequenceText != null) SequenceText.Text = sequence;
     }
+
+    /// <summary>What a box pays, in the words the top bar uses: Cash is coins, Coins and Hammers are hammers.</summary>
+    public static string PaidName(RewardAdType kind) => kind switch
+    {
+        RewardAdType.Cash => CurrencyNames.Coins,
+        RewardAdType.Gems => CurrencyNames.Gems,
+        RewardAdType.Spins => CurrencyNames.Spins,
+        RewardAdType.Coins or RewardAdType.Hammers => CurrencyNames.Hammers,
+        _ => "",
+    };
 
     public void SetData(string remaining, bool allCollected)
     {

@@ -62,16 +62,28 @@ public partial class NotificationManager : Component
             yield break;
         }
         notification = stored;
+        var left = new List<OfflineNotification>(stored);
         foreach (var entry in stored)
         {
             if (entry == null || entry.scheduledTime >= new DateTimeOffset(Clock.Now)) continue;
+            // The lobby's top bar is what applies a bot action: hold each entry until it listens (after the
+            // splash, between scenes), so none is raised to nobody.
+            while (!TopBarListening) yield return null;
             GameConstants.CityNewsNotSeenYet = true;
             Log.Warning("<color=red>" + entry.action + " occurred while offline</color>");
-            VillageActionsWhenOffline(entry.action, entry.scheduledTime.UtcDateTime);
+            left.Remove(entry);
+            // Applied and struck off the stored list as one, so a quit mid-replay never applies it twice.
+            PlayerPrefs.WriteTogether(() =>
+            {
+                VillageActionsWhenOffline(entry.action, entry.scheduledTime.UtcDateTime);
+                GameConstants.OfflineNotifications = left;
+            });
             yield return new Dicemoor.Engine.Routines.WaitForSeconds(ReplayGapSeconds);
         }
         CancelAllAttackRaidNotifications();
     }
+
+    private static bool TopBarListening => GamePlaySingleton.Instance.TopBarAnimation is { IsActiveAndEnabled: true };
 
     public void VillageActionsWhenOffline(BuildYourVillage.VillageAction action, DateTime utc)
     {
@@ -82,7 +94,7 @@ public partial class NotificationManager : Component
             return;
         }
         int percent = Row?.playerPercentToDisburseForRaidOnHomeScreen ?? 0;
-        int amount = Orlan.WalletSystem.Wallet.Instance.GetEventCurrency() * percent / 100;
+        int amount = ResultScreenManager.RaidAmount(Orlan.WalletSystem.Wallet.Instance.GetEventCurrency(), percent);
         EventManager.Raise(new VillageActionEvent(BuildYourVillage.VillageAction.Raid, amount, true, bot, false, utc));
     }
 }

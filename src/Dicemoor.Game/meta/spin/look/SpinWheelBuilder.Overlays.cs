@@ -43,9 +43,10 @@ public static partial class SpinWheelBuilder
         plus.GameObject.SetActive(false);
         c.AmountAnimate = plus;
 
-        // The spins held slide in from the left each time the screen opens.
+        // The spins held slide in from the left each time the screen opens, below the back button and the
+        // spin bar (over the wheel's edge), so it never covers a button.
         var tag = ShellLook.Rounded(content, "SpinsHeldTag", Color.Hex("#7b3fe4"), new Vector2(420, 110), 40f);
-        tag.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-600, 560), new Vector2(420, 110));
+        tag.RectTransform.Anchor(new Vector2(0f, 0.5f), new Vector2(-600, 420), new Vector2(420, 110));
         tag.RectTransform.Pivot = new Vector2(0f, 0.5f);
         tag.OutlineColor = Color.White;
         tag.OutlineWidth = 5f;

@@ -11,14 +11,15 @@ public class CityNewsPanel : UIPanel
 
     protected override void OnEnable()
     {
+        // Read afresh at each showing: the message stands only while no row does, and rows past the list are hidden.
         var rows = Rows(cityNewsRow.Count);
-        if (rows == null)
+        int count = rows?.Count ?? 0;
+        emptyLIstMsg?.GameObject.SetActive(count == 0);
+        for (int i = 0; i < cityNewsRow.Count; i++)
         {
-            emptyLIstMsg?.GameObject.SetActive(true);
-            return;
+            if (i < count) cityNewsRow[i].Show(rows![i], rows[i].icon switch { "raid" => raidIcon, "attack" => attackIcon, _ => shieldIcon });
+            else cityNewsRow[i].GameObject.SetActive(false);
         }
-        for (int i = 0; i < rows.Count; i++)
-            cityNewsRow[i].Show(rows[i], rows[i].icon switch { "raid" => raidIcon, "attack" => attackIcon, _ => shieldIcon });
     }
 
     /// <summary>The rows to show, at most <paramref name="rows"/>; null when no history is stored (the empty message).</summary>
