@@ -158,17 +158,11 @@ public partial class LudoBoard
         if (captured != null)
         {
             square.RemovePegFromThisTile(captured);
-            if (!human) return;
-            CustomEventManager.Instance.Invoke(CustomEventManager.CustomEvents.OnPegKill);
-            if (StakeHammerAmount(global::GameMode.Kill) > 0) EventManager.Raise(new PegMovePoint(square.Transform, peg, "EventCurrency"));
+            if (human) HumanLanded(peg, square, global::GameMode.Kill);
         }
         else if (peg.TraversedTiles() == GetAllPathTiles(peg).Count)
         {
-            if (human)
-            {
-                CustomEventManager.Instance.Invoke(CustomEventManager.CustomEvents.OnReachHome);
-                if (StakeHammerAmount(global::GameMode.Home) > 0) EventManager.Raise(new PegMovePoint(square.Transform, peg, "EventCurrency"));
-            }
+            if (human) HumanLanded(peg, square, global::GameMode.Home);
             peg.IsReachedHome = true;
         }
     }

@@ -80,8 +80,7 @@ public partial class LudoBoard
             captured.ResetPeg(2f, PegReseted);
             if (human)
             {
-                CustomEventManager.Instance.Invoke(CustomEventManager.CustomEvents.OnPegKill);
-                if (StakeHammerAmount(global::GameMode.Kill) > 0) EventManager.Raise(new PegMovePoint(square.Transform, peg, "EventCurrency"));
+                HumanLanded(peg, square, global::GameMode.Kill);
                 AnalyticsEvent.totalKillsByPlayer++;
             }
             else AnalyticsEvent.totalKillsByBots++;
@@ -94,11 +93,7 @@ public partial class LudoBoard
             if (peg.TraversedTiles() == GetAllPathTiles(peg).Count)
             {
                 MyConsole.Log = "PegMoved ReachedHome Home";
-                if (human)
-                {
-                    CustomEventManager.Instance.Invoke(CustomEventManager.CustomEvents.OnReachHome);
-                    if (StakeHammerAmount(global::GameMode.Home) > 0) EventManager.Raise(new PegMovePoint(square.Transform, peg, "EventCurrency"));
-                }
+                if (human) HumanLanded(peg, square, global::GameMode.Home);
                 peg.IsReachedHome = true;
                 GamePlaySingleton.Instance.MatchManager?.PegsHomeCounterActivate();
                 AnalyticsEvent.allPlayerPegsAtHome[peg.GetPlayerIndex()]++;
@@ -166,10 +161,18 @@ public partial class LudoBoard
 
     public string GetBotAIDifficuilty(int playerIndex) => PlayerPrefs.GetString(string.Format("Bot{0}_difficulty", playerIndex), "");
 
-    /// <summary>Event currency the chosen stake box pays at that moment; 0 on any gap.</summary>
-    private static int StakeHammerAmount(global::GameMode moment)
+    /// <summary>
+    /// The human's capture (Kill) or arrival (Home), in a match or a scenario: the room pays it, and the stake's
+    /// hammers fly from the square to the top bar.
+    /// </summary>
+    private static void HumanLanded(Peg peg, Tile square, global::GameMode moment)
     {
-        var data = BoardServices.Find<DataManager>();
-        return data?.roomData.wageringSystem.Box(data.curSelectedWageringBoxID)?.HammerAmount(moment) ?? 0;
+        var what = moment == global::GameMode.Kill ? CustomEventManager.CustomEvents.OnPegKill : CustomEventManager.CustomEvents.OnReachHome;
+        CustomEventManager.Instance.Invoke(what);
+        if (StakeHammerAmount(moment) > 0) EventManager.Raise(new PegMovePoint(square.Transform, peg, "EventCurrency"));
     }
+
+    /// <summary>Event currency the chosen stake box pays at that moment; 0 on any gap.</summary>
+    private static int StakeHammerAmount(global::GameMode moment) =>
+        StakeContext.Data?.roomData.wageringSystem.SelectedBox?.HammerAmount(moment) ?? 0;
 }

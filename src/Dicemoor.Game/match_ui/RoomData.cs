@@ -44,11 +44,10 @@ public class RoomData
 
     public void OnReachHome(object[] args) => Pay(GameMode.Home);
 
-    /// <summary>The activity's hammers are announced to the top bar (its flight credits them); spins are stored at once.</summary>
+    /// <summary>The activity's hammers and spins are credited at once; the top bar's fly-in only shows the hammers.</summary>
     private void Pay(GameMode activity)
     {
-        int boxId = StakeContext.SelectedBoxId;
-        var box = wageringSystem.Box(boxId);
+        var box = wageringSystem.SelectedBox;
         if (box == null) return;
         int hammers = box.HammerAmount(activity), spins = box.SpinAmount(activity);
         if (activity == GameMode.Home) MyConsole.Log = " Hammer Amount " + hammers;
@@ -56,7 +55,7 @@ public class RoomData
         if (hammers > 0)
         {
             // The match counts what the wallet was paid (the box's per-activity figure), not the announced amount.
-            int paid = wageringSystem.AddEventCurrencyAmount(boxId - 1, hammers);
+            int paid = wageringSystem.AddEventCurrencyAmount(StakeContext.SelectedBoxId - 1, hammers);
             if (board != null) board.CoinsAdded += paid;
         }
         if (spins > 0)

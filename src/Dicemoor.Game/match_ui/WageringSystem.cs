@@ -15,7 +15,8 @@ public class WageringSystem
     public WageringType? Box(int boxId) =>
         boxId >= 1 && boxId <= wageringTypeList.Count ? wageringTypeList[boxId - 1] : null;
 
-    private WageringType? Selected => Box(StakeContext.SelectedBoxId);
+    /// <summary>The chosen stake box (its number from the scene's stake context), or null: every reader of the choice goes through here.</summary>
+    public WageringType? SelectedBox => Box(StakeContext.SelectedBoxId);
 
     /// <summary>One display record per box of the current list, in box order.</summary>
     public List<WageringBoxInfo> GetWageringBoxInfo()
@@ -39,17 +40,17 @@ public class WageringSystem
     /// <summary>Takes the chosen stake box's entry coins from the wallet; no balance check (the stake screen keeps the box in range).</summary>
     public void DeductEntryCoins()
     {
-        var box = Selected;
+        var box = SelectedBox;
         if (box == null) return;
         Orlan.WalletSystem.Wallet.Instance.RemoveCoins(box.entryCoins);
     }
 
     /// <summary>Entry coins of the chosen stake box of the current game type.</summary>
-    public int GetCurrentPlayingCoin() => Selected?.entryCoins ?? 0;
+    public int GetCurrentPlayingCoin() => SelectedBox?.entryCoins ?? 0;
 
     public int GetCurrentPlayingCoinReward()
     {
-        var box = Selected;
+        var box = SelectedBox;
         if (box == null) return 0;
         var rows = box.rankList;
         return rows.Count > 0 ? WageringType.Coins(rows[0].multiplier, box.entryCoins) : 0;
@@ -57,7 +58,7 @@ public class WageringSystem
 
     public int GetCurrentPlayingFixedHammerReward()
     {
-        try { return Selected?.GetCurrentHammerByRank(1) ?? 0; }
+        try { return SelectedBox?.GetCurrentHammerByRank(1) ?? 0; }
         catch (Exception) { return 0; }
     }
 

@@ -1,6 +1,6 @@
 using V.Core;
 
-/// <summary>Hammers won in the match; the top bar credits them when its pick-up fly-in lands.</summary>
+/// <summary>Hammers won in the match, already credited to the wallet; the top bar shows them until its pick-up fly-in lands.</summary>
 public sealed class InGameCurrencyUpdate : GameEvent
 {
     public int InGameAmount;

@@ -54,12 +54,12 @@ public partial class TopBarAnimations
 
     private void OnInGameCurrencyUpdate(InGameCurrencyUpdate e)
     {
-        // Gains made while an earlier one is still in the air add up; none is dropped.
+        // The amount shown while in the air (already credited); gains made while an earlier one flies add up, none is dropped.
         LastAmount += e.InGameAmount;
         LastType = e.EventType;
     }
 
-    // Only the human's pick-ups fly; the pick-up's hammers are credited when the icon lands.
+    // Only the human's pick-ups fly; their hammers were credited when won, the icon only shows them.
     private void OnPegMovePoint(PegMovePoint e)
     {
         if (e.MovablePeg == null || e.MovablePeg.GetPlayerIndex() != 0) return;

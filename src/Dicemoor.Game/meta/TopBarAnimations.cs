@@ -177,7 +177,7 @@ public partial class TopBarAnimations : Component
         if (tweens.Count > 0) return;
         if (SpawnObject != null && !SpawnObject.IsDestroyed) Destroy(SpawnObject);
         SpawnObject = null;
-        // The hammers announced were paid when they were won; the landing only ends their showing.
+        // The hammers announced were credited when they were won; the landing only ends their showing.
         if (LastType == "EventCurrency") LastAmount = 0;
         IsAnimating = false;
         EventManager.Raise(new BackKeyAnimationDetect(false));

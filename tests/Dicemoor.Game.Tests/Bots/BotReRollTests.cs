@@ -11,7 +11,8 @@ public class BotReRollTests : HostFixture
     private readonly ReRollRig rig;
     private readonly List<string> moves = new();
     private UndoController C => rig.Controller;
-    private TestSlot Slot => rig.Slots[2];
+    private PlayerUI Slot => rig.Slots[2];
+    private List<int> Rolled => rig.Rolled(2);
 
     public BotReRollTests()
     {
@@ -29,7 +30,7 @@ public class BotReRollTests : HostFixture
     {
         rig.Reveal(2, 3);
         rig.Reveal(2, 2);
-        Assert.Empty(Slot.Rolled);
+        Assert.Empty(Rolled);
         Assert.Equal(["move", "move"], moves);
         Assert.Contains("PlayerDiceOutCome 2 2", rig.Trace);
     }
@@ -43,15 +44,15 @@ public class BotReRollTests : HostFixture
             Slot.Botcounter = 2;
             rig.Reveal(2, 5);
         }
-        Assert.Equal(5, Slot.Rolled.Count);
-        Assert.All(Slot.Rolled, n => Assert.InRange(n, 1, 4));
+        Assert.Equal(5, Rolled.Count);
+        Assert.All(Rolled, n => Assert.InRange(n, 1, 4));
         Assert.Equal(5, C.ReRollCounter);
         Assert.Empty(moves);
-        Assert.True(Slot.Highlights >= 5);
+        Assert.True(rig.Flashed(2));
 
         Slot.Botcounter = 2;
         rig.Reveal(2, 5);
-        Assert.Equal(5, Slot.Rolled.Count); // at most five per match
+        Assert.Equal(5, Rolled.Count); // at most five per match
         Assert.Equal(["move"], moves);
     }
 
@@ -65,7 +66,7 @@ public class BotReRollTests : HostFixture
         EventManager.Raise(new ExactNumToReachHomeGenerated(4));
         Slot.Botcounter = 2;
         rig.Reveal(2, 4);
-        Assert.Empty(Slot.Rolled);
+        Assert.Empty(Rolled);
         Assert.Equal(["move", "move"], moves);
         Assert.Equal(allowance - 2, Slot.cumulativeAutoPegMoveAvailable);
         Assert.Equal(-1, C.exactNumToReachHome);
@@ -80,7 +81,7 @@ public class BotReRollTests : HostFixture
         rig.Trace.Clear();
         rig.Reveal(2, 5);
         Assert.Equal("PlayerDiceOutCome 2 5", rig.Trace[0]);
-        Assert.Single(Slot.Rolled);
+        Assert.Single(Rolled);
         Assert.Empty(moves);
     }
 
@@ -99,7 +100,7 @@ public class BotReRollTests : HostFixture
         C.ludoboard = rig.B.Board;
         Slot.Botcounter = 2;
         rig.Reveal(2, 5);
-        Assert.Empty(Slot.Rolled);
+        Assert.Empty(Rolled);
         Assert.Equal(["move", "move"], moves);
     }
 

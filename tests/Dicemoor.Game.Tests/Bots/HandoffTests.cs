@@ -41,7 +41,8 @@ public class HandoffTests : HostFixture
         rig.B.Roll(4);
         rig.Trace.Clear();
         rig.Reveal(0, 4);
-        Assert.Equal(["TurnChange", "ReSetUIData"], rig.Trace);
+        // Every seated seat's controller announces the pass (the match manager's turn guard takes only the first).
+        Assert.Equal(["TurnChange", "ReSetUIData"], rig.Trace.Distinct());
 
         Wallet.Instance.AddGems(100);
         rig.Trace.Clear();
@@ -60,6 +61,7 @@ public class HandoffTests : HostFixture
         C.Progress(0.03f, 0);
         C.Progress(0.02f, 0);
         Assert.Equal(["PlayerDiceOutCome 0 3", "MakeHiLight", "AutoMove", "HealthMinus", "ReSetUIData", "ReSetUIData"], rig.Trace);
+        Assert.Equal(rig.Data.MaxCumulativePegMoveSkip - 1, rig.Slots[0].cumulativeAutoPegMoveAvailable); // the life it cost
     }
 
     [Fact]

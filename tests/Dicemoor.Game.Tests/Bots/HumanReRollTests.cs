@@ -49,8 +49,7 @@ public class HumanReRollTests : HostFixture
         ReadyToBuy(3);
         C.currentMaxReRoll = 0;
         var refusal = rig.Slots[0].InsufficientGem!;
-        var label = new Dicemoor.Engine.GameObject("text").AddComponent<Dicemoor.Engine.UI.Label>();
-        C.insufficientpopup = label;
+        var label = C.insufficientpopup!; // the notice's text, as the panel builder made it
         C.OnSelectUndoCategory(rig.Category("Odd"));
         Assert.True(refusal.ActiveSelf);
         Assert.Equal(" Insufficient Re-roll ", label.Text);
@@ -67,13 +66,13 @@ public class HumanReRollTests : HostFixture
         Assert.Equal(" Insufficient gems", label.Text);
         Assert.Equal(15, Wallet.Instance.GetGems());
         Assert.Equal(2, C.MultiPlier);
-        Assert.Empty(rig.Slots[0].Rolled);
+        Assert.Empty(rig.Rolled(0));
     }
 
     [Fact]
     public void Several_price_rows_are_charged_all_or_nothing_and_a_refusal_keeps_the_record()
     {
-        PlayerPrefs.SetInt("WalletCoins", 3);
+        Wallet.Instance.Coins = 3;
         C.rerolldatas.Add(new ReRollData { RollType = "low", Cost = 4, CoinsOrGems = "Coins" });
         ReadyToBuy(1, 2, 3);
         C.OnSelectUndoCategory(rig.Category("Low"));
@@ -88,7 +87,7 @@ public class HumanReRollTests : HostFixture
         C.OnSelectUndoCategory(rig.Category("Low"));
         Assert.Equal(1000 - 8, wallet.GetGems());
         Assert.Equal(100 - 8, wallet.GetCoins()); // showing the options set every matching row to the base price
-        Assert.Equal([2, 3], C.curentPlayerDices);
+        Assert.Equal([2, 3, rig.Rolled(0).Single()], C.curentPlayerDices); // the oldest dropped, the dice's new number recorded
         var uses = AnalyticsEvent.RecentEvents.Where(e => e[0] == "UNDO_USE").ToList();
         Assert.Equal(2, uses.Count);
         Assert.Equal("Gems|8", uses[1][5]); // reported as gems whatever the row's currency
@@ -105,8 +104,8 @@ public class HumanReRollTests : HostFixture
             C.MultiPlier = 1;
             C.OnSelectUndoCategory(rig.Category("Odd"));
         }
-        Assert.Equal(8, rig.Slots[0].Rolled.Count);
-        Assert.All(rig.Slots[0].Rolled, n => Assert.Contains(n, allowed));
+        Assert.Equal(8, rig.Rolled(0).Count);
+        Assert.All(rig.Rolled(0), n => Assert.Contains(n, allowed));
         Assert.False(rig.Slots[0].IsAutoDiceRolled);
         Assert.True(rig.Slots[0].IsSecondRolled);
     }
@@ -119,11 +118,11 @@ public class HumanReRollTests : HostFixture
         Host.Advance(0.05f);
         C.curentPlayerDices.Add(2);
         C.OnSelectUndoCategory(rig.Category("Even"));
-        Assert.Single(rig.Slots[0].Rolled);
+        Assert.Single(rig.Rolled(0));
         Host.Advance(0.2f);
         C.progress = 0.15f;
         C.OnSelectUndoCategory(rig.Category("Even"));
-        Assert.Single(rig.Slots[0].Rolled);
+        Assert.Single(rig.Rolled(0));
     }
 
     [Fact]

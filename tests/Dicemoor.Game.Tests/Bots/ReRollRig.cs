@@ -1,79 +1,35 @@
 using Dicemoor.Engine;
-using Dicemoor.Engine.UI;
 using V.Core;
 
 namespace Dicemoor.Game.Tests.Bots;
 
-/// <summary>A seat slot double that records the re-roll's calls.</summary>
-public sealed class TestSlot : PlayerUI, IReRollSeatSlot
-{
-    public new int Botcounter { get; set; } = 2;
-    public new int cumulativeAutoPegMoveAvailable { get; set; } = 3;
-    public new int dicenumber { get; set; }
-    public new GameObject? InsufficientGem { get; set; }
-    public new bool IsAutoDiceRolled { get; set; } = true;
-    public new bool IsSecondRolled { get; set; }
-    public List<int> Rolled { get; } = new();
-    public int Highlights { get; set; }
-
-    public new void RollDiceSpecificNumber(int number, bool show) => Rolled.Add(number);
-
-    public new void HighLightImage() => Highlights++;
-}
-
-/// <summary>A match screen double that records lives used into the shared event log.</summary>
-public sealed class TestScreen : UIMatch, IReRollMatchScreen
-{
-    public List<string>? Trace;
-
-    public new void HealthMinus() => Trace?.Add("HealthMinus");
-}
-
-/// <summary>One seat's controller over a hand-built board, with the shipped categories and prices.</summary>
+/// <summary>
+/// The match screen as its builder makes it over a hand-laid rule board, the four seats seated the way the match
+/// seats them (seat 0 the human), and one seat's re-roll controller as the builder attached it. The re-rolls a
+/// slot asks of its dice are read from the dice's own announcement of a re-rolled number.
+/// </summary>
 public sealed class ReRollRig
 {
     public RuleBoard B { get; } = new();
-    public InGameMatchData Data { get; } = new();
-    public TestScreen Screen { get; }
-    public TestSlot[] Slots { get; } = new TestSlot[4];
+    public InGameMatchData Data { get; } = new() { MaxCumulativePegMoveSkip = 3 };
+    public UIMatch Screen { get; }
+    public PlayerUI[] Slots { get; } = new PlayerUI[4];
     public UndoController Controller { get; }
     public List<string> Trace { get; } = new();
     public List<Peg> Clicks { get; } = new();
+    private readonly List<int>[] rolled = [new(), new(), new(), new()];
 
     public ReRollRig(int seat = 0)
     {
-        Screen = new GameObject("screen").AddComponent<TestScreen>();
-        Screen.Trace = Trace;
-        for (int i = 0; i < 4; i++)
-        {
-            Slots[i] = new GameObject("slot" + i).AddComponent<TestSlot>();
-            Slots[i].playerIndex = i;
-            Slots[i].InsufficientGem = new GameObject("refusal" + i);
-            Slots[i].InsufficientGem!.SetActive(false);
-            Screen.activePlayersUI.Add(Slots[i]);
-        }
+        // Every seat has its pegs, as on the real board (the dice reads the pocket of the seat it rolls for).
+        for (int s = 0; s < 4; s++) for (int p = 0; p < 4; p++) B.Peg(s, -1, $"pocket{s}_{p}");
+        Screen = MatchScreenBuilder.Build(Data);
+        for (int i = 0; i < 4; i++) Screen.ActivatePlayer(i, null, isBot: i != 0, 0, "", 0);
+        for (int i = 0; i < 4; i++) Slots[i] = Screen.playersUI[i]!;
         Screen.currentPlayerIndex = seat;
-        var go = new GameObject("undo" + seat);
-        go.SetActive(false);
-        Controller = go.AddComponent<UndoController>();
-        Controller.PlayerIndex = seat;
-        Controller.inGameMatchData = Data;
+        Controller = Slots[seat].undocontroller!;
         Controller.ludoboard = B.Board;
         Controller.uimatch = Screen;
-        Controller.rollDiceUndoData = RollDiceUndoData.Default;
-        var parent = new GameObject("options");
-        Controller.UndosParent = parent;
-        foreach (var c in RollDiceUndoData.Default.UndoCategories)
-        {
-            var option = new GameObject(c.CategoryName.ToLowerInvariant());
-            option.Transform.SetParent(parent.Transform, false);
-            option.AddComponent<Button>();
-            var view = option.AddComponent<UndoCategoryOption>();
-            view.Cost = new GameObject("cost").AddComponent<Label>();
-            Controller.Undos.Add(view);
-        }
-        go.SetActive(true);
-        Controller.rerolldatas = Data.UndoCosts;
         Controller.IsUndoEnabled = true;
         EventManager.AddListener<PlayerDiceOutCome>(e => Trace.Add($"PlayerDiceOutCome {e.PlayerIndex} {e.DiceOutCome}"));
         EventManager.AddListener<MakeHiLight>(e => Trace.Add("MakeHiLight"));
@@ -81,7 +37,16 @@ public sealed class ReRollRig
         EventManager.AddListener<ReSetUIData>(e => Trace.Add("ReSetUIData"));
         EventManager.AddListener<TurnChange>(e => Trace.Add("TurnChange"));
         EventManager.AddListener<PegClickedEvent>(e => Clicks.Add(e.Peg));
+        // Using a life stops the turn timer first (the match screen's HealthMinus).
+        EventManager.AddListener<ToggleTimer_Event>(e => { if (!e.ShouldEnableTimer) Trace.Add("HealthMinus"); });
+        EventManager.AddListener<ImmediateDiceOutCome>(e => { if (!e.IsPrimary) rolled[Screen.currentPlayerIndex].Add(e.DiceOutCome); });
     }
+
+    /// <summary>The numbers the seat's dice was re-rolled to, in order.</summary>
+    public List<int> Rolled(int seat) => rolled[seat];
+
+    /// <summary>The seat slot's outline shows the bot re-roll flash.</summary>
+    public bool Flashed(int seat) => Slots[seat].HighLighter!.OutlineColor == PlayerUI.ReRollFlash;
 
     public UndoCategory Category(string name) => RollDiceUndoData.Default.UndoCategories.Find(c => c.CategoryName == name)!;
 

@@ -1,5 +1,6 @@
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
+using Dicemoor.Game.Tests.MatchScene;
 
 namespace Dicemoor.Game.Tests.MatchUi;
 
@@ -24,20 +25,29 @@ public class MatchSetupTests
         return (panel, row);
     }
 
+    // The set-up screen as the lobby built it, opened by the home Play tap on a first run.
+    private static (MatchRun run, MatchSelectionScreenHandler panel, WageringUIManager row) OpenSetup()
+    {
+        var run = new MatchRun();
+        run.Tap(MatchRun.Alive<HomeScreen>()!.GameObject.Find("HomePage/PlayButton")!);
+        var panel = MatchRun.Alive<MatchSelectionScreenHandler>()!;
+        return (run, panel, panel.wageringUIManagerRef!);
+    }
+
     [Fact]
     public void First_run_stores_classic_and_box_one_and_rapid_refreshes_the_boxes()
     {
-        using var rig = new ResultRig();
-        rig.Data.roomData.wageringSystem.wageringRapidTypeList.Add(new WageringType { entryCoins = 40 });
-        var (panel, row) = Build(rig);
+        var (run, panel, row) = OpenSetup();
+        using var _ = run;
         Assert.Equal((1, 1), (PlayerPrefs.GetInt("GameType", 0), PlayerPrefs.GetInt("WageringBoxID", 0)));
-        Assert.True(row.wageringBoxUIs[0].tickObject!.ActiveSelf);
+        Assert.True(row.wageringBoxUIs[0].selection!.ActiveSelf); // the screen's mark of the chosen box
+        Assert.Equal(1, StakeContext.Data!.curSelectedWageringBoxID);
 
-        rig.Data.curRank = 3;
-        panel.OnRapidModeClicked();
+        StakeContext.Data!.curRank = 3;
+        run.Tap(panel.GameObject.Find("RapidTab")!);
         Assert.Equal(GameType.Rapid, InGameMatchData.currentGameType);
         Assert.Equal(2, PlayerPrefs.GetInt("GameType", 0));
-        Assert.Equal(1, rig.Data.curRank);
+        Assert.Equal(1, StakeContext.Data!.curRank);
         Assert.Equal(GameType.Rapid, row.dataShownForGameType);
     }
 
@@ -59,11 +69,11 @@ public class MatchSetupTests
     [Fact]
     public void A_box_paying_hammers_and_spins_shows_the_spins()
     {
-        using var rig = new ResultRig();
-        var box = new GameObject("Box").AddComponent<WageringBoxUI>();
-        box.eventCurrencyText = Dicemoor.Engine.UI.Ui.Label(box, "Reward", "");
+        var (run, _, row) = OpenSetup();
+        using var _ = run;
+        var box = row.wageringBoxUIs[0];
         box.SetData(new WageringBoxInfo { entryCoins = 100, eventCurrencyCount = 40, spinRewardAmount = 3, eventCurrencySprite = "spin" });
-        Assert.Equal("3", box.eventCurrencyText.Text);
+        Assert.Equal("3", box.eventCurrencyText!.Text);
         Assert.Equal("spin", box.ShownRewardPicture);
     }
 }

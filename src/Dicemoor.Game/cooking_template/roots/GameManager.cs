@@ -6,12 +6,9 @@ using V.Tessarin.Example;
 namespace V.Example;
 
 /// <summary>The template's example app root: its own save, the menu scene of its table, and quick games.</summary>
-public class GameManager : AppBase<SaveFile, SaveHeader>
+public class GameManager : AppRootBase<SaveFile, SaveHeader>
 {
-    protected Stopwatch? stopwatch;
-    public ProfileData profileData = new();
     public TutorialSystem? tutorialSystem;
-    public DailyRewardData dailyRewardsData = new();
     protected V.Core.AnalyticsManager? analyticsManager;
     /// <summary>Set at design time: go into a quick game as soon as the menu is first open.</summary>
     public bool quickGameOnStart;
@@ -59,20 +56,18 @@ public class GameManager : AppBase<SaveFile, SaveHeader>
         rewardDistributer?.OnDisable();
     }
 
-    protected override IEnumerator LoadData()
+    // A save that was never filled gets the example's guest profile and purse, stored once the timers run.
+    private bool freshProfile;
+
+    protected override void PrepareSave(SaveFile save)
     {
-        Log.Info("[GameManager] Loading files...");
-        var save = saveFile!;
-        stopwatch = new Stopwatch(save.timerData);
-        bool fresh = StartingProfile.IsUnfilled(save.profile);
-        if (fresh) save.profile = StartingProfile.Make();
-        profileData.Profile = save.profile;
-        dailyRewardsData.SavedData = save.dailyRewardsData;
-        while (!stopwatch.IsInitialized) yield return null;
-        Timers.Init(save.timers, stopwatch.GetTime());
-        if (fresh) SaveAll();
-        loading?.SetProgress(0.5f);
-        Log.Info("[GameManager] Done loading files.");
+        freshProfile = StartingProfile.IsUnfilled(save.profile);
+        if (freshProfile) save.profile = StartingProfile.Make();
+    }
+
+    protected override void OnTimersStarted()
+    {
+        if (freshProfile) SaveAll();
     }
 
     protected override IEnumerator LoadScenes()

@@ -10,15 +10,12 @@ namespace V.Dicemoor;
 /// The game's root: launch bookkeeping and analytics, the away-time stopwatch, the profile and
 /// daily-reward hand-over, the menu music, and the switch between lobby and match scenes.
 /// </summary>
-public partial class GameManager : AppBase<SaveFile, SaveHeader>
+public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
 {
     public const string FirstAppLaunchKey = "_FirstAppLaunch";
     public const string FirstAppLaunchCanUseKey = "_FirstAppLaunch_CanUse";
     public const string LaunchTimeKey = "LaunchTime";
 
-    private Stopwatch? stopwatch;
-    private ProfileData profileData = new();
-    private DailyRewardData dailyRewardsData = new();
     private AnalyticsManager? analyticsManager;
     // The launch records wait for the consent answer; the panel shown on this run also reports the answer.
     private readonly List<string[]> launchRecords = new();
@@ -131,19 +128,7 @@ public partial class GameManager : AppBase<SaveFile, SaveHeader>
         popups?.OnDisable();
     }
 
-    protected override IEnumerator LoadData()
-    {
-        Log.Info("[GameManager] Loading files...");
-        var save = saveFile!;
-        stopwatch = new Stopwatch(save.timerData);
-        profileData.Profile = save.profile;
-        dailyRewardsData.SavedData = save.dailyRewardsData;
-        while (!stopwatch.IsInitialized) yield return null;
-        Timers.Init(save.timers, stopwatch.GetTime());
-        ticksAtStamp = Timers.TickCount;
-        loading?.SetProgress(0.5f);
-        Log.Info("[GameManager] Done loading files.");
-    }
+    protected override void OnTimersStarted() => ticksAtStamp = Timers.TickCount;
 
     protected override IEnumerator LoadScenes()
     {
