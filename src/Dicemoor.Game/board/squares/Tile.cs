@@ -133,8 +133,10 @@ public partial class Tile : Component
 
     private void HighlightMat(HighlightMaterial e)
     {
+        // Every square hears every highlight: the empty ones, most of them, leave before any string work.
+        if (m_PegsOnTile.Count == 0) return;
         string name = e.UseTexture?.Name ?? "";
-        if (UpdatedData == name || m_PegsOnTile.Count == 0) return;
+        if (UpdatedData == name) return;
         UpdatedData = name;
         ResizePeg("");
     }
