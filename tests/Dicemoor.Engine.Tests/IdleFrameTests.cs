@@ -123,7 +123,7 @@ public sealed class IdleFrameTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_free_repeating_call_keeps_no_frame_and_a_skipped_stretch_makes_the_calls_it_passed()
+    public void Clock_free_calls_keep_no_frame_and_a_skipped_stretch_makes_the_calls_it_passed()
     {
         using var every = new HeadlessHost { FrameSeconds = 0.05f };
         var results = new List<(string, int, int)>();
@@ -133,6 +133,9 @@ public sealed class IdleFrameTests : IDisposable
             var c = new GameObject("c").AddComponent<Counter>();
             h.RunFrames(1);
             c.InvokeRepeatingClockFree(c.Tick, 0.3f, 0.25f);
+            // One-shot ones too, the next frame's and one between two ordinary calls.
+            c.InvokeClockFree(c.Tick, 0f);
+            c.InvokeClockFree(c.Tick, 1.9f);
             Assert.Equal(double.PositiveInfinity, h.SecondsUntilDue());
             // Ordinary timed calls read the count: each sees the calls every frame before it made.
             foreach (float at in new[] { 0.3f, 1.12f, 2.5f, 4.01f }) c.Invoke(c.Look, at);

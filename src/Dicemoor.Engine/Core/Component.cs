@@ -99,6 +99,14 @@ public abstract class Component : EngineObject
         GameObject.Host.Invokes.Schedule(this, action, delaySeconds, repeatSeconds, false);
 
     /// <summary>
+    /// A call whose work reads no clock and starts nothing timed (puts objects in place, sets a flag, removes
+    /// looks): in a host that skips idle frames it keeps no frame of its own and runs at the end of the skipped
+    /// stretch it falls in, still before the next due event.
+    /// </summary>
+    public void InvokeClockFree(Action action, float delaySeconds) =>
+        GameObject.Host.Invokes.Schedule(this, action, delaySeconds, -1, false, clockFree: true);
+
+    /// <summary>
     /// A repeating call whose work reads no clock and starts nothing timed (a counter): it keeps no frame of its
     /// own in a host that skips idle frames, which makes the calls a skipped stretch passed at its end, in order.
     /// </summary>

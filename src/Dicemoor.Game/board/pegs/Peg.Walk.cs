@@ -68,15 +68,16 @@ public partial class Peg
             AdvanceCell();
         }
         traverseTiles.AddRange(tiles);
+        // The clearing calls below read no clock (a flag, the step looks): an unseen host need not stop for them.
         if (tiles.Count > 0) pegPotTile = tiles[^1];
         MovePegRoutine = null;
         ReachedHome?.Invoke(this);
         if (traverseTiles.Count == 1) PlayRingOnce("Out");
-        else if (traverseTiles.Count > 1) Invoke(DestroyMovePegList, 2f);
+        else if (traverseTiles.Count > 1) InvokeClockFree(DestroyMovePegList, 2f);
         if (traverseTiles.Count > 0 && traverseTiles[^1].IsSafe() && traverseTiles.Count <= 51)
             SpawnEffect(PegEffect.Kind.SafeLoop, traverseTiles[^1].Transform, true);
         EventManager.Raise(new PegSort());
-        Invoke(AnimationOff, 0f);
+        InvokeClockFree(AnimationOff, 0f);
     }
 
     /// <summary>Slides the peg towards a square; a zero length just places it.</summary>

@@ -5,7 +5,8 @@ using V.Core;
 /// <summary>Peg layout on a square and the pickups lying on it.</summary>
 public partial class Tile
 {
-    private void ScheduleLayout() => Invoke(ResizePegA, 2 * Time.DeltaTime);
+    // Placing pegs reads no clock: an unseen host need not stop for it.
+    private void ScheduleLayout() => InvokeClockFree(ResizePegA, 2 * Time.DeltaTime);
 
     public void ResizePegA() => ResizePeg("");
 
