@@ -151,6 +151,28 @@ public sealed class IdleFrameTests : IDisposable
         Assert.Equal(results[0], results[1]);
     }
 
+    [Fact]
+    public void A_playing_burst_keeps_no_frame_and_a_skipped_stretch_moves_it_as_frames_one_by_one()
+    {
+        using var every = new HeadlessHost { FrameSeconds = 0.05f };
+        var alive = new List<int>();
+        foreach (var h in new[] { every, host })
+        {
+            h.MakeCurrent();
+            var p = new GameObject("fx").AddComponent<Dicemoor.Engine.Animation.ParticleBurst>();
+            p.Count = 30;
+            p.Lifetime = 1f;
+            h.RunFrames(1);
+            p.Play();
+            Assert.Equal(double.PositiveInfinity, h.SecondsUntilDue());
+            if (h == every) h.RunFrames(17);
+            else Assert.Equal(17, h.StepToNextDue(17));
+            alive.Add(p.AliveCount);
+        }
+        Assert.InRange(alive[0], 1, 29);
+        Assert.Equal(alive[0], alive[1]);
+    }
+
     private static int Step(HeadlessHost h)
     {
         h.Step(h.FrameSeconds);

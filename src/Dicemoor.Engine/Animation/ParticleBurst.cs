@@ -7,7 +7,7 @@ namespace Dicemoor.Engine.Animation;
 /// A one-shot burst of circles from the transform's position, seeded so every play of a seed looks the same.
 /// Speeds are world units per second, sizes world-unit radii, gravity units per second squared (negative falls).
 /// </summary>
-public sealed class ParticleBurst : Renderer
+public sealed class ParticleBurst : Renderer, IIdleFrames
 {
     private struct Particle
     {
@@ -59,7 +59,16 @@ public sealed class ParticleBurst : Renderer
 
     public void Stop() => alive = 0;
 
-    protected internal override void Update() => Step(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+    /// <summary>Only a look: nothing in play waits on a particle, so it never asks for a frame of its own.</summary>
+    public double SecondsUntilDue => double.PositiveInfinity;
+
+    protected internal override void Update()
+    {
+        // A step standing for skipped idle frames moves the particles as those frames one by one would.
+        var clock = GameObject.Host.Time;
+        float frame = UseUnscaledTime ? clock.FrameUnscaledDeltaTime : clock.FrameDeltaTime;
+        for (int i = 0; i < clock.FramesThisStep && alive > 0; i++) Step(frame);
+    }
 
     /// <summary>Moves the particles on by seconds and drops the dead ones.</summary>
     public void Step(float seconds)
