@@ -58,7 +58,7 @@ public static class MapSceneBuilder
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
 
-        GiftBoxLook.Build(canvas);
+        var gift = GiftBoxLook.Build(canvas);
         var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
@@ -67,6 +67,7 @@ public static class MapSceneBuilder
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
         info.OnClick.AddListener(screen.OnInfoButtonClicked);
+        screen.giftLayer = gift.Transform.Parent?.GameObject;
         screen.VillageLayout = layout;
         screen.buildPanel = cards.GameObject;
         MapSceneParts.BuildAction(canvas, fly, screen, layout);
