@@ -20,7 +20,7 @@ for _ in $(seq 1 120); do
 done
 [ -n "$window" ] || { kill "$game" 2>/dev/null; echo "no game window" >&2; exit 1; }
 # The free-coins button of the lobby (window pixels at 540x960); clicks before the lobby is up land on nothing.
-xdotool mousemove --window "$window" 432 560
+xdotool mousemove --window "$window" 432 515
 for _ in $(seq 1 8); do
     sleep 2
     xdotool mousedown 1 mouseup 1

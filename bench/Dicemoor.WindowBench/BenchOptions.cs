@@ -43,7 +43,8 @@ public sealed class BenchOptions
                 case "--screens":
                     o.Screens = Value().Split(',', StringSplitOptions.RemoveEmptyEntries);
                     foreach (var s in o.Screens)
-                        if (s is not ("lobby" or "match")) throw new ArgumentException($"--screens takes lobby and/or match, not '{s}'.");
+                        if (Array.IndexOf(ScreenJump.Names, s) < 0)
+                            throw new ArgumentException($"--screens takes names of the game's --screen ({string.Join(", ", ScreenJump.Names)}), not '{s}'.");
                     break;
                 case "--seats":
                     string seats = Value();

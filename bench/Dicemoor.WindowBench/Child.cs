@@ -58,7 +58,8 @@ public static class Child
         var driver = new ScreenFrames(screen, seats, warm, frames, seconds);
         DesktopHost.FrameShown += driver.OnFrame;
         // The frame bound only stops a run that never gets there; the driver ends it once recorded.
-        string[] args = ["--screen", "lobby", "--size", size, "--frames", "100000000"];
+        // The match is reached from the lobby by taps; any other screen the game's own --screen opens.
+        string[] args = ["--screen", screen == "match" ? "lobby" : screen, "--size", size, "--frames", "100000000"];
         if (msaa != "default") args = [.. args, "--msaa", msaa];
         if (screenshot != "-") args = [.. args, "--screenshot", screenshot];
         int rc = Game(args, () => driver.Done);

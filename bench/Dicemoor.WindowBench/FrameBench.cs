@@ -61,11 +61,11 @@ public static class FrameBench
                 string used = floor.FirstOrDefault(r => r != null)?.Text("msaa") is { Length: > 0 } m ? $" (multisampling {(m == "True" ? "on" : "off")})" : "";
                 Console.WriteLine();
                 Console.WriteLine($"{size}, msaa {msaa}{used}");
-                Console.WriteLine($"  {"",-6} {"frame median",-22} {"frame p99",-22} {"step",-7} {"draw",-7} {"present",-7} {"peak RSS MB",-14} {"B/frame",-8}");
+                Console.WriteLine($"  {"",-8} {"frame median",-22} {"frame p99",-22} {"step",-7} {"draw",-7} {"present",-7} {"peak RSS MB",-14} {"B/frame",-8}");
                 foreach (var what in whats)
                 {
                     var ok = runs[(size, msaa, what)].Where(r => r != null).Select(r => r!).ToList();
-                    Console.WriteLine($"  {what,-6} {Summary.Spread(ok.Select(r => r["total_med"])),-22} {Summary.Spread(ok.Select(r => r["total_p99"])),-22} " +
+                    Console.WriteLine($"  {what,-8} {Summary.Spread(ok.Select(r => r["total_med"])),-22} {Summary.Spread(ok.Select(r => r["total_p99"])),-22} " +
                         $"{Summary.Spread([Summary.Median(ok.Select(r => r["step_med"]))]),-7} {Summary.Spread([Summary.Median(ok.Select(r => r["draw_med"]))]),-7} " +
                         $"{Summary.Spread([Summary.Median(ok.Select(r => r["present_med"]))]),-7} {Summary.Spread(ok.Select(r => r["rss_mb"]), "F0"),-14} {Summary.Spread([Summary.Median(ok.Select(r => r["alloc_b"]))], "F0"),-8}");
                 }

@@ -10,9 +10,10 @@ namespace Dicemoor.WindowBench;
 public static class Program
 {
     public const string Usage =
-        "Usage: Dicemoor.WindowBench frames [R] [--sizes 540x960,1080x1920] [--msaa default|on|off|both] [--screens lobby,match] [--seats 4|2] [--warm N] [--frames N | --seconds S] [--screenshots DIR] [--game-args \"ARGS\"]\n" +
+        "Usage: Dicemoor.WindowBench frames [R] [--sizes 540x960,1080x1920] [--msaa default|on|off|both] [--screens lobby,match,wheel,...] [--seats 4|2] [--warm N] [--frames N | --seconds S] [--screenshots DIR] [--game-args \"ARGS\"]\n" +
         "       Dicemoor.WindowBench startup [R] [--game-args \"ARGS\"]\n" +
-        "  frames   uncapped window frames of the lobby and a match (4 seats, Classic) (step / draw / present, median and p99)\n" +
+        "  frames   uncapped window frames of the lobby and a match (4 seats, Classic), or of any --screen the game takes\n" +
+        "           (--screens), split into step / draw / present (median and p99)\n" +
         "           and the process's peak RSS, beside a window that only clears and draws one rectangle; R runs each\n" +
         "  startup  process start to the first interactive lobby frame, fresh data folder and second start, beside the\n" +
         "           loading screen's designed waits and a window that opens, shows one frame and closes; R runs each\n" +

@@ -4,7 +4,8 @@ using Dicemoor.Engine;
 namespace Dicemoor.WindowBench;
 
 /// <summary>
-/// Watches a `--screen lobby` run: once the lobby is open, for a match walks on with a player's taps (Play, Classic,
+/// Watches a `--screen NAME` run (`--screen lobby` for the match): once the screen is open (any screen but the lobby
+/// also through its opening animation, as its screenshot waits), for a match walks on with a player's taps (Play, Classic,
 /// the seat count, PLAY), has the player's seat played by the autopilot the way the simulator plays it, and waits
 /// until a second seat has had a turn (the player's seat may be given turns while the search is still on); then
 /// lets warm-up frames pass, records the next frames and ends the run.
@@ -38,6 +39,8 @@ public sealed class ScreenFrames(string screen, int seats, int warm, int frames,
             case 1:
                 jump ??= EngineObject.FindObjectOfType<ScreenJump>();
                 if (jump == null || jump.Waiting != null) return;
+                Waiting = "the screen's opening";
+                if (screen is not ("lobby" or "match") && jump.OpenSeconds < jump.ShowSeconds) return;
                 phase = screen == "match" ? 2 : 4;
                 since = 0;
                 return;

@@ -91,6 +91,13 @@ public sealed class AnimationState
             e.RaiseComplete();
             return;
         }
+        if (!e.IsHeard)
+        {
+            // Nobody hears its events or loop ends (most looping idles): only the time moves, as the walk below
+            // would leave it.
+            if (!e.Loop && cur >= d) { e.IsComplete = true; e.TrackTime = d; }
+            return;
+        }
         int first = (int)(prev / d);
         int last = (int)(cur / d);
         for (int k = first; k <= last && k - first < MaxLoopsPerUpdate; k++)

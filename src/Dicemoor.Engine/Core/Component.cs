@@ -24,6 +24,9 @@ public abstract class Component : EngineObject
 
     internal bool awoken;
     internal bool started;
+    // How the idle-frame watch treats this component, found once (its class never changes): see ObjectRegistry.Watch.
+    internal IIdleFrames? dueSource;
+    internal byte dueKind;
     internal bool enableNotified;
     internal int awakeFrame;
 

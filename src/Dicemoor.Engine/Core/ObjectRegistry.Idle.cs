@@ -36,6 +36,8 @@ public sealed partial class ObjectRegistry
         return update || late || (start != null && start.DeclaringType != typeof(Component));
     });
 
+    private const byte ClockFree = 1, SaysWhen = 2, EveryFrame = 3;
+
     private void WatchDue()
     {
         dueTreeVersion = TreeVersion;
@@ -50,10 +52,16 @@ public sealed partial class ObjectRegistry
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.started || !c.IsActiveAndEnabled || c is IClockFree) continue;
-            if (c is not IIdleFrames idle) return false;
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            if (c.dueKind == 0)
+            {
+                c.dueSource = c as IIdleFrames;
+                c.dueKind = c is IClockFree ? ClockFree : c.dueSource != null ? SaysWhen : EveryFrame;
+            }
+            if (c.dueKind == ClockFree) continue;
+            if (c.dueKind == EveryFrame) return false;
             // One with both Update and LateUpdate is asked twice: cheaper than looking it up.
-            dueWatch.Add(idle);
+            dueWatch.Add(c.dueSource!);
         }
         return true;
     }

@@ -13,6 +13,9 @@ public sealed class FrameRecorder : IGraphics
     private DrawCommand[] commands = new DrawCommand[256], previous = new DrawCommand[256];
     private Vector2[] points = new Vector2[64], previousPoints = new Vector2[64];
     private int count, previousCount, pointCount, stale;
+    // The last command that paints every pixel opaquely (a full-screen panel's backdrop): what came before it is
+    // hidden, so it is neither compared nor drawn again.
+    private int cover, previousCover;
     private readonly List<RectF> clips = new();
     private int targetDepth;
     private bool full = true;
@@ -39,7 +42,9 @@ public sealed class FrameRecorder : IGraphics
         (commands, previous) = (previous, commands);
         (points, previousPoints) = (previousPoints, points);
         previousCount = count;
+        previousCover = cover;
         count = 0;
+        cover = 0;
         pointCount = 0;
         clips.Clear();
         targetDepth = 0;
@@ -51,26 +56,47 @@ public sealed class FrameRecorder : IGraphics
         if (stale > count) Array.Clear(commands, count, stale - count);
         stale = 0;
         Dirty.Reset(ScreenWidth, ScreenHeight);
+        cover = LastCover();
         if (full)
         {
-            for (int i = 0; i < count; i++) Measure(ref commands[i]);
+            for (int i = cover; i < count; i++) Measure(ref commands[i]);
             Dirty.AddAll();
             full = false;
             return;
         }
-        int n = Math.Min(count, previousCount), start = 0, tail = 0;
-        while (start < n && Keep(start, start)) start++;
+        // Both frames from their covers on: a change under a cover shows nowhere.
+        int po = previousCover, no = cover;
+        int n = Math.Min(previousCount - po, count - no), start = 0, tail = 0;
+        while (start < n && Keep(po + start, no + start)) start++;
         while (tail < n - start && Keep(previousCount - 1 - tail, count - 1 - tail)) tail++;
         int oldEnd = previousCount - tail, newEnd = count - tail;
-        if (oldEnd - start == newEnd - start)
+        if (oldEnd - po == newEnd - no)
         {
             // Same length in the middle: most likely the same calls with a few values changed.
-            for (int i = start; i < newEnd; i++)
-                if (!Keep(i, i)) Changed(i, i);
+            for (int k = start; k < newEnd - no; k++)
+                if (!Keep(po + k, no + k)) Changed(po + k, no + k);
             return;
         }
-        for (int i = start; i < oldEnd; i++) Dirty.Add(previous[i].Bounds);
-        for (int i = start; i < newEnd; i++) { Measure(ref commands[i]); Dirty.Add(commands[i].Bounds); }
+        for (int i = po + start; i < oldEnd; i++) Dirty.Add(previous[i].Bounds);
+        for (int i = no + start; i < newEnd; i++) { Measure(ref commands[i]); Dirty.Add(commands[i].Bounds); }
+    }
+
+    /// <summary>Index of the last command that paints the whole screen opaquely, or 0.</summary>
+    private int LastCover()
+    {
+        for (int i = count - 1; i > 0; i--)
+        {
+            ref readonly var c = ref commands[i];
+            bool opaque = c.Kind switch
+            {
+                DrawKind.Clear => true,
+                DrawKind.FillRect => c.Color0.A == 255,
+                DrawKind.FillRectGradientV => c.Color0.A == 255 && c.Color1.A == 255,
+                _ => false,
+            };
+            if (opaque && c.Bounds.X <= 0 && c.Bounds.Y <= 0 && c.Bounds.Right >= ScreenWidth && c.Bounds.Bottom >= ScreenHeight) return i;
+        }
+        return 0;
     }
 
     private bool Keep(int old, int now)
@@ -95,7 +121,7 @@ public sealed class FrameRecorder : IGraphics
         bool clipped = false;
         DrawCommand.ClipRect clip = default;
         var span = points.AsSpan(0, pointCount);
-        for (int i = 0; i < count; i++)
+        for (int i = cover; i < count; i++)
         {
             ref readonly var c = ref commands[i];
             if (!DirtyRegion.Meets(c.Bounds, area)) continue;

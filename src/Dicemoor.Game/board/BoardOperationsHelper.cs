@@ -47,30 +47,43 @@ public static partial class BoardOperationsHelper
         return list;
     }
 
-    private static bool AnyOtherSeatOn(List<Tile> tiles, int seat) => tiles.Exists(t => IsOpponentsPegsOnTile(t, seat));
+    /// <summary>
+    /// True when a peg of another seat (of <paramref name="onlySeat"/> when given) stands on one of the six
+    /// ring squares behind the square and its own path reaches the square in that many steps: a peg that
+    /// turns into its home lane first is no threat.
+    /// </summary>
+    public static bool IsThreatenedFromBehind(LudoBoard board, Tile tile, int seat, int onlySeat = -1)
+    {
+        var behind = RiskyTiles(board, tile);
+        for (int d = 1; d <= behind.Count; d++)
+            foreach (var other in behind[d - 1].GetPegsOnThisTile())
+            {
+                int otherSeat = other.GetPlayerIndex();
+                if (otherSeat == seat || (onlySeat >= 0 && otherSeat != onlySeat)) continue;
+                var path = board.GetAllPathTiles(other);
+                int at = board.PathPosition(other);
+                if (at >= 0 && at + d < path.Count && path[at + d] == tile) return true;
+            }
+        return false;
+    }
 
     public static bool IsPegSafeOnThisTileAfterMove(LudoBoard board, Peg peg, Tile? target)
     {
         if (target == null || IsSafeTileUsingModifier(target) || PegCountOnTile(target, peg.GetPlayerIndex()) > 0 || !IsTileInCommonPath(board, target))
             return true;
-        return !AnyOtherSeatOn(RiskyTiles(board, target), peg.GetPlayerIndex());
+        return !IsThreatenedFromBehind(board, target, peg.GetPlayerIndex());
     }
 
     public static bool IsSafeOnNonSafeTileWithFollower(LudoBoard board, Peg peg, Tile tile)
     {
         int mine = CurrentlyMyPegOnThisTile(tile, peg);
-        var behind = RiskyTiles(board, tile);
         switch (mine)
         {
             case 0: return false;
-            case 1: return !AnyOtherSeatOn(behind, peg.GetPlayerIndex());
+            case 1: return !IsThreatenedFromBehind(board, tile, peg.GetPlayerIndex());
             case 2:
                 foreach (int seat in CurrentlyOpponetPegOnThisTile(tile, peg).Keys)
-                {
-                    int n = 0;
-                    foreach (var t in behind) n += PegCountOnTile(t, seat);
-                    if (n > 0) return false;
-                }
+                    if (IsThreatenedFromBehind(board, tile, peg.GetPlayerIndex(), seat)) return false;
                 return true;
             default: return true;
         }

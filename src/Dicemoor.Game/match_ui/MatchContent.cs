@@ -21,10 +21,11 @@ public static class MatchContent
 
     public static T Load<T>(string file) where T : new()
     {
-        string path = Path.Combine(Folder, file);
         try
         {
-            if (File.Exists(path)) return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? new T();
+            // Through the host's assets, which read each file once (the simulator shares them between matches).
+            var text = Dicemoor.Engine.Assets.DataAssets.Current.LoadText("match/" + Path.GetFileNameWithoutExtension(file));
+            if (text != null) return JsonSerializer.Deserialize<T>(text, options) ?? new T();
         }
         catch (Exception e)
         {

@@ -138,7 +138,7 @@ public partial class PlayerUI : Component, IReRollSeatSlot, IClockFree
         go.Transform.Position = new Vector3(DiceOrigin, 0);
         if (playerIndex is 2 or 3) go.Transform.LocalRotationZ = 180f;
         var dice = go.AddComponent<DiceAnimationController>();
-        go.AddComponent<PlayParticleOnSkeleton>();
+        var bursts = go.AddComponent<PlayParticleOnSkeleton>();
         // The camera closes in on a smaller board; the dice keeps its size on screen.
         float keep = Camera.Main.OrthographicSize / LudoMatchScene.CameraSize;
         go.AddComponent<CircleCollider2D>().Radius = 0.4f * keep;
@@ -147,6 +147,9 @@ public partial class PlayerUI : Component, IReRollSeatSlot, IClockFree
         look.Size *= keep;
         look.SortingOrder = 90;
         look.Skin = SlotLook.DiceSkin(isBot, diceName);
+        // A small burst after every roll, a bigger golden one after a six.
+        bursts.particleSystem = DiceBurst(go, "RollBurst", 12, 1.2f * keep, 0.08f * keep, new[] { Color.White, Color.Hex("#ffe08a") });
+        bursts.particleSystem1 = DiceBurst(go, "SixBurst", 28, 2.6f * keep, 0.13f * keep, new[] { Color.Hex("#ffd23f"), Color.Hex("#ff9f1c"), Color.White });
         // The tutorial match's two rolls point at the human's dice.
         if (!isBot) { ForceClickArena.Mark(go, 0); ForceClickArena.Mark(go, 2); }
         dice.Initialize(playerIndex, !isBot, Data?.CurrentDiceInformation.DiceSkeletonDataAsset ?? "", GamePlaySingleton.Instance.UIMatch, ludoboard ?? GamePlaySingleton.Instance.Ludoboard);

@@ -1,4 +1,5 @@
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
 using V.PVP;
@@ -24,9 +25,13 @@ public sealed partial class MatchSimulator
     /// <summary>Seed of the first match; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
+    // One read of each data asset for every match of a run: the hosts share what they read and never change it.
+    private DataAssets? assets;
+
     public Report Run(int matches)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
+        assets ??= new DataAssets(DataAssets.DefaultRoot);
         int first = Seed ?? new RandomFactory(SystemClock.Instance).ClockSeed();
         var tally = new Tally();
         for (int i = 0; i < matches; i++) tally.Add(PlayOne(unchecked(first + i)));
@@ -37,6 +42,7 @@ public sealed partial class MatchSimulator
     {
         var host = new HeadlessHost { FrameSeconds = FrameSeconds, Unseen = Unseen };
         PlatformServices.InstallHeadless(host, random: new SeededRandom(seed));
+        host.Services.Set(assets!);
         SeatDifficulty.Set(SeatLists);
         bool logs = Log.Enabled;
         Log.Enabled = false;

@@ -144,6 +144,29 @@ public sealed class FrameRecorderTests
         Assert.Equal(2, replay.Calls); // the clear and the clipped square; not the card, label or far square
     }
 
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(200, false)] // a see-through panel hides nothing
+    public void What_a_full_screen_opaque_panel_covers_is_neither_redrawn_nor_replayed(byte alpha, bool hides)
+    {
+        var panel = new Color(59, 31, 120, alpha);
+        void Covered(float pulse) => Frame(g =>
+        {
+            g.FillCircle(new Vector2(270, 500), 40 + pulse, Color.Green); // an idle animation under the panel
+            g.FillRect(new RectF(-1, -1, 542, 962), panel);
+            g.DrawText("SPIN", new Vector2(200, 800), 30, Color.White);
+        });
+        Covered(0);
+        Covered(3);
+        Assert.Equal(hides, recorder.Dirty.IsEmpty);
+        var replay = new RecordingGraphics();
+        recorder.Replay(replay, new RectF(0, 0, 540, 960));
+        Assert.Equal(hides ? 2 : 6, replay.Calls); // the panel and its text, or everything
+        // The panel closes: all that was under it is drawn again.
+        Frame(g => g.FillCircle(new Vector2(270, 500), 43, Color.Green));
+        Assert.True(Covers(new RectF(0, 0, 540, 960)));
+    }
+
     [Fact]
     public void The_region_stays_a_few_rectangles_that_still_cover_every_area_added()
     {

@@ -72,6 +72,21 @@ public class BotRulesTests : HostFixture
         Assert.Null(Run<FallingInDanger>());
     }
 
+    [Theory]
+    [InlineData(1, false)] // seat 1's path turns into its home lane after ring square 1
+    [InlineData(2, true)]  // seat 2's path goes on round the ring
+    public void Danger_counts_only_opponents_whose_path_reaches_the_square(int seat, bool threat)
+    {
+        var lone = b.Peg(0, 2);                              // ring 2, three squares ahead of ring 23
+        var far = b.Peg(0, 12);                              // nobody behind it
+        b.OpponentOn(b.Ring[23], traversed: 12, seat: seat);
+        b.Roll(2, lone, far);                                // lone would land on ring 4, far on ring 14
+        Assert.Equal(!threat, BoardOperationsHelper.IsPegSafeOnThisTileAfterMove(b.Board, far, b.Ring[4]));
+        Assert.Equal(threat ? far : null, Run<AvoidingDangerZone>());
+        Assert.Equal(threat ? lone : null, Run<FallingInDanger>());
+        Assert.Equal(threat ? lone : null, Run<PegInDanger>());
+    }
+
     [Fact]
     public void Pocket_peg_with_a_six_opens_and_is_judged_on_its_start_square()
     {

@@ -60,11 +60,15 @@ public sealed class RuleBoard
         return peg;
     }
 
-    /// <summary>An opponent peg of seat 1 standing on a ring square of seat 0's path, having walked that far.</summary>
-    public Peg Opponent(int seat0PathIndex, int traversed, int seat = 1) => OpponentOn(Path(0)[seat0PathIndex], traversed, seat);
+    /// <summary>
+    /// An opponent peg standing on a ring square of seat 0's path, having walked that far; unless told, of the
+    /// first seat (1 to 3) whose own path holds the square, as on a real board.
+    /// </summary>
+    public Peg Opponent(int seat0PathIndex, int traversed, int seat = -1) => OpponentOn(Path(0)[seat0PathIndex], traversed, seat);
 
-    public Peg OpponentOn(Tile tile, int traversed, int seat = 1)
+    public Peg OpponentOn(Tile tile, int traversed, int seat = -1)
     {
+        if (seat < 0) seat = Enumerable.Range(1, 3).First(s => Path(s).Contains(tile));
         var peg = new GameObject("opp").AddComponent<Peg>();
         peg.playerIndex = seat;
         for (int i = 0; i < traversed; i++) peg.traverseTiles.Add(tile);

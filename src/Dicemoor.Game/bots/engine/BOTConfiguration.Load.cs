@@ -15,14 +15,15 @@ public partial class BOTConfiguration
     public static BOTConfiguration Default => shared.Value.Value ??=
         Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
+    // Made once: options made per read build their type metadata again each time.
+    private static readonly JsonSerializerOptions ReadOptions = new(BotsJson.Options) { Converters = { new JsonStringEnumConverter() } };
+
     /// <summary>Builds the asset from its stored form, naming rules by class; unknown rule names are errors and skipped.</summary>
     public static BOTConfiguration FromJson(string? json)
     {
         var result = new BOTConfiguration();
         if (string.IsNullOrWhiteSpace(json)) return result;
-        var options = new JsonSerializerOptions(BotsJson.Options);
-        options.Converters.Add(new JsonStringEnumConverter());
-        var stored = JsonSerializer.Deserialize<Stored>(json, options) ?? new Stored();
+        var stored = JsonSerializer.Deserialize<Stored>(json, ReadOptions) ?? new Stored();
         result.BotVariations = Build(stored.BotVariations);
         result.RapidModeBotVariations = Build(stored.RapidModeBotVariations);
         result.PlayerAssistConfig = Build(stored.PlayerAssistConfig);

@@ -5,7 +5,7 @@ public class FallingInDanger : BotBehaviour<LudoBoard>
     {
         var candidates = board.availablePegsToMove.FindAll(p =>
             RuleQueries.Landing(p, board) is { } landing && !RuleQueries.IsSafe(landing) && RuleQueries.OnRing(board, landing) &&
-            BoardOperationsHelper.RiskyTiles(board, landing).Exists(t => RuleQueries.HoldsOpponent(t, p)));
+            BoardOperationsHelper.IsThreatenedFromBehind(board, landing, p.GetPlayerIndex()));
         return candidates.Count > 0 ? Accept(BoardOperationsHelper.SelectHeigherQuadrantPeg(candidates)) : Decline();
     }
 }

@@ -4,8 +4,16 @@ using Dicemoor.Engine.Graphics;
 /// <summary>Paints avatars, frames and dice faces; emoji faces are in <see cref="EmojiPainter"/>. All on a 128-unit grid.</summary>
 public static class CosmeticPainter
 {
-    public static Texture Paint(string kind, CosmeticLook look, int size)
+    // A picture depends only on its kind, look and size and is never changed once painted: every host and
+    // every catalogue copy (the simulator makes one a match) shares it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Kind, string Base, string Accent, string Detail, string Skin, string Style, int Size), Texture> painted = new();
+
+    public static Texture Paint(string kind, CosmeticLook look, int size) =>
+        painted.GetOrAdd((kind, look.Base, look.Accent, look.Detail, look.Skin, look.Style, size), static k => PaintNew(k.Kind, k.Size, k.Base, k.Accent, k.Detail, k.Skin, k.Style));
+
+    private static Texture PaintNew(string kind, int size, string @base, string accent, string detail, string skin, string style)
     {
+        var look = new CosmeticLook { Base = @base, Accent = accent, Detail = detail, Skin = skin, Style = style };
         var p = new PixelCanvas(size);
         float s = size / 128f;
         switch (kind)

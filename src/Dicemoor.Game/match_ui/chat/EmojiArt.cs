@@ -9,12 +9,13 @@ using Dicemoor.Engine.Graphics;
 public static partial class EmojiArt
 {
     public const int Size = 128;
-    private static readonly HostLocal<Dictionary<EmojiSystem.ChatEmoji, Texture>> cache = new(() => new());
+    // A picture depends on the emoji alone and is never changed once painted, so every host shares it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<EmojiSystem.ChatEmoji, Texture> cache = new();
 
-    /// <summary>The emoji's picture, painted once per host.</summary>
+    /// <summary>The emoji's picture, painted once per process.</summary>
     public static Texture Draw(EmojiSystem.ChatEmoji emoji)
     {
-        if (cache.Value.TryGetValue(emoji, out var done)) return done;
+        if (cache.TryGetValue(emoji, out var done)) return done;
         var look = Looks.GetValueOrDefault(emoji, Looks[EmojiSystem.ChatEmoji.Happy]);
         var p = new Painter(Size);
         p.Disc(64, 64, 58, Color.Hex("#3b2a1a"));
@@ -24,7 +25,7 @@ public static partial class EmojiArt
         Mouth(p, look.Mouth, ink);
         Extra(p, look.Extra);
         var texture = p.Finish();
-        cache.Value[emoji] = texture;
+        cache[emoji] = texture;
         return texture;
     }
 
