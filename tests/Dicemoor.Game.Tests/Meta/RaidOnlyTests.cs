@@ -27,6 +27,9 @@ public sealed class RaidOnlyTests
         int attacks = ShellRig.Sent("ATTACK_USE").Count, raids = ShellRig.Sent("RAID_USE").Count;
 
         Assert.Null(Screens.Find("Target"));
+        // Another player's village: the own village's gift box and its prompt stay away (they lay under the chests).
+        Assert.Null(Screens.Find("GiftLayer/GiftBox"));
+        Assert.Null(Screens.Find("GiftLayer/GiftPrompt"));
         // Taps where the buildings (and their hidden targets) lie reach no cannon.
         var layout = EngineObject.FindObjectOfType<VillageLayout>()!;
         foreach (var item in layout.villageItems)

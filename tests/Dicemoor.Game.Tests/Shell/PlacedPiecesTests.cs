@@ -57,6 +57,26 @@ public sealed class PlacedPiecesTests : IDisposable
     }
 
     [Fact]
+    public void The_village_top_bar_keeps_its_stars_text_and_buttons_apart()
+    {
+        using var run = ToVillage(Lobby());
+        // Left to right along the bar; a "Stars 20/20" fits the same box.
+        string[] row = ["Hud/Home", "Hud/Stars", "Hud/StarInfo", "Hud/WorldMap"];
+        for (int i = 1; i < row.Length; i++)
+        {
+            var (left, right) = (Span(row[i - 1]), Span(row[i]));
+            Assert.True(right.From - left.To >= 16f, $"{row[i - 1]} ends at {left.To:F0}, {row[i]} starts at {right.From:F0}");
+        }
+    }
+
+    private static (float From, float To) Span(string path)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        Find(path)!.GetComponent<RectTransform>()!.GetCanvasCorners(c);
+        return (c[0].X, c[2].X);
+    }
+
+    [Fact]
     public void The_lobby_marker_shows_exactly_while_the_ladder_has_a_reward()
     {
         using var run = Lobby();

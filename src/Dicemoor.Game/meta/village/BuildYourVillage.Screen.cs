@@ -16,6 +16,8 @@ public partial class BuildYourVillage
     public VillageLayout? VillageLayout;
     public RaidSystem? RaidPanel;
     public CityGiftAnimation? GiftAnimation;
+    /// <summary>The own village's gift box and its prompt; an attack or raid shows another player's village.</summary>
+    public GameObject? giftLayer;
     public RevengePanel? revengePanel;
     /// <summary>The attack and raid lessons' dialogue.</summary>
     public SpinWheelDialogue? SpinDialogue;
@@ -80,6 +82,7 @@ public partial class BuildYourVillage
         if (revengePanel != null) revengePanel.currentBotId = pickedBotIndex;
         var row = VillageContent.CurrentRow;
         buildPanel?.SetActive(false);
+        giftLayer?.SetActive(false);
         if (mode == VillageAction.Attack && VillageLayout != null)
         {
             bool shield = RollShield(row, GameConstants.AttackFailureCount, RandomSource.Range(0, 100), FTUEManager.StoredSpinTempState);

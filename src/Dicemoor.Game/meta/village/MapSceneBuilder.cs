@@ -46,18 +46,19 @@ public static class MapSceneBuilder
         var wallet = bar.GameObject.AddComponent<Wallet>();
         wallet.eventCurrencyAmountText = ShellLook.Text(bar, "Hammers", "0", 46f, Color.White, true);
         wallet.eventCurrencyAmountText.Alignment = TextAnchor.MiddleLeft;
-        wallet.eventCurrencyAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-10, 0), new Vector2(200, 80));
-        ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-160, 0);
+        // Left to right: Home, hammers, stars, the stars' "i", Map, each with room to its neighbours.
+        wallet.eventCurrencyAmountText.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(-60, 0), new Vector2(200, 80));
+        ShellLook.CurrencyIcon(bar, "HammerIcon", "hammer", 80f).RectTransform.AnchoredPosition = new Vector2(-210, 0);
         var stars = ShellLook.Text(bar, "Stars", "", 36f, ShellLook.Gold, true);
-        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(190, 0), new Vector2(200, 100));
+        stars.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(140, 0), new Vector2(200, 100));
         stars.GameObject.AddComponent<StarCounter>();
         var info = ShellLook.Button(bar, "StarInfo", "i", new Vector2(60, 60), ShellLook.Gold);
-        info.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(322, 0);
+        info.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(295, 0);
         var home = ShellLook.Button(bar, "Home", "Home", new Vector2(180, 90), ShellLook.Sky);
         home.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-400, 0);
         home.OnClick.AddListener(() => EventManager.Raise(new LoadHomeEvent(false)));
 
-        GiftBoxLook.Build(canvas);
+        var gift = GiftBoxLook.Build(canvas);
         var worldMap = WorldMapBuilder.Build(canvas, VillageContent.Map);
         var world = ShellLook.Button(bar, "WorldMap", "Map", new Vector2(150, 90), ShellLook.Play);
         world.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(430, 0);
@@ -66,6 +67,7 @@ public static class MapSceneBuilder
 
         var screen = root.GameObject.AddComponent<BuildYourVillage>();
         info.OnClick.AddListener(screen.OnInfoButtonClicked);
+        screen.giftLayer = gift.Transform.Parent?.GameObject;
         screen.VillageLayout = layout;
         screen.buildPanel = cards.GameObject;
         MapSceneParts.BuildAction(canvas, fly, screen, layout);
