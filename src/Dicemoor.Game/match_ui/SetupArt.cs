@@ -54,14 +54,14 @@ public static class SetupArt
         var c = new Vector2(Size / 2f - 0.5f);
         float r = Size / 2f - 1f;
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var p = new Vector2(x, y) - c;
-            float d = p.Length();
-            Color col = d > r ? Color.White.WithAlpha(0f) : d > r - 5f ? rim : fill;
-            if (d <= r - 5f && mark != null && mark(p / r)) col = Color.White;
-            t.SetPixel(x, y, col);
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var p = new Vector2(x, y) - c;
+                float d = p.Length();
+                Color col = d > r ? Color.White.WithAlpha(0f) : d > r - 5f ? rim : fill;
+                if (d <= r - 5f && mark != null && mark(p / r)) col = Color.White;
+                t.SetPixel(x, y, col);
+            }
         return t;
     }
 
@@ -75,22 +75,22 @@ public static class SetupArt
         float outer = MedalSize * 0.38f, inner = outer * 0.78f;
         var clear = Color.White.WithAlpha(0f);
         for (int y = 0; y < MedalSize; y++)
-        for (int x = 0; x < MedalSize; x++)
-        {
-            var p = new Vector2(x, y) - c;
-            float d = p.Length(), angle = MathF.Atan2(p.Y, p.X);
-            float scallop = outer * (0.92f + 0.08f * MathF.Cos(14f * angle));
-            Color col = clear;
-            // Tails: two slanted bands from under the rosette to the bottom edge, notched at the end.
-            float tail = MathF.Min(MathF.Abs(p.X - p.Y * 0.45f), MathF.Abs(p.X + p.Y * 0.45f));
-            if (p.Y > 0 && tail < MedalSize * 0.09f && y < MedalSize - 2 - MathF.Abs(p.X) * 0.15f) col = (p.X < 0 ? ribbon : ribbon.Darker(0.2f));
-            if (d <= scallop) col = rim;
-            if (d <= inner) col = face;
-            if (d <= inner && d > inner - 3f) col = rim.Lighter(0.25f);
-            var shine = p - new Vector2(-inner * 0.35f, -inner * 0.35f);
-            if (d <= inner - 3f && shine.Length() < inner * 0.35f) col = Color.Lerp(face, Color.White, 0.45f);
-            t.SetPixel(x, y, col);
-        }
+            for (int x = 0; x < MedalSize; x++)
+            {
+                var p = new Vector2(x, y) - c;
+                float d = p.Length(), angle = MathF.Atan2(p.Y, p.X);
+                float scallop = outer * (0.92f + 0.08f * MathF.Cos(14f * angle));
+                Color col = clear;
+                // Tails: two slanted bands from under the rosette to the bottom edge, notched at the end.
+                float tail = MathF.Min(MathF.Abs(p.X - p.Y * 0.45f), MathF.Abs(p.X + p.Y * 0.45f));
+                if (p.Y > 0 && tail < MedalSize * 0.09f && y < MedalSize - 2 - MathF.Abs(p.X) * 0.15f) col = (p.X < 0 ? ribbon : ribbon.Darker(0.2f));
+                if (d <= scallop) col = rim;
+                if (d <= inner) col = face;
+                if (d <= inner && d > inner - 3f) col = rim.Lighter(0.25f);
+                var shine = p - new Vector2(-inner * 0.35f, -inner * 0.35f);
+                if (d <= inner - 3f && shine.Length() < inner * 0.35f) col = Color.Lerp(face, Color.White, 0.45f);
+                t.SetPixel(x, y, col);
+            }
         return t;
     }
 

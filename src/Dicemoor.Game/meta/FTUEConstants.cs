@@ -7,7 +7,10 @@ public static class FTUEConstants
     /// <summary>The spin lessons that must all be done, in order.</summary>
     public static readonly IReadOnlyDictionary<SPINFTUESTATE, int> FunctionalFTUES = new Dictionary<SPINFTUESTATE, int>
     {
-        [SPINFTUESTATE.START] = 0, [SPINFTUESTATE.ATTACK] = 0, [SPINFTUESTATE.SHIELD] = 0, [SPINFTUESTATE.RAID] = 0,
+        [SPINFTUESTATE.START] = 0,
+        [SPINFTUESTATE.ATTACK] = 0,
+        [SPINFTUESTATE.SHIELD] = 0,
+        [SPINFTUESTATE.RAID] = 0,
     };
 
     /// <summary>Keys of <see cref="FunctionalFTUES"/> in their order (a dictionary keeps no order of its own).</summary>

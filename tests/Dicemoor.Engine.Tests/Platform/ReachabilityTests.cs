@@ -18,7 +18,8 @@ public sealed class ReachabilityTests
             var tcs = new TaskCompletionSource<bool>();
             answers.Enqueue(tcs);
             return tcs.Task;
-        }, () => now) { PollSeconds = 5 };
+        }, () => now)
+        { PollSeconds = 5 };
         host.AddSystem(reach);
 
         host.RunFrames(3);

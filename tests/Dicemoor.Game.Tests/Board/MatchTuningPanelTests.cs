@@ -9,7 +9,11 @@ public class MatchTuningPanelTests : IDisposable
     private readonly FrameworkHost fw = new();
     private readonly InGameMatchData data = new()
     {
-        DiceRollTime = 5, PegMoveTime = 8, RollUndoTime = 3, MultiPlier = 1, MaximumUndo = 5,
+        DiceRollTime = 5,
+        PegMoveTime = 8,
+        RollUndoTime = 3,
+        MultiPlier = 1,
+        MaximumUndo = 5,
         UndoCosts =
         [
             new ReRollData { RollType = "Random", Cost = 50, CoinsOrGems = "COINS", IsEnable = false },

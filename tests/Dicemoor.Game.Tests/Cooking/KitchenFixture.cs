@@ -9,8 +9,16 @@ public abstract class KitchenFixture : HostFixture
 {
     protected static IngredientData Ing(string name, int score = 2, int premium = 5, string preparator = "", string category = "", float time = 3)
     {
-        var d = new IngredientData { name = name, defaultScore = score, premiumScore = premium, goesInPreparator = preparator, category = category, time = time,
-            gridIcon = new Sprite(name, global::Dicemoor.Engine.Graphics.Color.White) };
+        var d = new IngredientData
+        {
+            name = name,
+            defaultScore = score,
+            premiumScore = premium,
+            goesInPreparator = preparator,
+            category = category,
+            time = time,
+            gridIcon = new Sprite(name, global::Dicemoor.Engine.Graphics.Color.White)
+        };
         d.RecomputeId();
         return d;
     }

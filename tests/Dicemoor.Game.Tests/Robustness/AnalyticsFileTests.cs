@@ -97,8 +97,10 @@ public sealed class AnalyticsFileTests : IDisposable
         for (int i = 0; i < 6; i++)
             record.OfflineAnalyticConatainerObjectlist.Add(new OfflineAnalyticConatainerObject
             {
-                uniqueKey = "k" + i, webRequestType = VelaAnalytics.WebRequestType.EVENT,
-                formData = System.Text.Encoding.UTF8.GetBytes("event=" + i), headers = { ["Content-Type"] = "form" },
+                uniqueKey = "k" + i,
+                webRequestType = VelaAnalytics.WebRequestType.EVENT,
+                formData = System.Text.Encoding.UTF8.GetBytes("event=" + i),
+                headers = { ["Content-Type"] = "form" },
             });
         byte[] good = SaveAnalyticsData.Encode(record);
         var rng = new Random(15);

@@ -90,8 +90,10 @@ public class ShellPiecesTests
         home.gameConfigData = new GameConfigData();
         home.gameConfigData.ARSSystemData.Add(new ARSSystem
         {
-            botAttackProbabilityOnHomeScreen = attack, botRaidProbabilityOnHomeScreen = raid,
-            HammerThresholdForRaid = 1000, playerPercentToDisburseForRaidOnHomeScreen = 15,
+            botAttackProbabilityOnHomeScreen = attack,
+            botRaidProbabilityOnHomeScreen = raid,
+            HammerThresholdForRaid = 1000,
+            playerPercentToDisburseForRaidOnHomeScreen = 15,
         });
         var seen = new List<VillageActionEvent>();
         EventManager.AddListener<VillageActionEvent>(e => seen.Add(e));

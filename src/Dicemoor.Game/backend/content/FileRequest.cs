@@ -71,7 +71,10 @@ public sealed class FileRequest
         if (path == null) { Log.Error("Refused balancing file path for '" + file.fileNameWithExtention + "'."); return; }
         var copy = new GameData.File
         {
-            id = file.id, fileNameWithExtention = file.fileNameWithExtention, sunDirectory = file.sunDirectory, version = file.version,
+            id = file.id,
+            fileNameWithExtention = file.fileNameWithExtention,
+            sunDirectory = file.sunDirectory,
+            version = file.version,
             Data = (jsonData ?? "").Replace("\r", "").Replace("\n", "").Trim(),
         };
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -79,7 +79,10 @@ public sealed class DeviceRegistrationRequest
         }
         onResponse?.Invoke(new DeviceRegistrationResponse
         {
-            HasError = reply.HasError, Error = reply.Error, JsonData = reply.JsonData, status = reply.status,
+            HasError = reply.HasError,
+            Error = reply.Error,
+            JsonData = reply.JsonData,
+            status = reply.status,
             data = reply.Code == StatusCodes.Success ? read : null,
         });
     }

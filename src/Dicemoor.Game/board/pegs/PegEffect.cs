@@ -42,35 +42,35 @@ public class PegEffect : Renderer
         switch (EffectKind)
         {
             case Kind.Step:
-            {
-                float k = Math.Clamp(t / 0.5f, 0, 1);
-                if (k >= 1) return;
-                g.StrokeCircle(c, ppu * (0.06f + 0.1f * k), 2f, color.WithAlpha(0.7f * (1 - k)));
-                break;
-            }
-            case Kind.SafeLoop:
-            {
-                float pulse = 0.5f + 0.5f * MathF.Sin(t * 4f);
-                g.StrokeCircle(c, ppu * (0.13f + 0.02f * pulse), 2.5f, color.WithAlpha(0.45f + 0.4f * pulse));
-                break;
-            }
-            default:
-            {
-                if (fade <= 0f) return;
-                var tint = EffectKind == Kind.Stun ? Color.White : color;
-                int rays = EffectKind == Kind.Win ? 12 : 8;
-                // The parent's scale (a small peg) is taken out so every burst reads the same size.
-                float parent = Transform.Parent?.LossyScale.X is float p && p > 0 ? p : 1f;
-                float grow = Transform.LossyScale.X / parent;
-                float r0 = ppu * (0.08f + 0.35f * grow), r1 = r0 + ppu * 0.08f;
-                for (int i = 0; i < rays; i++)
                 {
-                    float a = i * MathF.Tau / rays + t;
-                    var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    g.Line(c + dir * r0, c + dir * r1, 3f, tint.WithAlpha(0.9f * fade));
+                    float k = Math.Clamp(t / 0.5f, 0, 1);
+                    if (k >= 1) return;
+                    g.StrokeCircle(c, ppu * (0.06f + 0.1f * k), 2f, color.WithAlpha(0.7f * (1 - k)));
+                    break;
                 }
-                break;
-            }
+            case Kind.SafeLoop:
+                {
+                    float pulse = 0.5f + 0.5f * MathF.Sin(t * 4f);
+                    g.StrokeCircle(c, ppu * (0.13f + 0.02f * pulse), 2.5f, color.WithAlpha(0.45f + 0.4f * pulse));
+                    break;
+                }
+            default:
+                {
+                    if (fade <= 0f) return;
+                    var tint = EffectKind == Kind.Stun ? Color.White : color;
+                    int rays = EffectKind == Kind.Win ? 12 : 8;
+                    // The parent's scale (a small peg) is taken out so every burst reads the same size.
+                    float parent = Transform.Parent?.LossyScale.X is float p && p > 0 ? p : 1f;
+                    float grow = Transform.LossyScale.X / parent;
+                    float r0 = ppu * (0.08f + 0.35f * grow), r1 = r0 + ppu * 0.08f;
+                    for (int i = 0; i < rays; i++)
+                    {
+                        float a = i * MathF.Tau / rays + t;
+                        var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                        g.Line(c + dir * r0, c + dir * r1, 3f, tint.WithAlpha(0.9f * fade));
+                    }
+                    break;
+                }
         }
     }
 }

@@ -4,5 +4,6 @@ namespace V.Tessarin;
 public class MatchModifierBase
 {
     public virtual void ModifyMatch(GameplayGrid grid, Assembly[] plates, Consumer[] customers,
-        IngredientPreparator[] ingredientPreparators, RecipePreparator[] recipePreparators) { }
+        IngredientPreparator[] ingredientPreparators, RecipePreparator[] recipePreparators)
+    { }
 }

@@ -46,10 +46,16 @@ public sealed class CookingContent
             drawn ? new(name, color, "", shape, ring) : new(name, color, glyph, SpriteShape.Circle, ring);
         var data = new IngredientData
         {
-            name = e.name, category = e.category, goesInPreparator = e.preparator,
-            preparationTime = e.preparationTime, overPreparationTime = e.overPreparationTime,
-            defaultScore = e.score, premiumScore = e.premiumScore, time = e.time,
-            gridIcon = Icon(e.name, c, e.glyph), gridPremiumIcon = Icon(e.name + "_premium", c, e.glyph, gold),
+            name = e.name,
+            category = e.category,
+            goesInPreparator = e.preparator,
+            preparationTime = e.preparationTime,
+            overPreparationTime = e.overPreparationTime,
+            defaultScore = e.score,
+            premiumScore = e.premiumScore,
+            time = e.time,
+            gridIcon = Icon(e.name, c, e.glyph),
+            gridPremiumIcon = Icon(e.name + "_premium", c, e.glyph, gold),
             defaultIcons = new[] { Icon(e.name + "_raw", raw, e.glyph) },
             preparedIcons = new[] { Icon(e.name + "_cooked", c, e.glyph) },
             overPreparedIcons = new[] { Icon(e.name + "_burnt", Burnt, e.glyph) },
@@ -66,9 +72,14 @@ public sealed class CookingContent
         IngredientData Find(string n) => Ingredients.FirstOrDefault(i => i.name == n) ?? throw new InvalidDataException("Recipe " + e.name + " names unknown ingredient " + n + ".");
         var recipe = new RecipeData
         {
-            Name = e.name, tag = e.tag, goesInPreparator = e.preparator, maxNoElements = e.maxNoElements,
-            preparationTime = e.preparationTime, overPreparationTime = e.overPreparationTime,
-            ingredients = e.ingredients.Select(Find).ToArray(), optionals = e.optionals.Select(Find).ToArray(),
+            Name = e.name,
+            tag = e.tag,
+            goesInPreparator = e.preparator,
+            maxNoElements = e.maxNoElements,
+            preparationTime = e.preparationTime,
+            overPreparationTime = e.overPreparationTime,
+            ingredients = e.ingredients.Select(Find).ToArray(),
+            optionals = e.optionals.Select(Find).ToArray(),
         };
         var shown = recipe.ingredients.Concat(recipe.optionals).ToArray();
         recipe.pictureTemplate = new Prefab(e.name + "Picture", go =>
@@ -91,32 +102,56 @@ public sealed class CookingContent
 
     private static GameDifficultyManger.DifficultyVariationItem MakeVariation(CookingContentFile.DifficultyEntry d) => new()
     {
-        UseMatchCount = d.useMatchCount, UseTrophyCount = d.useTrophyCount,
-        MatchRange = new(d.matchRange[0], d.matchRange[1]), TrophyRange = new(d.trophyRange[0], d.trophyRange[1]),
-        GridSize = d.gridSize, TurnTime = d.turnTime, NoRounds = d.noRounds, MaxNoCustomers = d.maxNoCustomers,
-        LevelSettingsTag = d.name, FirstPlayer = Enum.Parse<FirstPlayer>(d.firstPlayer),
+        UseMatchCount = d.useMatchCount,
+        UseTrophyCount = d.useTrophyCount,
+        MatchRange = new(d.matchRange[0], d.matchRange[1]),
+        TrophyRange = new(d.trophyRange[0], d.trophyRange[1]),
+        GridSize = d.gridSize,
+        TurnTime = d.turnTime,
+        NoRounds = d.noRounds,
+        MaxNoCustomers = d.maxNoCustomers,
+        LevelSettingsTag = d.name,
+        FirstPlayer = Enum.Parse<FirstPlayer>(d.firstPlayer),
         GridPattern = Enum.Parse<GridPattern.Type>(d.gridPattern),
         miniBoosterSettings = new MiniBoosterSettings { timeSpans = d.miniBoosterWindows.Select(w => (w[0], w[1])).ToArray() },
     };
 
     private static BoosterItemData MakeBooster(CookingContentFile.BoosterEntry b, Prefab mechanic) => new()
     {
-        name = b.name, category = Enum.Parse<BoosterCategory>(b.category), price = b.price,
-        maxChargeAmount = b.maxChargeAmount, chargeAmountPerServe = b.chargeAmountPerServe, rechargeTime = b.rechargeTime,
-        isRefillable = b.isRefillable, unlockedByDefault = b.unlockedByDefault,
-        graphics = new Sprite(b.name, Color.Hex(b.color), b.glyph, SpriteShape.RoundedSquare), mechanic = mechanic,
+        name = b.name,
+        category = Enum.Parse<BoosterCategory>(b.category),
+        price = b.price,
+        maxChargeAmount = b.maxChargeAmount,
+        chargeAmountPerServe = b.chargeAmountPerServe,
+        rechargeTime = b.rechargeTime,
+        isRefillable = b.isRefillable,
+        unlockedByDefault = b.unlockedByDefault,
+        graphics = new Sprite(b.name, Color.Hex(b.color), b.glyph, SpriteShape.RoundedSquare),
+        mechanic = mechanic,
     };
 
     private static MinMax Pair(float[] v) => new(v[0], v.Length > 1 ? v[1] : v[0]);
 
     private static BotAIProfile MakeProfile(CookingContentFile.BotProfileEntry p) => new()
     {
-        name = p.name, cellTapDelay = Pair(p.cellTapDelay), boosterTapDelay = Pair(p.boosterTapDelay), perkDelay = Pair(p.perkDelay),
-        pickFromIngredientPreparatorDelay = Pair(p.pickFromIngredientPreparatorDelay), pickFromRecipePreparatorDelay = Pair(p.pickFromRecipePreparatorDelay),
-        discardActionDelay = Pair(p.discardActionDelay), discardTapDelay = Pair(p.discardTapDelay), serveDelay = Pair(p.serveDelay),
-        consumerTapDelay = Pair(p.consumerTapDelay), actionsDelay = Pair(p.actionsDelay),
-        cellChance = p.cellChance, boosterChance = p.boosterChance, perkChance = p.perkChance,
-        ingredientPreparatorChance = p.ingredientPreparatorChance, recipePreparatorChance = p.recipePreparatorChance,
-        discardChance = p.discardChance, consumerChance = p.consumerChance, useBoosters = p.useBoosters,
+        name = p.name,
+        cellTapDelay = Pair(p.cellTapDelay),
+        boosterTapDelay = Pair(p.boosterTapDelay),
+        perkDelay = Pair(p.perkDelay),
+        pickFromIngredientPreparatorDelay = Pair(p.pickFromIngredientPreparatorDelay),
+        pickFromRecipePreparatorDelay = Pair(p.pickFromRecipePreparatorDelay),
+        discardActionDelay = Pair(p.discardActionDelay),
+        discardTapDelay = Pair(p.discardTapDelay),
+        serveDelay = Pair(p.serveDelay),
+        consumerTapDelay = Pair(p.consumerTapDelay),
+        actionsDelay = Pair(p.actionsDelay),
+        cellChance = p.cellChance,
+        boosterChance = p.boosterChance,
+        perkChance = p.perkChance,
+        ingredientPreparatorChance = p.ingredientPreparatorChance,
+        recipePreparatorChance = p.recipePreparatorChance,
+        discardChance = p.discardChance,
+        consumerChance = p.consumerChance,
+        useBoosters = p.useBoosters,
     };
 }

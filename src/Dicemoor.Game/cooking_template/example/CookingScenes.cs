@@ -48,7 +48,8 @@ public static partial class CookingScenes
         {
             ArenaSetup = new ArenaSetup
             {
-                IngredientsData = c.Ingredients, RecipesData = c.Recipes,
+                IngredientsData = c.Ingredients,
+                RecipesData = c.Recipes,
                 PlayerMovement = null,
             },
         };

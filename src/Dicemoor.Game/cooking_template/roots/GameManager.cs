@@ -24,7 +24,8 @@ public class GameManager : AppRootBase<SaveFile, SaveHeader>
         table.scenes.Add(new ScenesLink.Scene { sceneType = SceneType.MainMenu, scene = new SceneReference(CookingScenes.Interface) });
         table.scenes.Add(new ScenesLink.Scene
         {
-            sceneType = SceneType.Match, scene = new SceneReference(CookingScenes.World),
+            sceneType = SceneType.Match,
+            scene = new SceneReference(CookingScenes.World),
             uiScenes = new[] { new SceneReference(CookingScenes.Interface) },
         });
         return table;

@@ -30,7 +30,8 @@ public partial class SpinWheelData
     public float delayforRewardGratification = 0.2f;
 
     [JsonIgnore] public SpinOutcomeData spinWheelOutcome = new();
-    [JsonIgnore] public readonly List<WheelItemType> groupAItemsList =
+    [JsonIgnore]
+    public readonly List<WheelItemType> groupAItemsList =
         [WheelItemType.Attack, WheelItemType.Raid, WheelItemType.Shield, WheelItemType.Spins];
     [JsonIgnore] public readonly string fileName = "/Saved.txt";
 

@@ -103,7 +103,11 @@ public sealed class LocalNotificationsManager
         if (string.IsNullOrEmpty(channelId)) channelId = GetChannelByImportance(Importance.Default).Id;
         var n = new PlatformNotification
         {
-            Title = title, Text = text, FireTime = Clock.Now.AddSeconds(delay), RepeatIntervalSeconds = repeat, SmallIcon = smallIcon,
+            Title = title,
+            Text = text,
+            FireTime = Clock.Now.AddSeconds(delay),
+            RepeatIntervalSeconds = repeat,
+            SmallIcon = smallIcon,
         };
         int id = Platform.Send(n, channelId);
         _localNotificationsCaching.CacheNotification(new NotificationData(id, localId, n));
