@@ -41,11 +41,12 @@ public static class MapSceneParts
         BuildRaid(canvas, screen);
         if (screen.RaidPanel != null) screen.RaidPanel.revengeHudBtn = revenge;
 
+        // The payout figure sits under the chests: higher up it covers the cannon's ring.
         screen.FinalAmountTxt = ShellLook.Text(canvas, "FinalAmount", "", 140f, ShellLook.Gold, true);
-        screen.FinalAmountTxt.RectTransform.Anchor(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(800, 200));
+        screen.FinalAmountTxt.RectTransform.Anchor(new Vector2(0.5f, 0.33f), Vector2.Zero, new Vector2(800, 200));
         screen.FinalAmountTxt.GameObject.SetActive(false);
         screen.BetMultiplierTxt = ShellLook.Text(canvas, "Bet", "", 70f, Color.White, true);
-        screen.BetMultiplierTxt.RectTransform.Anchor(new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(400, 100));
+        screen.BetMultiplierTxt.RectTransform.Anchor(new Vector2(0.5f, 0.33f), new Vector2(330, 0), new Vector2(400, 100));
         screen.BetMultiplierTxt.GameObject.SetActive(false);
 
         var bottom = ShellLook.Rounded(canvas, "BottomHud", ShellLook.Deep.WithAlpha(0.95f), new Vector2(1000, 300), 30f);
