@@ -13,6 +13,8 @@ public static class ReRollPanelBuilder
     public const float OptionWidth = 84f, OptionGap = 6f, RowHeight = 76f;
     /// <summary>Row centre in the slot's profile, under the dice and clear of its ring.</summary>
     public static readonly Vector2 RowCentre = new(120, -122);
+    /// <summary>The row's left end in the profile: right of the seat card (whose right edge is at 20), so no option covers it.</summary>
+    public const float RowLeft = 40f;
     private static readonly Color Ink = new(30, 40, 70);
     private static readonly Color ToggleColour = Color.Hex("#7a5cd6");
 
@@ -22,8 +24,8 @@ public static class ReRollPanelBuilder
         int n = categories.Count;
         float width = n * OptionWidth + Math.Max(0, n - 1) * OptionGap;
         var row = Ui.Create(profile, "ReRolls");
-        // The row starts where a three-button row would, left under the dice, and grows to the right.
-        var centre = RowCentre + new Vector2(width / 2 - 150, 0);
+        // The row starts just right of the seat card, under the dice, and grows to the right.
+        var centre = new Vector2(RowLeft + width / 2, RowCentre.Y);
         row.Anchor(new Vector2(0.5f, 0.5f), centre, new Vector2(width, RowHeight));
         controller.UndosParent = row.GameObject;
         for (int i = 0; i < n; i++)
@@ -45,7 +47,7 @@ public static class ReRollPanelBuilder
         row.GameObject.SetActive(false);
 
         var filler = Ui.Image(profile, "ReRollFill", new Color(255, 210, 63), new Vector2(300, 10));
-        filler.RectTransform.Anchor(new Vector2(0.5f, 0.5f), RowCentre + new Vector2(0, -RowHeight / 2 - 10), new Vector2(300, 10));
+        filler.RectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(RowLeft + 150, RowCentre.Y - RowHeight / 2 - 10), new Vector2(300, 10));
         filler.FillMethod = FillMethod.Horizontal;
         filler.FillAmount = 0;
         filler.RaycastTarget = false;
