@@ -14,8 +14,9 @@ public partial class FTUEManager
     private FTUESteps words = new();
     private ForceClickArena? shownTarget;
 
+    // The dice steps (0 and 2) point from the right: from above the arrow covers the emote button.
     private static readonly PointerDirection[] MatchArrows =
-        [PointerDirection.Top, PointerDirection.Bottom, PointerDirection.Top, PointerDirection.Bottom, PointerDirection.Top, PointerDirection.Top];
+        [PointerDirection.Right, PointerDirection.Bottom, PointerDirection.Right, PointerDirection.Bottom, PointerDirection.Top, PointerDirection.Top];
 
     private void BuildOverlay()
     {

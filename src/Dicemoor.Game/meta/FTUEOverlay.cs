@@ -40,8 +40,9 @@ public static class FTUEOverlay
         pointer.topArrowEndPos = AnchorAt(rect, "TopEnd", new Vector2(0.5f, 1f), new Vector2(0, 85));
         pointer.bottomArrowStartPos = AnchorAt(rect, "BottomStart", new Vector2(0.5f, 0f), new Vector2(0, -130));
         pointer.bottomArrowEndPos = AnchorAt(rect, "BottomEnd", new Vector2(0.5f, 0f), new Vector2(0, -85));
-        pointer.rightArrowStartPos = AnchorAt(rect, "RightStart", new Vector2(1f, 0.5f), new Vector2(130, 0));
-        pointer.rightArrowEndPos = AnchorAt(rect, "RightEnd", new Vector2(1f, 0.5f), new Vector2(85, 0));
+        // Right stands further off: it points at the dice, whose re-roll buttons sit just right of it.
+        pointer.rightArrowStartPos = AnchorAt(rect, "RightStart", new Vector2(1f, 0.5f), new Vector2(190, 0));
+        pointer.rightArrowEndPos = AnchorAt(rect, "RightEnd", new Vector2(1f, 0.5f), new Vector2(145, 0));
         pointer.leftArrowStartPos = AnchorAt(rect, "LeftStart", new Vector2(0f, 0.5f), new Vector2(-130, 0));
         pointer.leftArrowEndPos = AnchorAt(rect, "LeftEnd", new Vector2(0f, 0.5f), new Vector2(-85, 0));
         area.pointerHandlerRef = pointer;
