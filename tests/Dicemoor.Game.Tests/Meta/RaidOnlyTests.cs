@@ -14,16 +14,7 @@ public sealed class RaidOnlyTests
     public void A_raid_shows_no_attack_target_and_one_spin_pays_only_the_stolen_total()
     {
         using var device = new StartupDevice();
-        var s = device.Settings;
-        StoredProgress.TutorialsDone(s);
-        s.SetInt("WalletEventCurrency", 5000);
-        using var run = device.Launch();
-        run.RunUntilStarted();
-        BuildYourVillage.villageAction = BuildYourVillage.VillageAction.Raid;
-        BuildYourVillage.betMultiplier = 1;
-        BuildYourVillage.cityMultiplier = 1;
-        EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map, "RaidScreenMusic"));
-        run.Host.Advance(3);
+        using var run = OpenMapIn(device, BuildYourVillage.VillageAction.Raid);
         int attacks = ShellRig.Sent("ATTACK_USE").Count, raids = ShellRig.Sent("RAID_USE").Count;
 
         Assert.Null(Screens.Find("Target"));
@@ -58,16 +49,7 @@ public sealed class RaidOnlyTests
     public void An_attack_fires_once_at_a_tapped_target_and_names_the_bot_whose_village_it_was()
     {
         using var device = new StartupDevice();
-        var s = device.Settings;
-        StoredProgress.TutorialsDone(s);
-        s.SetInt("WalletEventCurrency", 5000);
-        using var run = device.Launch();
-        run.RunUntilStarted();
-        BuildYourVillage.villageAction = BuildYourVillage.VillageAction.Attack;
-        BuildYourVillage.betMultiplier = 1;
-        BuildYourVillage.cityMultiplier = 1;
-        EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map, "RaidScreenMusic"));
-        run.Host.Advance(3);
+        using var run = OpenMapIn(device, BuildYourVillage.VillageAction.Attack);
         int attacks = ShellRig.Sent("ATTACK_USE").Count;
         var targets = EngineObject.FindObjectsOfType<VillageItem>().Where(i => i.targetForAttack!.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(targets);
@@ -81,5 +63,20 @@ public sealed class RaidOnlyTests
         int paid = Wallet.Instance.GetEventCurrency() - 5000;
         Assert.True(paid > 0);
         Assert.Contains(paid.ToString(), screen.bottomHudVillageActionTxt.Text);
+    }
+
+    // A player with the tutorials done and 5000 hammers, on the map screen set up for the given action.
+    private static StartupRun OpenMapIn(StartupDevice device, BuildYourVillage.VillageAction action)
+    {
+        StoredProgress.TutorialsDone(device.Settings);
+        device.Settings.SetInt("WalletEventCurrency", 5000);
+        var run = device.Launch();
+        run.RunUntilStarted();
+        BuildYourVillage.villageAction = action;
+        BuildYourVillage.betMultiplier = 1;
+        BuildYourVillage.cityMultiplier = 1;
+        EventManager.Raise(new LoadSceneEvent(ScenesManager.SceneName.Map, "RaidScreenMusic"));
+        run.Host.Advance(3);
+        return run;
     }
 }
