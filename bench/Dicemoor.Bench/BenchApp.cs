@@ -27,7 +27,7 @@ public sealed class BenchApp : IDisposable
         var folder = new DataFolder(Folder);
         folder.EnsureCreated();
         AudioSystem.Install(Host, new NullAudioDevice());
-        Settings = sqlite ? SqliteSettingsStore.OpenIn(folder) : new MemorySettingsStore();
+        Settings = sqlite ? new TimedStore(SqliteSettingsStore.OpenIn(folder)) : new MemorySettingsStore();
         Settings.SetInt(FTUEManager.CheckpointKey, 7);
         Settings.SetInt(GdprPanel.ConsentKey, 1);
         PlatformServices.Install(Host, folder, Settings, SystemClock.Instance, new StubReachability(), new RecordingUrlOpener());
