@@ -32,7 +32,13 @@ public sealed class BenchApp : IDisposable
         Settings.SetInt(GdprPanel.ConsentKey, 1);
         PlatformServices.Install(Host, folder, Settings, SystemClock.Instance, new StubReachability(), new RecordingUrlOpener());
         GameBootstrap.Configure(Host);
-        for (int i = 0; i < 4000 && EngineObject.FindObjectOfType<GameManager>()?.FinishedLoadingScenes != true; i++) Host.Step(Host.FrameSeconds);
+        bool mark = Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK") != null;
+        for (int i = 0; i < 4000 && EngineObject.FindObjectOfType<GameManager>()?.FinishedLoadingScenes != true; i++)
+        {
+            // Frame marks for the runtime's list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
+            if (mark) Console.WriteLine($"== boot frame {i}");
+            Host.Step(Host.FrameSeconds);
+        }
     }
 
     /// <summary>Starts a quick 4-seat Classic match and steps until every seat is taken.</summary>

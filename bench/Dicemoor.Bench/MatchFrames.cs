@@ -20,7 +20,6 @@ public static class MatchFrames
 
     public static void Run(int matches)
     {
-        if (Environment.GetEnvironmentVariable("BENCH_SLL") == "1") GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         using var app = new BenchApp(sqlite: true);
         // A player spends a moment in the lobby before Play; the match's warm-up runs meanwhile.
         var lobby = Stopwatch.StartNew();

@@ -20,6 +20,7 @@ internal sealed class BootAhead : IDisposable
     {
         // The game's JSON metadata is made meanwhile on another worker; the first reads find it ready.
         _ = Task.Run(V.Core.GameJson.Warm);
+        MatchWarmUp.Start();
         assets = Task.Run(() => AssetCheck.Find(DataAssets.DefaultRoot));
         settings = assets.ContinueWith(check => check.Result == null
                 ? DesktopPlatformServices.OpenDesktopSettings(args)

@@ -21,8 +21,6 @@ public static class LobbyScenes
     public static void BuildMain(Scene scene)
     {
         Camera.Main.Background = Ink;
-        // What a match's first frames run for the first time is compiled meanwhile, off the main thread.
-        MatchWarmUp.Start();
         var data = new GameObject("DataManager").AddComponent<DataManager>();
         data.roomData = new RoomData
         {

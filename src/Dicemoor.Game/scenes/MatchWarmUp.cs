@@ -1,7 +1,8 @@
 using Dicemoor.Engine.Assets;
+using V.Core;
 
 /// <summary>
-/// Runs, on a worker while the lobby shows, the first reads a match makes: its data files through their readers'
+/// Runs, on a worker from the game's start, the first reads the lobby and a match make: the match's data files through their readers'
 /// own options (the reflected JSON metadata, its member accessors and the converters' generic code), and the
 /// sort of the weighted picker the bots draw from. A match's first frames then find that code compiled instead of stopping
 /// for it. Reads only the shipped files into throwaway copies and touches no game or host state; a file that
@@ -26,6 +27,8 @@ public static class MatchWarmUp
     public static int Run()
     {
         int failed = 0;
+        GameJson.Install(); // the generated metadata first, as the game's own reads have it
+
         var shipped = new DataAssets(DataAssets.DefaultRoot);
         Action<DataAssets>[] reads =
         [
