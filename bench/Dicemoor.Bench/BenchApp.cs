@@ -36,8 +36,9 @@ public sealed class BenchApp : IDisposable
         for (int i = 0; i < 4000 && EngineObject.FindObjectOfType<GameManager>()?.FinishedLoadingScenes != true; i++)
         {
             // Frame marks for the runtime's list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
-            if (mark) Console.WriteLine($"== boot frame {i}");
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
             Host.Step(Host.FrameSeconds);
+            if (mark) Console.WriteLine($"== boot frame {i} took {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
         }
     }
 

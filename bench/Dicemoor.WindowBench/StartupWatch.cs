@@ -77,7 +77,8 @@ public sealed class StartupWatch
         double ms = ChildResult.MsSinceLaunch();
         ChildResult.Write([("what", "game"), ("ready_ms", ms), ("main_ms", mainMs), ("first_frame_ms", firstFrameMs), ("frames", frames), ("game_s", host.Time.RealtimeSinceStartup),
             ("scenes", probe.Scenes()), ("rss_mb", ChildResult.PeakRssMb()),
-            ("longest_ms", longestMs), ("longest_work_ms", longestWorkMs), ("over_limit", overLimit), ("slow", slow.Count == 0 ? "-" : string.Join(',', slow))]);
+            ("longest_ms", longestMs), ("longest_work_ms", longestWorkMs), ("over_limit", overLimit), ("slow", slow.Count == 0 ? "-" : string.Join(',', slow)),
+            ("warm_ms", MatchWarmUp.Took.TotalMilliseconds)]);
         Done = true;
         host.Quit();
     }
