@@ -23,6 +23,8 @@ public partial class Peg
 
     private IEnumerator MoveRoutine(List<Tile> tiles)
     {
+        // Nothing of an unseen host is drawn: the glide between squares and the step ripples are only looks.
+        bool unseen = EngineHost.Current.Unseen;
         int walkedBefore = traverseTiles.Count;
         HighlightVisible = false;
         IsStartAnimation = true;
@@ -56,15 +58,15 @@ public partial class Peg
             if (walkedBefore == 0 && k == 0)
             {
                 SendPegOutAnalytics();
-                tween = Glide(square.Transform.Position, PegSo.StartPegOutTime, Ease.OutQuad);
+                tween = unseen ? null : Glide(square.Transform.Position, PegSo.StartPegOutTime, Ease.OutQuad);
                 yield return new WaitForSeconds(PegSo.PegOutGapTime);
             }
-            else Glide(square.Transform.Position, gap, Ease.InOutSine);
+            else if (!unseen) Glide(square.Transform.Position, gap, Ease.InOutSine);
             yield return new WaitForSeconds(gap);
             // The rules see the peg on the square exactly when the step ends, whatever the glide did.
             Transform.DOKill();
             Transform.Position = square.Transform.Position;
-            SpawnEffect(PegEffect.Kind.Step, square.Transform, false);
+            if (!unseen) SpawnEffect(PegEffect.Kind.Step, square.Transform, false);
             AdvanceCell();
         }
         traverseTiles.AddRange(tiles);
@@ -74,7 +76,7 @@ public partial class Peg
         ReachedHome?.Invoke(this);
         if (traverseTiles.Count == 1) PlayRingOnce("Out");
         else if (traverseTiles.Count > 1) InvokeClockFree(DestroyMovePegList, 2f);
-        if (traverseTiles.Count > 0 && traverseTiles[^1].IsSafe() && traverseTiles.Count <= 51)
+        if (!unseen && traverseTiles.Count > 0 && traverseTiles[^1].IsSafe() && traverseTiles.Count <= 51)
             SpawnEffect(PegEffect.Kind.SafeLoop, traverseTiles[^1].Transform, true);
         EventManager.Raise(new PegSort());
         InvokeClockFree(AnimationOff, 0f);
@@ -114,7 +116,7 @@ public partial class Peg
         // Slides back over the walked squares, one per step; the waits, not the slide, set the pace.
         for (int i = traverseTiles.Count - 1; i >= 0; i--)
         {
-            Glide(traverseTiles[i].Transform.Position, ResetStepSeconds, Ease.Linear);
+            if (!EngineHost.Current.Unseen) Glide(traverseTiles[i].Transform.Position, ResetStepSeconds, Ease.Linear);
             yield return new WaitForSeconds(ResetStepSeconds);
         }
         Transform.DOKill();
