@@ -13,6 +13,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     private readonly List<RectF> clips = new();
     private readonly RaylibTextures textures = new();
     private readonly RaylibTargets targets = new();
+    private readonly RoundSprites round = new();
     private Vector2[] fan = new Vector2[16];
     private bool scissored;
     private (int X, int Y, int W, int H) scissor;
@@ -63,6 +64,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         Sync();
         float r = ClampRadius(rect, radius);
         if (r < 0.5f) { FillRect(rect, color); return; }
+        if (round.RoundedRect(R(rect), r, C(color))) return;
         Raylib.DrawRectangleRounded(R(rect), Roundness(rect, r), Segments(r), C(color));
     }
 
@@ -75,13 +77,14 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         if (inner.Width <= 0 || inner.Height <= 0) { FillRoundedRect(rect, radius, color); return; }
         float r = ClampRadius(inner, radius - thickness);
         if (r < 0.5f) { StrokeRect(rect, thickness, color); return; }
+        if (round.RoundedOutline(R(rect), r + thickness, thickness, C(color))) return;
         Raylib.DrawRectangleRoundedLinesEx(R(inner), Roundness(inner, r), Segments(r + thickness), thickness, C(color));
     }
 
     public void FillCircle(Vector2 center, float radius, Color color)
     {
         Sync();
-        if (radius <= 0) return;
+        if (radius <= 0 || round.Disc(center, radius, C(color))) return;
         Raylib.DrawCircleSector(center, radius, 0, 360, Segments(radius) * 4, C(color));
     }
 
@@ -90,6 +93,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         Sync();
         if (radius <= 0 || thickness <= 0) return;
         float inner = Math.Max(0, radius - thickness / 2), outer = radius + thickness / 2;
+        if (round.Ring(center, inner, outer, C(color))) return;
         Raylib.DrawRing(center, inner, outer, 0, 360, Segments(outer) * 4, C(color));
     }
 
@@ -97,6 +101,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         Sync();
         if (outerRadius <= 0 || outerRadius <= innerRadius || startAngle == endAngle) return;
+        if (Math.Abs(endAngle - startAngle) >= 360f && round.Ring(center, Math.Max(0, innerRadius), outerRadius, C(color))) return;
         int segments = Math.Max(4, (int)(Segments(outerRadius) * 4 * Math.Abs(endAngle - startAngle) / 360f));
         Raylib.DrawRing(center, Math.Max(0, innerRadius), outerRadius, startAngle, endAngle, segments, C(color));
     }
@@ -209,5 +214,6 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         textures.Dispose();
         targets.Dispose();
+        round.Dispose();
     }
 }
