@@ -4,34 +4,53 @@ using Raylib_cs;
 namespace Dicemoor.Desktop;
 
 /// <summary>
-/// Circles, rings and rounded corners drawn as textured quads from a few cached pictures (a disc, and a ring per
-/// inner/outer ratio). Sampled without mipmaps, a shrunk picture reads each pixel's centre as in or out, so its
-/// edge stays as hard as the tessellated shape's was.
-/// A software rasteriser pays for every triangle: a tessellated circle costs ten to fifty times a quad.
+/// Circles, rings and rounded corners drawn as textured quads from cached pictures (a disc, and a ring per
+/// inner/outer ratio) kept in one atlas that is also Raylib's shapes texture: plain shapes and pictures then
+/// share one texture, so mixing them starts no new draw call. A software rasteriser pays for every triangle,
+/// and a tessellated circle is ten to fifty of them. Sampled without mipmaps, a shrunk picture reads each
+/// pixel's centre as in or out, so its edge stays as hard as the tessellated shape's was.
 /// </summary>
 public sealed unsafe class RoundSprites : IDisposable
 {
-    /// <summary>Texels across a picture.</summary>
-    private const int Size = 128;
-    /// <summary>The shape's radius in texels; the rest is a transparent border, so filtering never reaches the edge.</summary>
+    /// <summary>Texels across a cell of the atlas.</summary>
+    private const int Cell = 128;
+    private const int Columns = 8, Rows = 9;
+    /// <summary>The shape's radius in texels; the rest of its cell is transparent, so filtering never reaches a neighbour.</summary>
     private const float Radius = 62f;
-    /// <summary>Ring ratios are kept to this step: at most half a pixel of the inner radius at the largest size.</summary>
-    private const int RatioSteps = 128;
-    /// <summary>A bound on ring pictures; shapes past it are tessellated.</summary>
-    private const int MaxRings = 48;
+    /// <summary>Ring ratios are kept to this step (at most half a pixel of the inner radius at the largest size), so every ring has a cell.</summary>
+    private const int RatioSteps = 64;
+    /// <summary>Cell 0 is plain white (the shapes' texel), cell 1 the disc, the rest rings.</summary>
+    private const int WhiteCell = 0, DiscCell = 1;
 
     /// <summary>Larger shapes are tessellated: a picture stretched past its texels would blur the edge.</summary>
-    public const float MaxRadius = Size / 2f;
+    public const float MaxRadius = Cell / 2f;
 
-    private readonly Dictionary<int, Texture2D> rings = new();
-    private Texture2D disc;
+    private readonly Dictionary<int, int> rings = new();
+    private Texture2D atlas;
+    private int nextCell = DiscCell + 1;
+
+    /// <summary>Makes the atlas and hands it to Raylib as the shapes texture; call once the window is open.</summary>
+    public RoundSprites()
+    {
+        var pixels = new byte[Columns * Cell * Rows * Cell * 2];
+        Paint(pixels, WhiteCell, -1);
+        Paint(pixels, DiscCell, 0);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = Columns * Cell, Height = Rows * Cell, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            atlas = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(atlas, TextureWrap.Clamp);
+        // The middle of the white cell: filtering at its edges still reads white.
+        Raylib.SetShapesTexture(atlas, new Rectangle(Cell / 4f, Cell / 4f, Cell / 2f, Cell / 2f));
+    }
 
     /// <summary>A filled circle; false when it is too large for a picture.</summary>
     public bool Disc(Vector2 centre, float radius, Color color)
     {
         if (radius > MaxRadius) return false;
-        if (disc.Id == 0) disc = Make(0);
-        Whole(disc, centre, radius, color);
+        Whole(DiscCell, centre, radius, color);
         return true;
     }
 
@@ -39,8 +58,8 @@ public sealed unsafe class RoundSprites : IDisposable
     public bool Ring(Vector2 centre, float inner, float outer, Color color)
     {
         if (inner <= 0) return Disc(centre, outer, color);
-        if (outer > MaxRadius || !TryRing(inner / outer, out var tex)) return false;
-        Whole(tex, centre, outer, color);
+        if (outer > MaxRadius || !TryRing(inner / outer, out int cell)) return false;
+        Whole(cell, centre, outer, color);
         return true;
     }
 
@@ -48,8 +67,7 @@ public sealed unsafe class RoundSprites : IDisposable
     public bool RoundedRect(Rectangle r, float radius, Color color)
     {
         if (radius > MaxRadius) return false;
-        if (disc.Id == 0) disc = Make(0);
-        Corners(disc, r, radius, color);
+        Corners(DiscCell, r, radius, color);
         float inner = r.Width - 2 * radius;
         if (inner > 0)
         {
@@ -66,8 +84,8 @@ public sealed unsafe class RoundSprites : IDisposable
     /// </summary>
     public bool RoundedOutline(Rectangle r, float outer, float thickness, Color color)
     {
-        if (outer > MaxRadius || thickness >= outer || !TryRing((outer - thickness) / outer, out var tex)) return false;
-        Corners(tex, r, outer, color);
+        if (outer > MaxRadius || thickness >= outer || !TryRing((outer - thickness) / outer, out int cell)) return false;
+        Corners(cell, r, outer, color);
         float across = r.Width - 2 * outer, down = r.Height - 2 * outer;
         if (across > 0)
         {
@@ -82,73 +100,76 @@ public sealed unsafe class RoundSprites : IDisposable
         return true;
     }
 
-    private bool TryRing(float ratio, out Texture2D tex)
+    private bool TryRing(float ratio, out int cell)
     {
         int key = Math.Clamp((int)MathF.Round(ratio * RatioSteps), 0, RatioSteps - 1);
-        if (rings.TryGetValue(key, out tex)) return true;
-        if (rings.Count >= MaxRings) return false;
-        tex = Make(key / (float)RatioSteps);
-        rings.Add(key, tex);
+        if (rings.TryGetValue(key, out cell)) return true;
+        if (nextCell >= Columns * Rows) return false;
+        cell = nextCell++;
+        var pixels = new byte[Cell * Cell * 2];
+        Paint(pixels, 0, key / (float)RatioSteps, Cell);
+        // Only a cell no queued shape uses yet changes.
+        fixed (byte* p = pixels) Raylib.UpdateTextureRec(atlas, CellRect(cell), p);
+        rings.Add(key, cell);
         return true;
     }
 
-    private static void Whole(Texture2D tex, Vector2 centre, float radius, Color color)
+    private static Rectangle CellRect(int cell) => new(cell % Columns * Cell, cell / Columns * Cell, Cell, Cell);
+
+    private void Whole(int cell, Vector2 centre, float radius, Color color)
     {
-        float half = radius * (Size / 2f) / Radius;
-        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, Size, Size), new Rectangle(centre.X - half, centre.Y - half, 2 * half, 2 * half),
-            Vector2.Zero, 0, color);
+        float half = radius * (Cell / 2f) / Radius;
+        Raylib.DrawTexturePro(atlas, CellRect(cell), new Rectangle(centre.X - half, centre.Y - half, 2 * half, 2 * half), Vector2.Zero, 0, color);
     }
 
     // Each corner square shows the matching quarter of the picture, from its rim to its centre.
-    private static void Corners(Texture2D tex, Rectangle r, float radius, Color color)
+    private void Corners(int cell, Rectangle r, float radius, Color color)
     {
-        const float Lo = Size / 2f - Radius, Mid = Size / 2f;
+        var c = CellRect(cell);
+        float lo = Cell / 2f - Radius, mid = Cell / 2f;
         float right = r.X + r.Width - radius, bottom = r.Y + r.Height - radius;
-        Quarter(tex, Lo, Lo, r.X, r.Y, radius, color);
-        Quarter(tex, Mid, Lo, right, r.Y, radius, color);
-        Quarter(tex, Lo, Mid, r.X, bottom, radius, color);
-        Quarter(tex, Mid, Mid, right, bottom, radius, color);
+        Quarter(c.X + lo, c.Y + lo, r.X, r.Y, radius, color);
+        Quarter(c.X + mid, c.Y + lo, right, r.Y, radius, color);
+        Quarter(c.X + lo, c.Y + mid, r.X, bottom, radius, color);
+        Quarter(c.X + mid, c.Y + mid, right, bottom, radius, color);
     }
 
-    private static void Quarter(Texture2D tex, float u, float v, float x, float y, float size, Color color) =>
-        Raylib.DrawTexturePro(tex, new Rectangle(u, v, Radius, Radius), new Rectangle(x, y, size, size), Vector2.Zero, 0, color);
+    private void Quarter(float u, float v, float x, float y, float size, Color color) =>
+        Raylib.DrawTexturePro(atlas, new Rectangle(u, v, Radius, Radius), new Rectangle(x, y, size, size), Vector2.Zero, 0, color);
 
     private static void Rect(float x, float y, float w, float h, Color color)
     {
         if (w > 0 && h > 0) Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), color);
     }
 
-    /// <summary>A white picture whose alpha is the shape's coverage: a disc, or a ring whose inner radius is that share of the outer.</summary>
-    private static Texture2D Make(float innerRatio)
+    /// <summary>
+    /// Paints a cell (grey and alpha) white with the shape's coverage as alpha: all of it (ratio below 0), a disc (0), or a ring
+    /// whose inner radius is that share of the outer.
+    /// </summary>
+    private static void Paint(byte[] pixels, int cell, float innerRatio, int stride = Columns * Cell)
     {
-        var pixels = new byte[Size * Size * 4];
+        int ox = stride == Cell ? 0 : cell % Columns * Cell, oy = stride == Cell ? 0 : cell / Columns * Cell;
         float inner = innerRatio * Radius;
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        for (int y = 0; y < Cell; y++)
+            for (int x = 0; x < Cell; x++)
             {
-                float d = MathF.Sqrt((x + 0.5f - Size / 2f) * (x + 0.5f - Size / 2f) + (y + 0.5f - Size / 2f) * (y + 0.5f - Size / 2f));
-                float cover = Math.Clamp(Radius - d + 0.5f, 0f, 1f);
+                float dx = x + 0.5f - Cell / 2f, dy = y + 0.5f - Cell / 2f, d = MathF.Sqrt(dx * dx + dy * dy);
+                float cover = innerRatio < 0 ? 1f : Math.Clamp(Radius - d + 0.5f, 0f, 1f);
                 if (inner > 0) cover *= Math.Clamp(d - inner + 0.5f, 0f, 1f);
-                int i = (y * Size + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)MathF.Round(cover * 255f);
+                int i = ((oy + y) * stride + ox + x) * 2;
+                pixels[i] = 255;
+                pixels[i + 1] = (byte)MathF.Round(cover * 255f);
             }
-        Texture2D tex;
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        return tex;
     }
 
     public void Dispose()
     {
-        if (disc.Id != 0) Raylib.UnloadTexture(disc);
-        disc = default;
-        foreach (var t in rings.Values) Raylib.UnloadTexture(t);
+        if (atlas.Id == 0) return;
+        // Back to Raylib's own white texel before the atlas goes.
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(white, new Rectangle(0, 0, 1, 1));
+        Raylib.UnloadTexture(atlas);
+        atlas = default;
         rings.Clear();
     }
 }
