@@ -27,12 +27,19 @@ public sealed class BenchApp : IDisposable
         var folder = new DataFolder(Folder);
         folder.EnsureCreated();
         AudioSystem.Install(Host, new NullAudioDevice());
-        Settings = sqlite ? SqliteSettingsStore.OpenIn(folder) : new MemorySettingsStore();
+        Settings = sqlite ? new TimedStore(SqliteSettingsStore.OpenIn(folder)) : new MemorySettingsStore();
         Settings.SetInt(FTUEManager.CheckpointKey, 7);
         Settings.SetInt(GdprPanel.ConsentKey, 1);
         PlatformServices.Install(Host, folder, Settings, SystemClock.Instance, new StubReachability(), new RecordingUrlOpener());
         GameBootstrap.Configure(Host);
-        for (int i = 0; i < 4000 && EngineObject.FindObjectOfType<GameManager>()?.FinishedLoadingScenes != true; i++) Host.Step(Host.FrameSeconds);
+        bool mark = Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK") != null;
+        for (int i = 0; i < 4000 && EngineObject.FindObjectOfType<GameManager>()?.FinishedLoadingScenes != true; i++)
+        {
+            // Frame marks for the runtime's list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Host.Step(Host.FrameSeconds);
+            if (mark) Console.WriteLine($"== boot frame {i} took {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        }
     }
 
     /// <summary>Starts a quick 4-seat Classic match and steps until every seat is taken.</summary>

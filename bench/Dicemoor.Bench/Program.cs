@@ -14,6 +14,7 @@ namespace Dicemoor.Bench;
 ///   frames [N]                    headless lobby then 4-seat match frames, step and draw, vs the 16.7 ms budget
 ///   startup [R]                   in-process boot to the interactive lobby, vs an empty host, R runs
 ///   heap [N]                      managed heap after a full GC after each of N whole matches (default 10)
+///   match [N]                     every logic frame of N whole 4-seat matches: the slowest from the second frame, vs 4 ms
 ///   simulate [N] [seats] [mode]   --simulate N (default 4-seat Classic): simulated seconds per wall second
 /// Window frames, whole-process start-up and peak memory: bench/Dicemoor.WindowBench (needs a display; docs/PERFORMANCE.md).
 /// </summary>
@@ -29,8 +30,9 @@ public static class Program
             case "frames": Frames(n > 0 ? n : 3000); return 0;
             case "startup": Startup(n > 0 ? n : 5); return 0;
             case "heap": HeapBench.Run(n > 0 ? n : 10); return 0;
+            case "match": MatchFrames.Run(n > 0 ? n : 3); return 0;
             case "simulate": Simulate(n > 0 ? n : 50, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 4, args.Length > 3 && args[3] == "Rapid" ? GameType.Rapid : GameType.Classic); return 0;
-            default: Console.WriteLine("commands: paths [bdn args] | frames [N] | startup [R] | heap [N] | simulate [N] [seats] [mode]"); return cmd == "help" ? 0 : 2;
+            default: Console.WriteLine("commands: paths [bdn args] | frames [N] | startup [R] | heap [N] | match [N] | simulate [N] [seats] [mode]"); return cmd == "help" ? 0 : 2;
         }
     }
 

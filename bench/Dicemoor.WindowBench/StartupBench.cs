@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dicemoor.Desktop;
 
 namespace Dicemoor.WindowBench;
 
@@ -86,6 +87,10 @@ public static class StartupBench
             Console.WriteLine($"  {c,-14} interactive {Summary.Spread(Ready(c)),-20} process {Summary.Spread(ok.Select(r => r.WholeSeconds)),-20} " +
                 $"to Main {Summary.Spread(ok.Select(r => r["main_ms"] / 1000))}, its first frame {Summary.Spread(ok.Select(r => r["first_frame_ms"] / 1000))}, " +
                 $"game time {Summary.Spread(ok.Select(r => r["game_s"]))} s, peak RSS {Summary.Spread(ok.Select(r => r["rss_mb"]), "F0")} MB, scenes {scenes}");
+            Console.WriteLine($"  {"",-14} boot frames after the first: longest {Summary.Spread(ok.Select(r => r["longest_ms"] / 1000))} s " +
+                $"(its work {Summary.Spread(ok.Select(r => r["longest_work_ms"] / 1000))}), over {DesktopHost.MaxFrameSeconds} s {Summary.Spread(ok.Select(r => r["over_limit"]), "F0")} | goal none" +
+                $" (frame@game time:step/draw/present ms: {string.Join(' ', ok.Select(r => r.Text("slow")))}); " +
+                $"the match warm-up's worker took {Summary.Spread(ok.Select(r => r["warm_ms"] / 1000))} s (0: not done by then)");
         }
         Console.WriteLine($"  {Floor,-14} first frame {Summary.Spread(Ready(Floor)),-20} process {Summary.Spread(Ok(Floor).Select(r => r.WholeSeconds)),-20} " +
             $"peak RSS {Summary.Spread(Ok(Floor).Select(r => r["rss_mb"]), "F0")} MB (a window that opens, shows one frame and closes; " +

@@ -44,16 +44,41 @@ public sealed class StartupWatch
     private readonly double mainMs = ChildResult.MsSinceLaunch();
     private double firstFrameMs = double.NaN;
     private int frames;
+    // The boot's frames after the first (which opens the window): the longest gap between two shown frames and
+    // how many went over the host's step limit, past which a frame's time is lost to the loading screen.
+    private double lastShownMs = double.NaN, longestMs, longestWorkMs;
+    private int overLimit;
+    private readonly List<string> slow = [];
+    private static readonly bool Mark = Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK") != null;
 
     public bool Done { get; private set; }
 
     public void OnFrame(DesktopHost host, FrameTicks t)
     {
-        if (frames++ == 0) firstFrameMs = ChildResult.MsSinceLaunch();
+        double now = ChildResult.MsSinceLaunch();
+        // Frame marks for the runtime's list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
+        if (Mark) Console.WriteLine($"== window frame {frames}");
+        if (frames++ == 0) firstFrameMs = now;
+        else
+        {
+            double gap = now - lastShownMs;
+            longestMs = Math.Max(longestMs, gap);
+            longestWorkMs = Math.Max(longestWorkMs, (t.Step + t.Draw + t.Present) * 1000.0 / System.Diagnostics.Stopwatch.Frequency);
+            if (gap > DesktopHost.MaxFrameSeconds * 1000)
+            {
+                overLimit++;
+                double f = 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+                slow.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"{frames - 1}@{host.Time.RealtimeSinceStartup:F2}s:{t.Step * f:F0}/{t.Draw * f:F0}/{t.Present * f:F0}"));
+            }
+        }
+        lastShownMs = now;
         if (Done || !probe.Ready()) return;
         double ms = ChildResult.MsSinceLaunch();
         ChildResult.Write([("what", "game"), ("ready_ms", ms), ("main_ms", mainMs), ("first_frame_ms", firstFrameMs), ("frames", frames), ("game_s", host.Time.RealtimeSinceStartup),
-            ("scenes", probe.Scenes()), ("rss_mb", ChildResult.PeakRssMb())]);
+            ("scenes", probe.Scenes()), ("rss_mb", ChildResult.PeakRssMb()),
+            ("longest_ms", longestMs), ("longest_work_ms", longestWorkMs), ("over_limit", overLimit), ("slow", slow.Count == 0 ? "-" : string.Join(',', slow)),
+            ("warm_ms", MatchWarmUp.Took.TotalMilliseconds)]);
         Done = true;
         host.Quit();
     }

@@ -18,8 +18,9 @@ internal sealed class BootAhead : IDisposable
 
     public BootAhead(IReadOnlyList<string> args)
     {
-        // The game's JSON metadata is made meanwhile on another worker; the first reads find it ready.
-        _ = Task.Run(V.Core.GameJson.Warm);
+        // The game's JSON metadata is made meanwhile on another worker, then the lobby's and a match's reads are
+        // run there (MatchWarmUp); the first reads on the main thread find their code ready.
+        MatchWarmUp.Start();
         assets = Task.Run(() => AssetCheck.Find(DataAssets.DefaultRoot));
         settings = assets.ContinueWith(check => check.Result == null
                 ? DesktopPlatformServices.OpenDesktopSettings(args)

@@ -18,6 +18,8 @@ public static class GameBootstrap
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
         V.Core.GameJson.Install();
+        // The lobby's and a match's data reads are compiled meanwhile, off the main thread (the window starts it sooner).
+        MatchWarmUp.Start();
         if (!host.Services.Has<ISettingsStore>()) PlatformServices.InstallHeadless(host);
         if (screen != null) ScreenJump.Install(screen);
         var scenes = host.Scenes;

@@ -68,6 +68,9 @@ internal static class SqliteDatabase
             // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing;
             // only a power cut can drop the last commits, and the wait for the disk leaves the frame.
             Execute(connection, "PRAGMA synchronous=NORMAL");
+            // SQLite's own checkpoint runs inside the commit that fills the log, with its waits for the disk:
+            // this connection never checkpoints; the store has it done on a worker (Checkpoint).
+            Execute(connection, "PRAGMA wal_autocheckpoint=0");
             Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             // A file SQLite may only read (a newer write version, no write permission) opens without complaint
             // and may even begin a write: only a change shows it. The change is rolled back.
@@ -81,6 +84,22 @@ internal static class SqliteDatabase
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Copies the log into the file on a connection of its own (a passive checkpoint: it neither waits for nor
+    /// blocks the writer's commits). What it cannot do now is left in the log for the next one; a file that is
+    /// not there is not made.
+    /// </summary>
+    public static void Checkpoint(string path)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
+            connection.Open();
+            Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>

@@ -32,6 +32,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private bool unread;
     private bool told;
     private long nextTry;
+    // The log is copied into the file on a worker every so many statements (the connection never checkpoints).
+    internal const int CheckpointStatements = 200;
+    private int statements;
+    private Task? checkpoint;
 
     public SqliteSettingsStore(string path) : this(path, null, null) { }
 
@@ -215,6 +219,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             statement();
+            if (++statements >= CheckpointStatements) StartCheckpoint();
             return true;
         }
         catch (Exception e) when (SqliteDatabase.IsDamage(e))
@@ -232,6 +237,23 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             CannotSave("refused a write", e);
         }
         return false;
+    }
+
+    // One checkpoint at a time; the count goes on while one runs, so the next starts after it.
+    private void StartCheckpoint()
+    {
+        if (checkpoint is { IsCompleted: false }) return;
+        statements = 0;
+        string path = Path;
+        checkpoint = Task.Run(() => SqliteDatabase.Checkpoint(path));
+    }
+
+    /// <summary>Tests: waits for the checkpoint under way, if any.</summary>
+    internal void WaitForCheckpoint()
+    {
+        Task? running;
+        lock (gate) running = checkpoint;
+        running?.Wait();
     }
 
     // Stores the whole cache in one transaction, opening the file again first when needed.
@@ -397,6 +419,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void DisposeConnection()
     {
+        // The file may be closed, moved aside or rewritten next: no checkpoint may be in it meanwhile.
+        try { checkpoint?.Wait(); }
+        catch (AggregateException) { } // a checkpoint keeps its own trouble; the store's next write meets it
+        checkpoint = null;
         upsert?.Dispose();
         delete?.Dispose();
         connection?.Dispose();

@@ -35,6 +35,20 @@ public static class BoardContent
         return new T();
     }
 
+    /// <summary>Reads each of the board's files from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmReads(DataAssets shipped)
+    {
+        Warm<InGameMatchData>(shipped, "InGameMatchData");
+        Warm<PegSO>(shipped, "PegSO");
+        Warm<GameAsset>(shipped, "GameAsset");
+        Warm<ModifierFile>(shipped, "MatchModifiersData");
+    }
+
+    private static void Warm<T>(DataAssets shipped, string name)
+    {
+        if (shipped.LoadText("board/" + name) is { } text) _ = JsonSerializer.Deserialize<T>(text, options);
+    }
+
     public static InGameMatchData MatchData() => Load<InGameMatchData>("InGameMatchData.json");
     public static PegSO PegTimes() => Load<PegSO>("PegSO.json");
     public static GameAsset Look() => Load<GameAsset>("GameAsset.json");

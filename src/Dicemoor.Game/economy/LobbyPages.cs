@@ -17,6 +17,7 @@ public static class LobbyPages
         home.AllPanels.Add(home.storePage);
         home.AllPanels.Add(home.inventoryPage);
         ProfileWidget(playArea, home);
+        PageCover.Attach(playArea, home.AllPanels);
     }
 
     /// <summary>Store, Items and Play tabs of the bottom bar switch the pages.</summary>

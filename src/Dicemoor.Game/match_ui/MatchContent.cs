@@ -34,6 +34,12 @@ public static class MatchContent
         return new T();
     }
 
+    /// <summary>Reads the tuning file from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmReads(Dicemoor.Engine.Assets.DataAssets shipped)
+    {
+        if (shipped.LoadText("match/MatchTuning") is { } text) _ = JsonSerializer.Deserialize<Tuning>(text, options);
+    }
+
     /// <summary>The stake boxes of both modes, shared with the set-up and result screens.</summary>
     public static WageringSystem Stakes() => MatchUiContent.Stakes();
 

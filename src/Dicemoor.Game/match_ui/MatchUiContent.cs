@@ -29,5 +29,11 @@ public static class MatchUiContent
         return new T();
     }
 
+    /// <summary>Reads the stake file from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmReads(Dicemoor.Engine.Assets.DataAssets shipped)
+    {
+        if (shipped.LoadText("match_ui/WageringSystem") is { } text) _ = JsonSerializer.Deserialize<WageringSystem>(text, options);
+    }
+
     public static WageringSystem Stakes() => Load<WageringSystem>("WageringSystem.json");
 }

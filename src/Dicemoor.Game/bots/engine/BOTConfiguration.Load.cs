@@ -15,6 +15,12 @@ public partial class BOTConfiguration
     public static BOTConfiguration Default => shared.Value.Value ??=
         Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
+    /// <summary>Reads the stored form from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmRead(Dicemoor.Engine.Assets.DataAssets shipped)
+    {
+        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<Stored>(text, ReadOptions);
+    }
+
     // Made once: options made per read build their type metadata again each time.
     private static readonly JsonSerializerOptions ReadOptions = new(BotsJson.Options) { Converters = { new JsonStringEnumConverter() } };
 

@@ -27,6 +27,12 @@ public class BotProfileData
     public static BotProfileData Load() =>
         Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
+    /// <summary>Reads the rows from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmRead(Dicemoor.Engine.Assets.DataAssets shipped)
+    {
+        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<BotProfileRow[]>(text, BotsJson.Options);
+    }
+
     /// <summary>Reads the asset's JSON form; ids are always the row positions, whatever the text says.</summary>
     public static BotProfileData FromJson(string? json)
     {

@@ -20,6 +20,12 @@ public class RollDiceUndoData
     public static RollDiceUndoData Default => shared.Value.Value ??=
         Dicemoor.Engine.Assets.DataAssets.Current.Read(AssetPath, () => FromJson(FrameworkResources.LoadText(AssetPath)));
 
+    /// <summary>Reads the categories from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmRead(Dicemoor.Engine.Assets.DataAssets shipped)
+    {
+        if (shipped.LoadText(AssetPath) is { } text) _ = FromJson(text);
+    }
+
     public static RollDiceUndoData FromJson(string? json) =>
         string.IsNullOrWhiteSpace(json) ? new RollDiceUndoData() : JsonSerializer.Deserialize<RollDiceUndoData>(json, BotsJson.Options) ?? new RollDiceUndoData();
 

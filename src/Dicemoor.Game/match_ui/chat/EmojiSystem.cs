@@ -38,6 +38,12 @@ public partial class EmojiSystem
     public string[] ChatTexts = Array.Empty<string>();
     public MainPlayerChatReply[] MainPlayerSendsAnyEmoji = Array.Empty<MainPlayerChatReply>();
 
+    /// <summary>Reads the catalogue from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
+    internal static void WarmRead(DataAssets shipped)
+    {
+        if (shipped.LoadText(AssetPath) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize<EmojiSystem>(text, DataAssets.ReadOptions);
+    }
+
     /// <summary>The catalogue from its data asset, with every row's picture drawn.</summary>
     public static EmojiSystem Load()
     {

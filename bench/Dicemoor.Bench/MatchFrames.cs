@@ -1,0 +1,98 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using System.Globalization;
+using System.Runtime;
+using Dicemoor.Engine;
+using Dicemoor.Engine.UI;
+using V.Core;
+using V.PVP;
+
+namespace Dicemoor.Bench;
+
+/// <summary>
+/// Every logic frame of whole 4-seat matches, from the frame that starts one (the Play tap's event) to the result
+/// screen, the player's seat played by <see cref="HumanAutopilot"/>: the slowest frame from the second on against
+/// the 4 ms goal, and what the slow ones held (methods compiled on the main thread, collections).
+/// </summary>
+public static class MatchFrames
+{
+    private const double GoalMs = 4;
+    private static readonly int MarkFrames = int.TryParse(Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK"), out int n) ? n : 0;
+
+    public static void Run(int matches)
+    {
+        using var app = new BenchApp(sqlite: true);
+        // A player spends a moment in the lobby before Play; the match's warm-up runs meanwhile.
+        var lobby = Stopwatch.StartNew();
+        bool warm = MatchWarmUp.Running?.Wait(5000) == true;
+        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the lobby was ready"));
+        for (int m = 1; m <= matches; m++)
+        {
+            if (!Play(app, m)) { Console.WriteLine($"match {m} did not end on the result screen"); return; }
+            BackHome(app);
+        }
+        Console.WriteLine(F($"  GC: {GCSettings.LatencyMode}, server {GCSettings.IsServerGC}; compiled in all {System.Runtime.JitInfo.GetCompiledMethodCount()} methods ({System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms)"));
+    }
+
+    private readonly record struct Slow(int Frame, double Ms, long Jitted, int Gen0, int Gen1, int Gen2, double WriteMs, double PauseMs);
+
+    private static bool Play(BenchApp app, int number)
+    {
+        InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
+        InGameMatchData.currentGameType = GameType.Classic;
+        var times = new List<double>(20000);
+        var slow = new List<Slow>();
+        long alloc0 = GC.GetAllocatedBytesForCurrentThread();
+        long jit0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        bool autopilot = false;
+        // A mark in the runtime's own list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
+        if (number == 1) _ = new List<MatchStartsHere>(1);
+        EventManager.Raise(new QuickGame_Event());
+        for (int i = 0; i < 60 * 60 * 30; i++)
+        {
+            long jit = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
+            if (number == 1 && i < MarkFrames) Console.WriteLine(F($"== frame {i}"));
+            var paused = GC.GetTotalPauseDuration();
+            long writes = (app.Settings as TimedStore)?.WriteTicks ?? 0;
+            long a = Stopwatch.GetTimestamp();
+            app.Step();
+            double ms = Stopwatch.GetElapsedTime(a).TotalMilliseconds;
+            times.Add(ms);
+            if (ms > GoalMs || i == 0)
+                slow.Add(new Slow(i, ms, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit,
+                    GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2,
+                    Stopwatch.GetElapsedTime(writes, (app.Settings as TimedStore)?.WriteTicks ?? 0).TotalMilliseconds,
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
+            if (!autopilot && app.InMatch) { new GameObject("Autopilot").AddComponent<HumanAutopilot>(); autopilot = true; }
+            if (app.Match?.State == MatchmakingState.MatchOver) break;
+        }
+        app.Host.Advance(UIMatchOver.ResultDelaySeconds + 0.1);
+        double mb = (GC.GetAllocatedBytesForCurrentThread() - alloc0) / 1048576.0;
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit0;
+        var rest = times.Skip(1).Order().ToArray();
+        Console.WriteLine(F($"match {number}: {times.Count} frames, first {times[0]:F1} ms, from the second: max {rest[^1]:F2} ms, p99.9 {rest[(int)(rest.Length * 0.999)]:F2}, median {rest[rest.Length / 2]:F3}; {rest.Count(t => t > GoalMs)} over {GoalMs} ms | goal max <= {GoalMs} ms"));
+        Console.WriteLine(F($"  allocated {mb:F1} MB ({mb * 1048576 / times.Count:F0} B/frame), methods compiled on the main thread {jitted}"));
+        foreach (var kind in new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background })
+        {
+            var gc = GC.GetGCMemoryInfo(kind);
+            if (gc.Index == 0) continue;
+            Console.WriteLine(F($"  last {kind} GC: gen {gc.Generation}, pause {gc.PauseDurations[0].TotalMilliseconds:F1} ms, promoted {gc.PromotedBytes / 1024} KB, heap {gc.HeapSizeBytes / 1048576.0:F1} MB, pinned {gc.PinnedObjectsCount}, finalizable {gc.FinalizationPendingCount}, compacted {gc.Compacted}"));
+        }
+        foreach (var s in slow.OrderByDescending(s => s.Ms).Take(6))
+            Console.WriteLine(F($"  frame {s.Frame}: {s.Ms:F1} ms, compiled {s.Jitted}, GCs {s.Gen0}/{s.Gen1}/{s.Gen2}, paused {s.PauseMs:F1} ms, settings writes {s.WriteMs:F1} ms"));
+        return EngineObject.FindObjectOfType<ResultScreenManager>()?.homeBtnObj != null;
+    }
+
+    private static void BackHome(BenchApp app)
+    {
+        var result = EngineObject.FindObjectOfType<ResultScreenManager>()!;
+        app.Host.RunUntil(() => result.homeBtnObj!.ActiveInHierarchy, 2000);
+        result.homeBtnObj!.GetComponent<Button>()?.OnClick.Invoke();
+        app.Host.RunUntil(() => EngineObject.FindObjectOfType<HomeScreen>() != null && EngineObject.FindObjectOfType<LudoBoard>() == null, 2000);
+        app.Host.Advance(2);
+    }
+
+    private struct MatchStartsHere;
+
+    private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}
