@@ -96,11 +96,12 @@ public static class Program
 
     private static void Simulate(int matches, int seats, GameType mode)
     {
-        // The reference runs first, so it also pays for the warm-up.
-        var everyFrame = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1, SkipIdleFrames = false }.Run(matches);
+        // The reference runs first, so it also pays for the warm-up. It steps every frame with every look on, as the
+        // window does: what the unseen host leaves out must not change a match.
+        var everyFrame = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1, SkipIdleFrames = false, Unseen = false }.Run(matches);
         var report = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1 }.Run(matches);
         Console.WriteLine(F($"simulate {matches} {seats}-seat {mode}: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
-        Console.WriteLine(F($"  same seeds stepping every frame: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
+        Console.WriteLine(F($"  same seeds stepping every frame, looks on: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
         bool same = report.Turns == everyFrame.Turns && report.SimulatedSeconds == everyFrame.SimulatedSeconds;
         Console.WriteLine(F($"  same matches both ways: {(same ? "yes" : "NO")} ({report.SimulatedSeconds:F2} / {everyFrame.SimulatedSeconds:F2} simulated s); steps {report.Steps} / {everyFrame.Steps}"));
         Console.Write(report.FinishingShares());

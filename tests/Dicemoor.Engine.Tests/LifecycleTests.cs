@@ -28,6 +28,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AWaitingStartRunsOnceItsObjectIsActivatedEvenByAnotherStart()
+    {
+        var b = new GameObject("B");
+        b.AddComponent<Probe>();
+        b.SetActive(false);
+        host.RunFrames(3);
+        Assert.DoesNotContain("B.Start", Probe.Journal);
+
+        // B waits ahead of A in the start queue: the pass that starts A has already passed it.
+        Probe.When("A.Start", _ => b.SetActive(true));
+        new GameObject("A").AddComponent<Probe>();
+        host.RunFrames(1);
+        Assert.Equal(new[] { "A.Start" }, Probe.Of("Start"));
+        host.RunFrames(1);
+        Assert.Equal(new[] { "A.Start", "B.Start" }, Probe.Of("Start"));
+    }
+
+    [Fact]
     public void ComponentWokenDuringUpdateStartsNextFrame()
     {
         Probe.When("A.Update", _ => { if (Probe.Of("Awake").Count == 1) new GameObject("B").AddComponent<Probe>(); });

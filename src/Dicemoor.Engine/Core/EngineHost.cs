@@ -12,7 +12,8 @@ public class EngineHost : IDisposable
 {
     [ThreadStatic] private static EngineHost? current;
 
-    private readonly Dictionary<object, object> locals = new();
+    // The HostLocal values by slot: the bus and the singletons are read many times a frame.
+    private object?[] locals = new object?[64];
     private readonly List<IFrameSystem> systems = new();
     private bool quitting;
 
@@ -67,13 +68,20 @@ public class EngineHost : IDisposable
         return null;
     }
 
-    internal T GetLocal<T>(object key, Func<T> factory) where T : class
+    internal T GetLocal<T>(int slot, Func<T> factory) where T : class
     {
-        if (!locals.TryGetValue(key, out var v)) { v = factory(); locals[key] = v; }
-        return (T)v;
+        if (slot < locals.Length && locals[slot] is { } known) return (T)known;
+        T made = factory();
+        // The factory may have read other slots and grown the array meanwhile.
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        locals[slot] = made;
+        return made;
     }
 
-    internal void ResetLocal(object key) => locals.Remove(key);
+    internal void ResetLocal(int slot)
+    {
+        if (slot < locals.Length) locals[slot] = null;
+    }
 
     /// <summary>
     /// One frame: clock, input, start, update, routines and timed calls, tweens, late update,

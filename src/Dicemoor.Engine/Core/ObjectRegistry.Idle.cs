@@ -17,13 +17,28 @@ public sealed partial class ObjectRegistry
         if (pendingAwake.Count > 0 || toDestroy.Count > 0) return 0;
         // Components on inactive objects wait in the start queue for as long as they stay inactive. One with no
         // Start, Update or LateUpdate of its own (an effect that only draws) starts doing nothing, whenever it starts.
-        foreach (var c in pendingStart)
-            if (!c.IsDestroyed && !c.started && c.IsActiveAndEnabled && RunsOnStart(c.GetType())) return 0;
+        if (StartDue()) return 0;
         if (dueTreeVersion != TreeVersion || dueStartVersion != startVersion) WatchDue();
         if (dueEveryFrame) return 0;
         double due = double.PositiveInfinity;
         for (int i = 0; i < dueWatch.Count && due > 0; i++) due = Math.Min(due, dueWatch[i].SecondsUntilDue);
         return Math.Max(0, due);
+    }
+
+    // The answer of the last look at the start queue, kept while the tree, the queue and its passes stay as they were.
+    private int startDueTree = -1, startDueQueue = -1, startDuePasses = -1;
+    private bool startDue;
+
+    private bool StartDue()
+    {
+        if (startDueTree == TreeVersion && startDueQueue == startQueueVersion && startDuePasses == startPasses) return startDue;
+        startDueTree = TreeVersion;
+        startDueQueue = startQueueVersion;
+        startDuePasses = startPasses;
+        startDue = false;
+        foreach (var c in pendingStart)
+            if (!c.IsDestroyed && !c.started && c.IsActiveAndEnabled && RunsOnStart(c.GetType())) { startDue = true; break; }
+        return startDue;
     }
 
     private static readonly ConcurrentDictionary<Type, bool> runsOnStart = new();

@@ -79,6 +79,7 @@ public sealed partial class ObjectRegistry
         c.awoken = true;
         c.awakeFrame = host.Time.FrameCount;
         pendingStart.Add(c);
+        startQueueVersion++;
         c.Awake();
         if (c.IsActiveAndEnabled && !c.enableNotified)
         {
@@ -156,9 +157,21 @@ public sealed partial class ObjectRegistry
         SetSceneRecursive(root, host.Scenes.DontDestroyScene);
     }
 
+    // The start queue's waiters are mostly components on inactive objects: while the tree and the queue stay as
+    // the last pass left them and none waits only for the frame after its wake, a pass would start nobody.
+    private int startQueueVersion, startPassTree = -1, startPassQueue = -1;
+    private bool startWaitsOnFrame;
+    private int startPasses;
+
     internal void RunStart()
     {
         if (pendingStart.Count == 0) return;
+        if (!startWaitsOnFrame && startPassTree == TreeVersion && startPassQueue == startQueueVersion) return;
+        // Taken before the pass: a Start that changes the tree or wakes something makes the next step look again.
+        startPassTree = TreeVersion;
+        startPassQueue = startQueueVersion;
+        startWaitsOnFrame = false;
+        startPasses++;
         int frame = host.Time.FrameCount;
         (pendingStart, pendingStartSpare) = (pendingStartSpare, pendingStart);
         pendingStart.Clear();
@@ -167,7 +180,12 @@ public sealed partial class ObjectRegistry
         {
             var c = batch[i];
             if (c.IsDestroyed || c.started) continue;
-            if (c.awakeFrame >= frame || !c.IsActiveAndEnabled) { pendingStart.Add(c); continue; }
+            if (c.awakeFrame >= frame || !c.IsActiveAndEnabled)
+            {
+                if (c.awakeFrame >= frame && c.IsActiveAndEnabled) startWaitsOnFrame = true;
+                pendingStart.Add(c);
+                continue;
+            }
             c.started = true;
             startVersion++;
             try { c.Start(); }

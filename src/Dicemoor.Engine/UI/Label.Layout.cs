@@ -117,9 +117,10 @@ public sealed partial class Label
             lineH = 0;
         }
 
-        for (int i = 0; i < tokens.Count; i++)
+        var parsed = ParsedTokens;
+        for (int i = 0; i < parsed.Count; i++)
         {
-            var t = tokens[i];
+            var t = parsed[i];
             if (t.IsNewline) { EndLine(); continue; }
             float size = MathF.Max(t.Size > 0 ? t.Size : baseSize * t.SizeScale, minSize);
             bool b = bold || t.Bold;

@@ -58,17 +58,34 @@ public sealed partial class Label : Graphic
     public float ResolvedFontSize { get; private set; }
 
     /// <summary>The parsed words, for inspection.</summary>
-    public IReadOnlyList<TextToken> Tokens => tokens;
+    public IReadOnlyList<TextToken> Tokens => ParsedTokens;
+
+    // Parsed when first read after a change: a label set many times between draws (a clock, a counter on a host
+    // that never draws) parses only what is shown.
+    private bool tokensStale;
+
+    private List<TextToken> ParsedTokens
+    {
+        get
+        {
+            if (tokensStale)
+            {
+                tokensStale = false;
+                RichText.Parse(text, richText, tokens);
+            }
+            return tokens;
+        }
+    }
 
     private void Changed(bool reparse = false)
     {
-        if (reparse) RichText.Parse(text, richText, tokens);
+        if (reparse) tokensStale = true;
         version++;
     }
 
     protected internal override void Draw(IGraphics g, in UiDrawState s)
     {
-        if (tokens.Count == 0) return;
+        if (ParsedTokens.Count == 0) return;
         var baseColor = EffectiveColor(Color, s);
         if (baseColor.A == 0) return;
         float scale = s.ScaleY;

@@ -4,7 +4,17 @@ namespace V.Core;
 internal static class FrameworkResources
 {
     /// <summary>The text of "path.json" (or "path.txt"), or null when there is none.</summary>
-    public static string? LoadText(string path) => Find(path) is { } file ? File.ReadAllText(file) : null;
+    public static string? LoadText(string path)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        // Through the host's assets, which read each file once (the simulator's hosts share them).
+        if (global::Dicemoor.Engine.EngineHost.HasCurrent)
+        {
+            try { return global::Dicemoor.Engine.Assets.DataAssets.Current.LoadText(path); }
+            catch (ArgumentException) { return null; }
+        }
+        return Find(path) is { } file ? File.ReadAllText(file) : null;
+    }
 
     /// <summary>The raw bytes of the resource, or null when there is none.</summary>
     public static byte[]? LoadBytes(string path) => Find(path) is { } file ? File.ReadAllBytes(file) : null;

@@ -165,7 +165,8 @@ public partial class DiceAnimationController : Component, IClockFree
             BoardSounds.Play(variant == 1 ? "DiceRoll" : "DiceRollJump");
             PlayParticlesAnim(expectedOutCome);
         }
-        StartCoroutine(PlaySoundAnimation());
+        // The six's fanfare is only a sound: an unseen host keeps no frame for it.
+        if (!EngineHost.Current.Unseen) StartCoroutine(PlaySoundAnimation());
         EventManager.Raise(new ImmediateDiceOutCome(expectedOutCome, false));
         revealRoutine = StartCoroutine(TriggerDiceNumber(false));
         IncreaseDiceRollCount();
@@ -199,12 +200,12 @@ public partial class DiceAnimationController : Component, IClockFree
             else
             {
                 BoardSounds.Play("DiceRollJump");
-                Invoke(PlayDiceRollLandSound, 1f);
+                if (!EngineHost.Current.Unseen) Invoke(PlayDiceRollLandSound, 1f);
             }
             PlayParticlesAnim(rollnumber);
             BoardSounds.Play("DiceRoll");
         }
-        StartCoroutine(PlaySoundAnimation());
+        if (!EngineHost.Current.Unseen) StartCoroutine(PlaySoundAnimation());
         EventManager.Raise(new ImmediateDiceOutCome(rollnumber, false));
         StopCoroutine(revealRoutine);
         revealRoutine = StartCoroutine(TriggerDiceNumber(true));

@@ -18,7 +18,11 @@ public class RewardAdsIndividual : Component
     public RewardSOPrefs RewardSOPrefs = new(new RewardSO());
     public GlobalTime? globtime;
     public string UTCTimeUrl = "";
-    public string UTCShowTime = "";
+    // Formatted when read: the clock moves every second, the text is rarely shown.
+    private DateTime? shownUtc;
+    public string UTCShowTime => shownUtc is { } utc
+        ? utc.ToString("d", CultureInfo.InvariantCulture) + " " + utc.Hour + "-" + utc.Minute + "-" + utc.Second
+        : "";
     public string LoadedSceneName = "";
     public bool IsMenu;
     private bool listening;
@@ -89,7 +93,7 @@ public class RewardAdsIndividual : Component
         var utc = UnixTimeStampToDateTime(globtime.unixtime);
         RewardSOPrefs.UTCTimeNow = utc;
         RewardSOPrefs.UNIXTIME = globtime.unixtime;
-        UTCShowTime = utc.ToString("d", CultureInfo.InvariantCulture) + " " + utc.Hour + "-" + utc.Minute + "-" + utc.Second;
+        shownUtc = utc;
     }
 
     private void Tick()
