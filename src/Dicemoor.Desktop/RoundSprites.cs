@@ -19,7 +19,7 @@ public sealed unsafe class RoundSprites : IDisposable
     private const float Radius = 62f;
     /// <summary>Ring ratios are kept to this step (at most half a pixel of the inner radius at the largest size), so every ring has a cell.</summary>
     private const int RatioSteps = 64;
-    /// <summary>Cell 0 is plain white (the shapes' texel), cell 1 the disc, the rest rings.</summary>
+    /// <summary>Cell 0 holds a white square (the shapes' texel), cell 1 the disc, the rest rings.</summary>
     private const int WhiteCell = 0, DiscCell = 1;
 
     /// <summary>Larger shapes are tessellated: a picture stretched past its texels would blur the edge.</summary>
@@ -42,8 +42,8 @@ public sealed unsafe class RoundSprites : IDisposable
         }
         Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(atlas, TextureWrap.Clamp);
-        // The middle of the white cell: filtering at its edges still reads white.
-        Raylib.SetShapesTexture(atlas, new Rectangle(Cell / 4f, Cell / 4f, Cell / 2f, Cell / 2f));
+        // Well inside the white square: filtering at its edges still reads white.
+        Raylib.SetShapesTexture(atlas, new Rectangle(Cell * 3 / 8f, Cell * 3 / 8f, Cell / 4f, Cell / 4f));
     }
 
     /// <summary>A filled circle; false when it is too large for a picture.</summary>
@@ -143,7 +143,7 @@ public sealed unsafe class RoundSprites : IDisposable
     }
 
     /// <summary>
-    /// Paints a cell (grey and alpha) white with the shape's coverage as alpha: all of it (ratio below 0), a disc (0), or a ring
+    /// Paints a cell (grey and alpha) white with the shape's coverage as alpha: a square in its middle (ratio below 0), a disc (0), or a ring
     /// whose inner radius is that share of the outer.
     /// </summary>
     private static void Paint(byte[] pixels, int cell, float innerRatio, int stride = Columns * Cell)
@@ -154,7 +154,9 @@ public sealed unsafe class RoundSprites : IDisposable
             for (int x = 0; x < Cell; x++)
             {
                 float dx = x + 0.5f - Cell / 2f, dy = y + 0.5f - Cell / 2f, d = MathF.Sqrt(dx * dx + dy * dy);
-                float cover = innerRatio < 0 ? 1f : Math.Clamp(Radius - d + 0.5f, 0f, 1f);
+                // The white square keeps a transparent border like the shapes do: a neighbour's filtering reads none of it.
+                bool square = x >= Cell / 4 && x < Cell * 3 / 4 && y >= Cell / 4 && y < Cell * 3 / 4;
+                float cover = innerRatio < 0 ? (square ? 1f : 0f) : Math.Clamp(Radius - d + 0.5f, 0f, 1f);
                 if (inner > 0) cover *= Math.Clamp(d - inner + 0.5f, 0f, 1f);
                 int i = ((oy + y) * stride + ox + x) * 2;
                 pixels[i] = 255;
