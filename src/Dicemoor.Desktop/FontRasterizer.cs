@@ -41,6 +41,7 @@ internal sealed unsafe class FontRasterizer
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
             DropGlyphImages(glyphs, codepoints.Length);
             CropToGlyphs(ref atlas, recs, codepoints.Length);
+            KeepAlphaOnly(ref atlas);
             // The mipmaps that keep small text crisp, made here rather than by the GL on the main thread, where
             // a software renderer takes a tenth of a second over them.
             Raylib.ImageMipmaps(&atlas);
@@ -76,9 +77,55 @@ internal sealed unsafe class FontRasterizer
         if (height < atlas.Height) Raylib.ImageCrop(ref atlas, new Rectangle(0, 0, atlas.Width, height));
     }
 
+    /// <summary>
+    /// Keeps only the atlas's alpha: Raylib's grey channel is 255 in every texel, so one byte a texel holds the
+    /// whole picture (half the atlas's memory, on the CPU and in the GL), drawn as white through a swizzle.
+    /// </summary>
+    private static void KeepAlphaOnly(ref Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1) return;
+        int texels = atlas.Width * atlas.Height;
+        byte* from = (byte*)atlas.Data;
+        byte* alpha = (byte*)Raylib.MemAlloc((uint)texels);
+        for (int i = 0; i < texels; i++) alpha[i] = from[2 * i + 1];
+        Raylib.MemFree(from);
+        atlas.Data = alpha;
+        atlas.Format = PixelFormat.UncompressedGrayscale;
+    }
+
+    /// <summary>Back to Raylib's white grey-alpha texels, mipmaps and all, where the GL has no swizzle.</summary>
+    private static void WidenToGrayAlpha(ref Image atlas)
+    {
+        int bytes = Raylib.GetPixelDataSize(atlas.Width, atlas.Height, atlas.Format);
+        int w = atlas.Width, h = atlas.Height;
+        for (int level = 1; level < atlas.Mipmaps; level++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            bytes += Raylib.GetPixelDataSize(w, h, atlas.Format);
+        }
+        byte* from = (byte*)atlas.Data;
+        byte* wide = (byte*)Raylib.MemAlloc((uint)(2 * bytes));
+        for (int i = 0; i < bytes; i++)
+        {
+            wide[2 * i] = 255;
+            wide[2 * i + 1] = from[i];
+        }
+        Raylib.MemFree(from);
+        atlas.Data = wide;
+        atlas.Format = PixelFormat.UncompressedGrayAlpha;
+    }
+
     /// <summary>Main thread, GL context current: uploads the atlas with its mipmaps and hands the glyphs to the font (call once).</summary>
     public Font Upload(int size)
     {
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        if (atlas.Format == PixelFormat.UncompressedGrayscale && !AlphaTexture.TryMakeAlpha(texture.Id))
+        {
+            Raylib.UnloadTexture(texture);
+            WidenToGrayAlpha(ref atlas);
+            texture = Raylib.LoadTextureFromImage(atlas);
+        }
         var font = new Font
         {
             BaseSize = size,
@@ -86,7 +133,7 @@ internal sealed unsafe class FontRasterizer
             GlyphPadding = Padding,
             Glyphs = glyphs,
             Recs = recs,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = texture,
         };
         Raylib.UnloadImage(atlas);
         atlas = default;
