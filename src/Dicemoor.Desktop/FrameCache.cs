@@ -57,6 +57,7 @@ public sealed class FrameCache : IDisposable
         {
             case Store.Probing:
                 Recorder.Replay(graphics, new RectF(0, 0, width, height));
+                graphics.ResetClip();
                 Raylib.DrawPixel(0, height - 1, Mark(probe++));
                 break;
             case Store.Window:
@@ -78,6 +79,7 @@ public sealed class FrameCache : IDisposable
     {
         var dirty = Recorder.Dirty;
         for (int i = 0; i < dirty.Count; i++) Recorder.Replay(graphics, dirty[i]);
+        graphics.ResetClip();
     }
 
     // The back buffer must still hold the pixel the last frame marked; any miss and the texture is used.

@@ -132,7 +132,9 @@ public sealed class FrameRecorder : IGraphics
                 if (clipped) g.PushClip(c.Clip.Area);
                 clip = c.Clip;
             }
-            c.Replay(g, span);
+            // An opaque clear inside an area is a rectangle: a real clear would draw the queued batch first.
+            if (c.Kind == DrawKind.Clear && c.Color0.A == 255) g.FillRect(area, c.Color0);
+            else c.Replay(g, span);
         }
         if (clipped) g.PopClip();
         g.PopClip();
