@@ -93,6 +93,8 @@ public sealed class SettingsDamageTests(ITestOutputHelper output) : IDisposable
     {
         using var store = new SqliteSettingsStore(DbPath);
         for (int i = 0; i < 200; i++) store.SetString("k" + i, new string('x', 200));
+        // The 200th write starts the store's own checkpoint on a worker; ours below must not meet it.
+        store.WaitForCheckpoint();
         using (var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString()))
         {
             c.Open();
