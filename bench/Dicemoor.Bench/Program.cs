@@ -100,7 +100,7 @@ public static class Program
         // window does: what the unseen host leaves out must not change a match.
         var everyFrame = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1, SkipIdleFrames = false, Unseen = false }.Run(matches);
         var report = new MatchSimulator { Seats = seats, Mode = mode, Seed = 1 }.Run(matches);
-        Console.WriteLine(F($"simulate {matches} {seats}-seat {mode}: {report.SimulatedPerWallSecond:F0} simulated s per wall s ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
+        Console.WriteLine(F($"simulate {matches} {seats}-seat {mode}: {report.SimulatedPerWallSecond:F0} simulated s per wall s on {MatchSimulator.DefaultWorkers} workers ({report.Turns} turns, {report.WallSeconds:F1} s wall) | goal 20000"));
         Console.WriteLine(F($"  same seeds stepping every frame, looks on: {everyFrame.SimulatedPerWallSecond:F0} ({everyFrame.Turns} turns, {everyFrame.WallSeconds:F1} s wall)"));
         bool same = report.Turns == everyFrame.Turns && report.SimulatedSeconds == everyFrame.SimulatedSeconds;
         Console.WriteLine(F($"  same matches both ways: {(same ? "yes" : "NO")} ({report.SimulatedSeconds:F2} / {everyFrame.SimulatedSeconds:F2} simulated s); steps {report.Steps} / {everyFrame.Steps}"));

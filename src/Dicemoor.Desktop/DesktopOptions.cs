@@ -6,7 +6,7 @@ public sealed class DesktopOptions
     public static readonly string Usage =
         "Usage: Dicemoor.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--check-png PATH] [--check-data] [--verbose]\n" +
         "                         [--msaa on|off] [--frame-cache on|off] [--screen NAME] [--size WxH]\n" +
-        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D]] [--template [--online|--app-root]]\n" +
+        "                         [--simulate N [--seats 2|4] [--mode Classic|Rapid] [--seed S] [--difficulty A,B,C,D] [--sim-workers N]] [--template [--online|--app-root]]\n" +
         "                         [--template-screen NAME]\n" +
         "                         [--ftue-selector]\n" +
         "  --headless         run without a window\n" +
@@ -26,6 +26,8 @@ public sealed class DesktopOptions
         "  --seed S           seed of the first simulated match (match i uses S+i; default: a new one, printed)\n" +
         "  --difficulty L     with --simulate: the rule list of seats 0 to 3, comma-separated (a difficulty name\n" +
         "                     or Random; empty plays as usual); prints each seat's win share with its 95 % interval\n" +
+        "  --sim-workers N    with --simulate: matches played at once on N threads (default: the usable cores, at most 16;\n" +
+        "                     1 plays them one after another); the report is the same for every N\n" +
         "  --template         start the cooking match template instead of the Ludo app\n" +
         "  --online           with --template: the quick game is online, the second seat played over a local loopback\n" +
         "  --app-root         with --template: start the second example root (the match and its screen, no menu)\n" +
@@ -56,6 +58,8 @@ public sealed class DesktopOptions
     public int? Seed { get; private set; }
     /// <summary>Rule list per seat for --simulate; null lets every seat play as usual.</summary>
     public string?[]? Difficulty { get; private set; }
+    /// <summary>Threads of a simulation; null uses the usable cores.</summary>
+    public int? SimWorkers { get; private set; }
     /// <summary>Multisampling asked for; null lets the host decide.</summary>
     public bool? Msaa { get; private set; }
     /// <summary>Keep the window's picture between frames and redraw only what changed.</summary>
@@ -111,6 +115,7 @@ public sealed class DesktopOptions
                     if (o.Width < 320 || o.Height < 320) throw new ArgumentException($"--size needs at least 320x320, not '{size}'.");
                     break;
                 case "--simulate": o.Simulate = AtLeastOne(name, Value()); break;
+                case "--sim-workers": o.SimWorkers = AtLeastOne(name, Value()); break;
                 case "--seats":
                     string seats = Value();
                     if (seats is not ("2" or "4")) throw new ArgumentException($"--seats takes 2 or 4, not '{seats}'.");

@@ -136,7 +136,14 @@ public static class Program
     private static int RunSimulation(DesktopOptions options, int matches)
     {
         var mode = options.Mode == "Rapid" ? GameType.Rapid : GameType.Classic;
-        var simulator = new MatchSimulator { Seats = options.Seats, Mode = mode, Seed = options.Seed, SeatLists = options.Difficulty };
+        var simulator = new MatchSimulator
+        {
+            Seats = options.Seats,
+            Mode = mode,
+            Seed = options.Seed,
+            SeatLists = options.Difficulty,
+            Workers = options.SimWorkers ?? MatchSimulator.DefaultWorkers,
+        };
         var report = simulator.Run(matches);
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",

@@ -25,16 +25,28 @@ public sealed partial class MatchSimulator
     /// <summary>Seed of the first match; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
-    // One read of each data asset for every match of a run: the hosts share what they read and never change it.
+    /// <summary>Threads playing matches at once, each match on a host of its own; 1 plays them all on the calling thread.</summary>
+    public int Workers { get; init; } = DefaultWorkers;
+
+    /// <summary>
+    /// The data assets every match of a run reads (default: the program's assets folder). One read of each
+    /// asset serves all matches and workers: the hosts share what they read and never change it.
+    /// </summary>
+    public DataAssets? Assets { get; init; }
+
     private DataAssets? assets;
 
     public Report Run(int matches)
     {
         var wall = System.Diagnostics.Stopwatch.StartNew();
-        assets ??= new DataAssets(DataAssets.DefaultRoot);
+        assets ??= Assets ?? new DataAssets(DataAssets.DefaultRoot);
         int first = Seed ?? new RandomFactory(SystemClock.Instance).ClockSeed();
         var tally = new Tally();
-        for (int i = 0; i < matches; i++) tally.Add(PlayOne(unchecked(first + i)));
+        int workers = Math.Min(Workers, matches);
+        if (workers <= 1)
+            for (int i = 0; i < matches; i++) tally.Add(PlayOne(unchecked(first + i)));
+        else
+            foreach (var one in PlayOnWorkers(matches, first, workers)) tally.Add(one);
         return tally.ToReport(matches, first, wall.Elapsed.TotalSeconds);
     }
 
@@ -67,6 +79,8 @@ public sealed partial class MatchSimulator
                 if (SkipIdleFrames) frames += host.StepToNextDue(maxFrames - frames);
                 else { host.Step(FrameSeconds); frames++; }
                 steps++;
+                // A damaged asset stops the game, so it stops the run too rather than leave a match stalled.
+                if (host.Fault is { } fault) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
             }
             bool done = data.State == MatchmakingState.MatchOver;
             int turns = 0;

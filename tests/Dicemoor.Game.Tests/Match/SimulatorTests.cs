@@ -55,4 +55,46 @@ public class SimulatorTests
             for (int seat = 0; seat < MatchSimulator.BoardSeats; seat++) Assert.Equal(every.Places[seat], skip.Places[seat]);
         }
     }
+
+    [Theory]
+    [InlineData(4, GameType.Classic)]
+    [InlineData(2, GameType.Rapid)]
+    public void Several_workers_report_exactly_what_one_worker_does(int seats, GameType mode)
+    {
+        // A fixed list on one seat too: the seat lists are per host, so a worker must not see another's.
+        string?[] lists = ["Random"];
+        MatchSimulator Make(int workers) => new() { Seats = seats, Mode = mode, Seed = 5, SeatLists = lists, Workers = workers };
+        var one = Make(1).Run(7);
+        var many = Make(3).Run(7);
+
+        Assert.Equal(7, one.Finished);
+        Assert.Equal(one.Finished, many.Finished);
+        Assert.Equal(one.Turns, many.Turns);
+        Assert.Equal(one.SimulatedSeconds, many.SimulatedSeconds);
+        Assert.Equal(one.Steps, many.Steps);
+        for (int seat = 0; seat < MatchSimulator.BoardSeats; seat++) Assert.Equal(one.Places[seat], many.Places[seat]);
+    }
+
+    [Fact]
+    public void A_match_that_throws_on_a_worker_fails_the_run()
+    {
+        // A damaged bot table stops a host, as it stops the game: the run must fail, not report a half tally.
+        string root = Directory.CreateTempSubdirectory("dicemoor-sim-").FullName;
+        try
+        {
+            CopyFolder(Dicemoor.Engine.Assets.DataAssets.DefaultRoot, root);
+            File.WriteAllText(Path.Combine(root, "BotConfiguration.json"), "{ \"BotVariations\": [");
+            var simulator = new MatchSimulator { Seats = 2, Seed = 5, Workers = 3, Assets = new(root) };
+            Assert.Throws<Dicemoor.Engine.Assets.AssetDataException>(() => simulator.Run(4));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+    }
 }

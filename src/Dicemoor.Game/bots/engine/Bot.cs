@@ -76,7 +76,7 @@ public class Bot : Player
         }
         else
         {
-            Log.Info("SelectPeg availablePegsToMove : " + movable.Count);
+            if (Log.Enabled) Log.Info("SelectPeg availablePegsToMove : " + movable.Count);
             peg = botBehaviourManager?.AIStartThinking(ludoBoard);
             if (peg == null) return;
         }
@@ -85,7 +85,8 @@ public class Bot : Player
 
     public IEnumerator ProcessBoardToPegMove(Peg peg)
     {
-        Log.Info(" BOT AI ProcessBoardToPegMove wait for sec : " + peg.Name);
+        // Built only when printed: this runs every bot move, and the simulator keeps the log off.
+        if (Log.Enabled) Log.Info(" BOT AI ProcessBoardToPegMove wait for sec : " + peg.Name);
         yield return null;
         if (ludoBoard != null)
         {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
 
 namespace VelaX;
@@ -16,6 +17,7 @@ public static class SaveAnalyticsData
 
     public static void StoreLocalFile(string fileName, OfflineAnalyticConatainerList record)
     {
+        if (!HasFolder) return;
         try { AtomicFile.WriteAllBytes(fileName + ".bin", Encode(record)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
@@ -25,6 +27,7 @@ public static class SaveAnalyticsData
 
     public static OfflineAnalyticConatainerList? LoadLocalFile(string fileName)
     {
+        if (!HasFolder) return null;
         try
         {
             string path = DataFolder.Current.Resolve(fileName + ".bin");
@@ -47,6 +50,7 @@ public static class SaveAnalyticsData
 
     public static void DeleteLocalFile(string fileName)
     {
+        if (!HasFolder) return;
         try
         {
             string path = DataFolder.Current.Resolve(fileName + ".bin");
@@ -54,6 +58,10 @@ public static class SaveAnalyticsData
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { VelaAnalytics.Debug(e.Message); }
     }
+
+    // A host without a data folder (the match simulator) keeps no queue: asking for the folder would throw
+    // and be caught on every read.
+    private static bool HasFolder => EngineHost.HasCurrent && EngineHost.Current.Services.Has<DataFolder>();
 
     public static byte[] Encode(OfflineAnalyticConatainerList record)
     {
