@@ -111,7 +111,8 @@ public sealed class FrameCache : IDisposable
     private void NewPicture()
     {
         if (picture.Id != 0) Raylib.UnloadRenderTexture(picture);
-        picture = Raylib.LoadRenderTexture(width, height);
+        // Window-sized: a depth buffer beside it would be as large again, and 2D drawing never reads one.
+        picture = RaylibTargets.LoadColorOnly(width, height);
     }
 
     // Opaque copy: the picture's alpha is what blending left there, not coverage.
