@@ -6,19 +6,11 @@ using Dicemoor.Engine.UI;
 
 namespace Dicemoor.Game.Tests.MatchScene;
 
+using static CanvasBoxes;
+
 /// <summary>The developer panels of a running four-seat match, opened by their taps, cover neither each other nor a seat.</summary>
 public sealed class DeveloperPanelLayoutTests
 {
-    private static (Vector2 min, Vector2 max) Box(RectTransform rt)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rt.GetCanvasCorners(c);
-        return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
-    }
-
-    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
-        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
-
     [Fact]
     public void Menu_match_tuning_sounds_and_dice_panels_stack_clear_of_each_other_and_of_every_seat()
     {

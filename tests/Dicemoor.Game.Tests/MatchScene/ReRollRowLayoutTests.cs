@@ -5,19 +5,11 @@ using Dicemoor.Engine.UI;
 
 namespace Dicemoor.Game.Tests.MatchScene;
 
+using static CanvasBoxes;
+
 /// <summary>The human's re-roll row, shown by the real roll, covers no seat card at a phone, the smallest and a desktop size.</summary>
 public sealed class ReRollRowLayoutTests
 {
-    private static (Vector2 min, Vector2 max) Box(RectTransform rt)
-    {
-        Span<Vector2> c = stackalloc Vector2[4];
-        rt.GetCanvasCorners(c);
-        return (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
-    }
-
-    private static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b) =>
-        a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
-
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
