@@ -56,13 +56,13 @@ public static class MatchWarmUp
         var assets = DataAssets.ReadOptions;
         (string Path, Type Type, System.Text.Json.JsonSerializerOptions Options)[] generated =
         [
-            ("startup/scenes", typeof(ScenesLink.File), assets), ("startup/consent", typeof(ConsentSettings), assets),
-            ("startup/analytics", typeof(AnalyticsSettings), assets), ("meta/FTUESteps", typeof(FTUESteps), assets),
+            (ScenesLink.AssetPath, typeof(ScenesLink.File), assets), (ConsentSettings.AssetPath, typeof(ConsentSettings), assets),
+            (AnalyticsSettings.AssetPath, typeof(AnalyticsSettings), assets), ("meta/FTUESteps", typeof(FTUESteps), assets),
             ("meta/GameConfigData", typeof(GameConfigData), assets), ("meta/WorldMap", typeof(WorldMapData), assets),
-            ("meta/Villages", typeof(VillageData), assets), ("services/notifications", typeof(NotificationSettings), assets),
-            ("services/geo", typeof(GeoSettings), assets), ("services/reward_ladder", typeof(RewardSO), assets),
-            ("services/ads", typeof(AdSettings), assets), ("economy/Cosmetics", typeof(CosmeticsCatalogue), assets),
-            ("economy/StorePacks", typeof(StorePackSO), assets), (VelaX.VelaXSetting.assetsPath, typeof(VelaX.VelaXSetting), assets),
+            ("meta/Villages", typeof(VillageData), assets), (NotificationSettings.AssetPath, typeof(NotificationSettings), assets),
+            (GeoSettings.AssetPath, typeof(GeoSettings), assets), (RewardSO.AssetPath, typeof(RewardSO), assets),
+            (AdSettings.AssetPath, typeof(AdSettings), assets), (CosmeticsCatalogue.AssetPath, typeof(CosmeticsCatalogue), assets),
+            (StorePackSO.AssetPath, typeof(StorePackSO), assets), (VelaX.VelaXSetting.assetsPath, typeof(VelaX.VelaXSetting), assets),
             (VelaX.VelaAnalyticsSetting.assetsPath, typeof(VelaX.VelaAnalyticsSetting), assets),
             (SoundDatabaseLoader.ClipsPath, typeof(SoundDatabaseLoader.ClipsFile), SoundDatabaseLoader.Options),
             (SoundDatabaseLoader.DatabasePath, typeof(SoundDatabaseLoader.DatabaseFile), SoundDatabaseLoader.Options),
