@@ -68,12 +68,13 @@ public static class SoundDatabaseLoader
     /// <summary>
     /// Parses the shipped clip recipes and sound table on a worker, once a process (the window starts it while
     /// it opens); the first <see cref="Load"/> over the shipped folder takes them instead of parsing on the main
-    /// thread. Whatever fails here is left to that load, which reads the files itself and reports them.
+    /// thread. Whatever fails here is left to that load, which reads the files itself and reports them. Returns the
+    /// parse under way.
     /// </summary>
-    public static void ReadAhead()
+    public static Task ReadAhead()
     {
-        if (ahead != null) return;
-        ahead = Task.Run<(ClipsFile, DatabaseFile)?>(() =>
+        if (ahead != null) return ahead;
+        return ahead = Task.Run<(ClipsFile, DatabaseFile)?>(() =>
         {
             try
             {
