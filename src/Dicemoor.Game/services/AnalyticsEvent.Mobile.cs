@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Dicemoor.Engine;
 
@@ -15,8 +14,8 @@ public partial class AnalyticsEvent
 
     public void SendMobileAnalyticsEvents(string[] parameters)
     {
-        var dict = new Dictionary<string, string> { ["Event_Name"] = parameters[0] ?? "" };
-        for (int i = 1; i < Slots; i++) dict["param" + i.ToString(CultureInfo.InvariantCulture)] = i < parameters.Length ? parameters[i] ?? "" : "";
+        var dict = new Dictionary<string, string>(Slots + 2) { ["Event_Name"] = parameters[0] ?? "" };
+        for (int i = 1; i < Slots; i++) dict[ParamNames[i]] = i < parameters.Length ? parameters[i] ?? "" : "";
         dict["device_id"] = DeviceId;
         dict["session_id"] = VelaX.VelaAnalytics.UniqueAnalyticssessionId;
         MobileAnalyticsHandler.Instance.SendEvent(parameters[0] ?? "", dict);

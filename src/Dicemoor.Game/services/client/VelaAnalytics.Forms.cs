@@ -40,12 +40,12 @@ public partial class VelaAnalytics
             if (parameters == null || parameters.Length < AnalyticsEvent.Slots) throw new ArgumentException("An event needs 21 slots.");
             if (parameters[0] == null) throw new ArgumentException("An event needs a name in slot 0.");
             var device = DeviceInfo.Current;
-            fields = new List<(string, string)>
+            fields = new List<(string, string)>(EventFieldCount)
             {
                 ("event_name", parameters[0]), ("time_stamp", LocalStamp), ("device_id", device.DeviceId),
                 ("session_id", UniqueAnalyticssessionId), ("user_code", "23"), ("game_id", GameId), ("game_version", GameVersion),
             };
-            for (int i = 1; i <= 20; i++) fields.Add(("param" + i.ToString(CultureInfo.InvariantCulture), parameters[i] ?? ""));
+            for (int i = 1; i <= 20; i++) fields.Add((AnalyticsEvent.ParamNames[i], parameters[i] ?? ""));
             // Reading the backend root makes it on the first post; it then learns the advertising id.
             _ = VelaXManager.Instance;
             fields.Add(("advid", VelaXManager.AdvertisingId));
@@ -56,15 +56,18 @@ public partial class VelaAnalytics
             return;
         }
         var settings = VelaAnalyticsSetting.Instance;
-        string summary = Summary(fields, false);
-        // The log line leaves the identifiers out; the form and the caller's result carry them.
-        Log.Info("AnalyticsResultData" + Summary(fields, true));
-        onComplete?.Invoke(new Result { message = summary, json = Json(fields) });
+        // The log line leaves the identifiers out; the form and the caller's result carry them. Neither is built
+        // for nobody: an event is sent at every roll and move.
+        if (Log.InfoHeard) Log.Info("AnalyticsResultData" + Summary(fields, true));
+        onComplete?.Invoke(new Result { message = Summary(fields, false), json = Json(fields) });
         SendWWWRequest(settings.EventURL, EncodeForm(fields), Headers(settings.Key), WebRequestType.EVENT,
             Guid.NewGuid().ToString("D"), false);
     }
 
-    internal static Dictionary<string, string> Headers(string key) => new()
+    // The seven named fields, the twenty slots and the advertising id.
+    private const int EventFieldCount = 28;
+
+    internal static Dictionary<string, string> Headers(string key) => new(2)
     {
         ["Content-Type"] = FormContentType,
         [AuthorizationHeader] = key,
@@ -72,7 +75,7 @@ public partial class VelaAnalytics
 
     public static byte[] EncodeForm(IEnumerable<(string Name, string Value)> fields)
     {
-        var sb = new StringBuilder();
+        var sb = new StringBuilder(1024);
         foreach (var (name, value) in fields)
         {
             if (sb.Length > 0) sb.Append('&');
@@ -95,7 +98,7 @@ public partial class VelaAnalytics
 
     private static string Summary(List<(string Name, string Value)> fields, bool masked)
     {
-        var sb = new StringBuilder();
+        var sb = new StringBuilder(1024);
         foreach (var (name, value) in fields)
         {
             bool hide = masked && name is "device_id" or "advid";
