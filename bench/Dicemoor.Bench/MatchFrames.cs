@@ -39,8 +39,9 @@ public static class MatchFrames
     {
         InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
         InGameMatchData.currentGameType = GameType.Classic;
-        var times = new List<double>(20000);
-        var slow = new List<Slow>();
+        // Room for the longest match up front: the bench's own list must not grow (and collect) inside the match.
+        var times = new List<double>(60 * 60 * 30);
+        var slow = new List<Slow>(256);
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long jit0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         bool autopilot = false;
