@@ -144,7 +144,13 @@ public static class Program
             SeatLists = options.Difficulty,
             Workers = options.SimWorkers ?? MatchSimulator.DefaultWorkers,
         };
-        var report = simulator.Run(matches);
+        MatchSimulator.Report report;
+        try { report = simulator.Run(matches); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(invariant, "seeds {0}..{1} (replay match i with --seed {0}+i)",
             report.FirstSeed, unchecked(report.FirstSeed + matches - 1)));

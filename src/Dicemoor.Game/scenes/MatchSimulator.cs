@@ -62,6 +62,7 @@ public sealed partial class MatchSimulator
         {
             InGameMatchData.currentGameType = Mode;
             InGameMatchData.MaxNumberOfPlayersPerMatch = Seats;
+            SeatDifficulty.CheckNames(BOTConfiguration.Default);
             var data = MatchContent.MatchData();
             data.PlayerSelectedColorID = 0;
             // Colours from a stream of their own: the seed's dice and bot draws stay as they were.

@@ -20,6 +20,15 @@ public sealed class SeatDifficultyTests
         Assert.Throws<ArgumentException>(() => { SeatDifficulty.Set(["Nobody"]); SeatDifficulty.For(0, BOTConfiguration.Default); });
     }
 
+    [Fact]
+    public void An_unknown_name_stops_the_run_before_a_match_stalls_on_it()
+    {
+        var simulator = new MatchSimulator { Seats = 2, Seed = 5, Workers = 2, SeatLists = [null, "Bogus"] };
+        var e = Assert.Throws<ArgumentException>(() => simulator.Run(2));
+        Assert.Contains("No bot difficulty named Bogus", e.Message);
+        Assert.Contains("Classic_Medium_Tactician", e.Message);
+    }
+
     [Theory]
     [InlineData(50, 100, 0.5, 0.404, 0.596)]
     [InlineData(0, 20, 0.0, 0.0, 0.161)]
