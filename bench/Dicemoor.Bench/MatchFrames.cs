@@ -39,11 +39,13 @@ public static class MatchFrames
     {
         InGameMatchData.MaxNumberOfPlayersPerMatch = 4;
         InGameMatchData.currentGameType = GameType.Classic;
-        var times = new List<double>(20000);
-        var slow = new List<Slow>();
+        // Room for the longest match up front: the bench's own list must not grow (and collect) inside the match.
+        var times = new List<double>(60 * 60 * 30);
+        var slow = new List<Slow>(256);
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long jit0 = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         bool autopilot = false;
+        int[] collections = new int[3];
         // A mark in the runtime's own list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
         if (number == 1) _ = new List<MatchStartsHere>(1);
         EventManager.Raise(new QuickGame_Event());
@@ -58,6 +60,8 @@ public static class MatchFrames
             app.Step();
             double ms = Stopwatch.GetElapsedTime(a).TotalMilliseconds;
             times.Add(ms);
+            if (i > 0)
+                for (int g = 0; g < 3; g++) collections[g] += GC.CollectionCount(g) - (g == 0 ? g0 : g == 1 ? g1 : g2);
             if (ms > GoalMs || i == 0)
                 slow.Add(new Slow(i, ms, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit,
                     GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2,
@@ -71,7 +75,7 @@ public static class MatchFrames
         long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit0;
         var rest = times.Skip(1).Order().ToArray();
         Console.WriteLine(F($"match {number}: {times.Count} frames, first {times[0]:F1} ms, from the second: max {rest[^1]:F2} ms, p99.9 {rest[(int)(rest.Length * 0.999)]:F2}, median {rest[rest.Length / 2]:F3}; {rest.Count(t => t > GoalMs)} over {GoalMs} ms | goal max <= {GoalMs} ms"));
-        Console.WriteLine(F($"  allocated {mb:F1} MB ({mb * 1048576 / times.Count:F0} B/frame), methods compiled on the main thread {jitted}"));
+        Console.WriteLine(F($"  allocated {mb:F1} MB ({mb * 1048576 / times.Count:F0} B/frame), methods compiled on the main thread {jitted}; collections from the second frame (gen0/1/2 counts, a gen1 counts in gen0 too) {collections[0]}/{collections[1]}/{collections[2]}"));
         foreach (var kind in new[] { GCKind.Ephemeral, GCKind.FullBlocking, GCKind.Background })
         {
             var gc = GC.GetGCMemoryInfo(kind);

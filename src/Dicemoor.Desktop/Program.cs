@@ -105,6 +105,7 @@ public static class Program
             throw;
         }
         DisplayLoss.Install(host);
+        HeapTrim.Install(host);
         ahead.Install(host);
         host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));

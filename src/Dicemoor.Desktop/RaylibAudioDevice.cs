@@ -6,7 +6,8 @@ namespace Dicemoor.Desktop;
 
 /// <summary>
 /// Voices on the machine's sound device. Each clip is loaded once as a sound; overlapping plays of one clip
-/// use sound aliases that share its samples. Loops restart when their sound ends.
+/// use sound aliases that share its samples. Loops restart when their sound ends. A clip made from a recipe lets
+/// its own samples go once its sound is loaded.
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
@@ -89,8 +90,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     private ClipSounds Sounds(AudioClip clip)
     {
         if (clips.TryGetValue(clip.Id, out var s)) return s;
-        var pcm = new short[Math.Max(1, clip.SampleCount)];
-        for (int i = 0; i < clip.SampleCount; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+        var samples = clip.Samples;
+        var pcm = new short[Math.Max(1, samples.Length)];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
         s = new ClipSounds();
         fixed (short* p = pcm)
         {
@@ -98,6 +100,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             s.Base = Raylib.LoadSoundFromWave(wave); // copies the samples
         }
         clips[clip.Id] = s;
+        // The sound holds its own samples now; a clip that can make its samples again need not keep them.
+        clip.ReleaseSamples();
         return s;
     }
 

@@ -28,17 +28,19 @@ public sealed unsafe class RoundSprites : IDisposable
     private readonly Dictionary<int, int> rings = new();
     private Texture2D atlas;
     private int nextCell = DiscCell + 1;
+    /// <summary>Bytes a texel: 1 (coverage only, drawn white through a swizzle) or 2 (grey and alpha, where the GL has no swizzle).</summary>
+    private readonly int texel;
 
     /// <summary>Makes the atlas and hands it to Raylib as the shapes texture; call once the window is open.</summary>
     public RoundSprites()
     {
-        var pixels = new byte[Columns * Cell * Rows * Cell * 2];
-        Paint(pixels, WhiteCell, -1);
-        Paint(pixels, DiscCell, 0);
-        fixed (byte* p = pixels)
+        texel = 1;
+        atlas = Load(PixelFormat.UncompressedGrayscale);
+        if (!AlphaTexture.TryMakeAlpha(atlas.Id))
         {
-            var image = new Image { Data = p, Width = Columns * Cell, Height = Rows * Cell, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            atlas = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadTexture(atlas);
+            texel = 2;
+            atlas = Load(PixelFormat.UncompressedGrayAlpha);
         }
         Raylib.SetTextureFilter(atlas, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(atlas, TextureWrap.Clamp);
@@ -100,14 +102,26 @@ public sealed unsafe class RoundSprites : IDisposable
         return true;
     }
 
+    private Texture2D Load(PixelFormat format)
+    {
+        var pixels = new byte[Columns * Cell * Rows * Cell * texel];
+        Paint(pixels, WhiteCell, -1, texel);
+        Paint(pixels, DiscCell, 0, texel);
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = Columns * Cell, Height = Rows * Cell, Mipmaps = 1, Format = format };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
     private bool TryRing(float ratio, out int cell)
     {
         int key = Math.Clamp((int)MathF.Round(ratio * RatioSteps), 0, RatioSteps - 1);
         if (rings.TryGetValue(key, out cell)) return true;
         if (nextCell >= Columns * Rows) return false;
         cell = nextCell++;
-        var pixels = new byte[Cell * Cell * 2];
-        Paint(pixels, 0, key / (float)RatioSteps, Cell);
+        var pixels = new byte[Cell * Cell * texel];
+        Paint(pixels, 0, key / (float)RatioSteps, texel, Cell);
         // Only a cell no queued shape uses yet changes.
         fixed (byte* p = pixels) Raylib.UpdateTextureRec(atlas, CellRect(cell), p);
         rings.Add(key, cell);
@@ -143,10 +157,10 @@ public sealed unsafe class RoundSprites : IDisposable
     }
 
     /// <summary>
-    /// Paints a cell (grey and alpha) white with the shape's coverage as alpha: a square in its middle (ratio below 0), a disc (0), or a ring
-    /// whose inner radius is that share of the outer.
+    /// Paints a cell with the shape's coverage (after a white grey byte where a texel has two): a square in its middle (ratio
+    /// below 0), a disc (0), or a ring whose inner radius is that share of the outer.
     /// </summary>
-    private static void Paint(byte[] pixels, int cell, float innerRatio, int stride = Columns * Cell)
+    private static void Paint(byte[] pixels, int cell, float innerRatio, int texel, int stride = Columns * Cell)
     {
         int ox = stride == Cell ? 0 : cell % Columns * Cell, oy = stride == Cell ? 0 : cell / Columns * Cell;
         float inner = innerRatio * Radius;
@@ -158,9 +172,9 @@ public sealed unsafe class RoundSprites : IDisposable
                 bool square = x >= Cell / 4 && x < Cell * 3 / 4 && y >= Cell / 4 && y < Cell * 3 / 4;
                 float cover = innerRatio < 0 ? (square ? 1f : 0f) : Math.Clamp(Radius - d + 0.5f, 0f, 1f);
                 if (inner > 0) cover *= Math.Clamp(d - inner + 0.5f, 0f, 1f);
-                int i = ((oy + y) * stride + ox + x) * 2;
-                pixels[i] = 255;
-                pixels[i + 1] = (byte)MathF.Round(cover * 255f);
+                int i = ((oy + y) * stride + ox + x) * texel;
+                if (texel == 2) pixels[i++] = 255;
+                pixels[i] = (byte)MathF.Round(cover * 255f);
             }
     }
 

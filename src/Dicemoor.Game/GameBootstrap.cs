@@ -30,6 +30,7 @@ public static class GameBootstrap
         scenes.Register(MatchScenes.MatchUI, MatchScenes.BuildMatchUI);
         scenes.Register(MatchScenes.Map, MatchScenes.BuildMap);
         BuildYourVillage.RegisterAttackAndRaidScreen();
+        scenes.SceneLoaded += LoadPointCollection.OnSceneLoaded;
         scenes.Register(FTUESelectorScene.Name, FTUESelectorScene.Build);
         scenes.LoadSceneAsync(ftueSelector ? FTUESelectorScene.Name : FirstScene);
     }

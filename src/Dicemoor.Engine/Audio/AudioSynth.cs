@@ -7,6 +7,7 @@ namespace Dicemoor.Engine.Audio;
 public static class AudioSynth
 {
     private const int Rate = AudioClip.DefaultSampleRate;
+    private const float ClickSeconds = 0.025f;
 
     /// <summary>One oscillator note shaped by an envelope (Soft when omitted).</summary>
     public static AudioClip Tone(string name, float frequency, float seconds, Waveform wave = Waveform.Sine,
@@ -73,10 +74,10 @@ public static class AudioSynth
     /// <summary>A short tick for buttons: a high blip over a pinch of noise, about 25 ms.</summary>
     public static AudioClip Click(string name, float volume = 0.5f, float frequency = 1800f)
     {
-        var data = new float[SampleCount(0.025f)];
+        var data = new float[SampleCount(ClickSeconds)];
         var env = new Envelope(0.0005f, 0.012f, 0.1f, 0.01f);
         AddNote(data, 0, data.Length, frequency, Waveform.Triangle, volume * 0.8f, env);
-        var noise = Noise("", 0.025f, volume * 0.3f, 7, 0.6f, env).Samples;
+        var noise = Noise("", ClickSeconds, volume * 0.3f, 7, 0.6f, env).Samples;
         for (int i = 0; i < data.Length; i++) data[i] += noise[i];
         return new AudioClip(name, data);
     }
@@ -108,6 +109,20 @@ public static class AudioSynth
         }
     }
 
+    /// <summary>The length <see cref="Music"/> makes, without making it.</summary>
+    public static int MusicSampleCount(IReadOnlyList<Note> melody, float beatsPerMinute, IReadOnlyList<Note>? bass = null)
+    {
+        if (beatsPerMinute <= 0) throw new ArgumentOutOfRangeException(nameof(beatsPerMinute));
+        float beat = 60f / beatsPerMinute;
+        return Math.Max(LineSamples(melody, beat), bass == null ? 0 : LineSamples(bass, beat));
+    }
+
+    /// <summary>The length of a clip of that many seconds (what Tone, Chord, Sweep and Noise make).</summary>
+    public static int SampleCount(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
+
+    /// <summary>The length <see cref="Click"/> makes.</summary>
+    public static int ClickSampleCount => SampleCount(ClickSeconds);
+
     private static int LineSamples(IReadOnlyList<Note> line, float beat)
     {
         int total = 0;
@@ -135,5 +150,4 @@ public static class AudioSynth
         _ => (float)Math.Sin(phase * 2 * Math.PI),
     };
 
-    private static int SampleCount(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 }

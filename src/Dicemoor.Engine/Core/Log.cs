@@ -29,6 +29,14 @@ public sealed class LogHub
         MessageLogged?.Invoke(new LogMessage(text, "", LogKind.Warning));
     }
 
+    /// <summary>True when a line of this kind would be printed or heard: a caller can skip building one nobody gets.</summary>
+    public bool Hears(LogKind kind)
+    {
+        bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
+        if (!Enabled && !serious) return false;
+        return MessageLogged != null || (Enabled && Sink != null && (PrintInfo || kind != LogKind.Log));
+    }
+
     public void Write(string text, LogKind kind, string stackTrace = "")
     {
         bool serious = kind is LogKind.Error or LogKind.Exception or LogKind.Assert;
@@ -59,6 +67,8 @@ public static class Log
     }
 
     public static void Info(string text) => Hub.Write(text, LogKind.Log);
+    /// <summary>Whether an <see cref="Info"/> line would reach anyone (a line built for nobody is garbage).</summary>
+    public static bool InfoHeard => Hub.Hears(LogKind.Log);
     public static void InfoFormat(string format, params object?[] args) => Hub.Write(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args), LogKind.Log);
     public static void Warning(string text) => Hub.Write(text, LogKind.Warning);
     /// <summary>A warning the player must see (progress that cannot be saved): printed even while the game has the log off.</summary>

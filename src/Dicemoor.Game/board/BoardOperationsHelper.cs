@@ -28,7 +28,13 @@ public static partial class BoardOperationsHelper
 
     public static List<Peg> OpponentsPegsOnTile(Tile tile, int seat) => tile.GetPegsOnThisTile().FindAll(p => p.GetPlayerIndex() != seat);
 
-    public static bool IsOpponentsPegsOnTile(Tile tile, int seat) => tile.GetPegsOnThisTile().Exists(p => p.GetPlayerIndex() != seat);
+    // Asked for every square of every path the bots and the rig look at: a loop, not a closure per call.
+    public static bool IsOpponentsPegsOnTile(Tile tile, int seat)
+    {
+        foreach (var peg in tile.GetPegsOnThisTile())
+            if (peg.GetPlayerIndex() != seat) return true;
+        return false;
+    }
 
     public static bool IsTileInCommonPath(LudoBoard board, Tile tile) => board.CommonPathTiles.Contains(tile);
 

@@ -72,7 +72,8 @@ public partial class FTUEManager : Component
     public bool IsFTUEComplete()
     {
         int completed = GetCompletedFTUECheckpoint();
-        MyConsole.Log = "Check Point Now " + completed;
+        // Asked at every analytics event: the line is only made when it is printed.
+        if (MyConsole.Printing) MyConsole.Log = "Check Point Now " + completed;
         return completed >= totalCheckPoints;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Dicemoor.Engine;
 
@@ -15,15 +14,16 @@ public partial class AnalyticsEvent
 
     public void SendMobileAnalyticsEvents(string[] parameters)
     {
-        var dict = new Dictionary<string, string> { ["Event_Name"] = parameters[0] ?? "" };
-        for (int i = 1; i < Slots; i++) dict["param" + i.ToString(CultureInfo.InvariantCulture)] = i < parameters.Length ? parameters[i] ?? "" : "";
-        dict["device_id"] = DeviceId;
-        dict["session_id"] = VelaX.VelaAnalytics.UniqueAnalyticssessionId;
-        MobileAnalyticsHandler.Instance.SendEvent(parameters[0] ?? "", dict);
-        if (ShowLog) PrintEventData(dict);
+        // The names are distinct, so the list is what a dictionary of them would give, in the same order, without one.
+        var fields = new List<KeyValuePair<string, string>>(Slots + 2) { new("Event_Name", parameters[0] ?? "") };
+        for (int i = 1; i < Slots; i++) fields.Add(new(ParamNames[i], i < parameters.Length ? parameters[i] ?? "" : ""));
+        fields.Add(new("device_id", DeviceId));
+        fields.Add(new("session_id", VelaX.VelaAnalytics.UniqueAnalyticssessionId));
+        MobileAnalyticsHandler.Instance.SendEvent(parameters[0] ?? "", fields);
+        if (ShowLog) PrintEventData(fields);
     }
 
-    public void PrintEventData(Dictionary<string, string> data)
+    public void PrintEventData(IEnumerable<KeyValuePair<string, string>> data)
     {
         var sb = new StringBuilder("ANALYTICS : MOBILE ANALYTICS EVENT { ");
         foreach (var (key, value) in data) sb.Append(key).Append(" : ").Append(value).Append(", ");

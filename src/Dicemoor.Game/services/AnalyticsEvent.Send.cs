@@ -41,7 +41,7 @@ public partial class AnalyticsEvent
         var attribution = VTAttributionManager.Instance;
         if (!attribution.isAttributionInitialized || !ShowLog) return;
         var args = new Dictionary<string, object> { ["Event_Name"] = full[0] };
-        for (int i = 1; i < Slots; i++) args["param" + i.ToString(CultureInfo.InvariantCulture)] = full[i];
+        for (int i = 1; i < Slots; i++) args[ParamNames[i]] = full[i];
         attribution.SendEventWithArgs(full[0], args);
     }
 

@@ -13,6 +13,10 @@ public partial class AnalyticsEvent : Component
     public const int Slots = 21;
     public const string DeviceUniqueIdentifierKey = "deviceUniqueIdentifier";
 
+    /// <summary>"param1" to "param20": the slots' field names in every outlet, made once.</summary>
+    public static readonly string[] ParamNames = Enumerable.Range(0, Slots)
+        .Select(i => i == 0 ? "" : "param" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
     private sealed class State
     {
         public List<int> DiceRolls = [0, 0, 0, 0];

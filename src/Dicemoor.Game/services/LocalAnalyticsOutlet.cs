@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Dicemoor.Engine;
@@ -16,7 +17,9 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
     private static readonly UTF8Encoding Utf8NoBom = new(false);
     private readonly string fileName;
     private readonly AnalyticsSettings settings;
-    private readonly StringBuilder pending = new();
+    // The waiting lines as their file bytes, written by one reused writer: an event a roll allocates nothing here.
+    private readonly ArrayBufferWriter<byte> pending = new(4096);
+    private readonly Utf8JsonWriter line;
     private int pendingLines;
     private double firstPendingAt;
     private EngineHost? host;
@@ -25,6 +28,7 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
     {
         this.fileName = fileName;
         this.settings = settings ?? AnalyticsSettings.Current;
+        line = new Utf8JsonWriter(pending);
     }
 
     public FramePhase Phase => FramePhase.LateSystems;
@@ -34,7 +38,7 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
         Attach(EngineHost.Current);
         if (host!.Services.TryGet<DataFolder>() == null) return;
         if (pendingLines == 0) firstPendingAt = host.Time.RealtimeSinceStartup;
-        pending.Append(JsonSerializer.Serialize(new Line { @event = slots[0], slots = slots }, LineContext.Options)).Append('\n');
+        WriteLine(slots);
         // Only the per-click records wait for their batch; any other report is on disk at once, after those before it.
         if (++pendingLines >= settings.outletBatchLines || Array.IndexOf(settings.outletBatchedEvents, slots[0]) < 0) Flush();
     }
@@ -49,13 +53,13 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
     {
         if (pendingLines == 0 || host?.Services.TryGet<DataFolder>() is not { } folder) return;
         string path = folder.Resolve(fileName);
-        byte[] batch = Utf8NoBom.GetBytes(pending.ToString());
-        pending.Clear();
+        var batch = pending.WrittenSpan;
         pendingLines = 0;
         try
         {
             if (File.Exists(path) && new FileInfo(path).Length + batch.Length > settings.outletMaxBytes) Rotate(path);
-            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            // Unbuffered: the batch is written in one call, and the one-byte look at the end needs no buffer.
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
             if (file.Length > 0)
             {
                 file.Seek(-1, SeekOrigin.End);
@@ -66,6 +70,22 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
         }
         catch (IOException e) { Log.Exception(e); }
         catch (UnauthorizedAccessException e) { Log.Exception(e); }
+        finally { pending.ResetWrittenCount(); }
+    }
+
+    // {"event":name,"slots":[...]} as the serializer writes a Line (same escaping, same order), then a newline.
+    private void WriteLine(string[] slots)
+    {
+        line.Reset(pending);
+        line.WriteStartObject();
+        line.WriteString("event", slots[0]);
+        line.WriteStartArray("slots");
+        foreach (var slot in slots) line.WriteStringValue(slot);
+        line.WriteEndArray();
+        line.WriteEndObject();
+        line.Flush();
+        pending.GetSpan(1)[0] = (byte)'\n';
+        pending.Advance(1);
     }
 
     /// <summary>The name of the n-th older file: "analytics.jsonl" gives "analytics.2.jsonl".</summary>
@@ -92,6 +112,7 @@ public sealed class LocalAnalyticsOutlet : IAnalyticsOutlet, IFrameSystem, IDisp
         current.FocusChanged += focused => { if (!focused) Flush(); };
     }
 
+    // The writer holds nothing but the buffer, and an event after this still gets its line.
     public void Dispose() => Flush();
 
     /// <summary>Reads the events of an outlet file, oldest first (for tools and tests); a line that does not read is skipped.</summary>

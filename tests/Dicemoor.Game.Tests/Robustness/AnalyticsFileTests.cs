@@ -142,4 +142,18 @@ public sealed class AnalyticsFileTests : IDisposable
                 return b;
         }
     }
+
+    [Fact]
+    public void A_line_is_the_serializers_own_form_of_the_event_with_text_that_needs_escaping()
+    {
+        var outlet = new LocalAnalyticsOutlet("analytics.jsonl", new AnalyticsSettings { outletBatchLines = 1 });
+        string[] slots = ["TRANSACTION", "say \"hi\"\n\\ <b>&'", "Ünïcödé ✓ 🎲", "", null!];
+        outlet.Send(slots);
+        outlet.Send(["TRANSACTION", "2"]);
+
+        var expected = System.Text.Json.JsonSerializer.Serialize(new { @event = slots[0], slots }) + "\n"
+            + System.Text.Json.JsonSerializer.Serialize(new { @event = "TRANSACTION", slots = new[] { "TRANSACTION", "2" } }) + "\n";
+        Assert.Equal(expected, File.ReadAllText(FilePath));
+        Assert.Equal(slots, LocalAnalyticsOutlet.ReadAll(FilePath)[0]);
+    }
 }

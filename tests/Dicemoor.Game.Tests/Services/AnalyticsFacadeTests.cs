@@ -141,4 +141,21 @@ public sealed class AnalyticsFacadeTests : IDisposable
         second.RunSeconds(0.2);
         Assert.Equal(id, ((LocalMobileAnalyticsService)MobileAnalyticsHandler.Service).UserId);
     }
+
+    [Fact]
+    public void A_form_is_every_field_escaped_in_order_also_past_the_reused_buffers()
+    {
+        var fields = new List<(string Name, string Value)>
+        {
+            ("event_name", "PEG_MOVE_ACTION"), ("param1", "Player | 3 && x=y+z"), ("param2", "Ünïcödé ✓ 🎲"),
+            ("param3", new string('é', 3000)), ("param4", ""), ("param5", "plain"),
+        };
+        string expected = string.Join("&", fields.Select(f => Uri.EscapeDataString(f.Name) + "=" + Uri.EscapeDataString(f.Value)));
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(VelaAnalytics.EncodeForm(fields)));
+            Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(VelaAnalytics.EncodeForm(fields.ToArray())));
+        }
+        Assert.Equal(fields, VelaAnalytics.DecodeForm(VelaAnalytics.EncodeForm(fields)));
+    }
 }

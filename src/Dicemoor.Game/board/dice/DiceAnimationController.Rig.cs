@@ -1,3 +1,4 @@
+using System.Text;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Input;
 using Dicemoor.Engine.Platform;
@@ -16,7 +17,8 @@ public partial class DiceAnimationController
     private int pegsInBase;
     private readonly FavourableRig rig = new();
     private DiceRigProbabilityData? rigData;
-    private string onScreenDebugText = "";
+    // The rig's reasons for the developer text, built in one reused builder: a roll makes no string until shown.
+    private readonly StringBuilder onScreenDebugText = new(256);
 
     /// <summary>Pity bonus in percentage points; lives as long as the dice (one match).</summary>
     public int favourableNumProbIncreaseBy { get => rig.Bonus; set => rig.Bonus = value; }
@@ -27,11 +29,11 @@ public partial class DiceAnimationController
 
     private InGameMatchData? MatchData => ludoBoard?.inGameMatchData ?? uimatch?.inGameMatchData;
 
-    private void ShowDebug() => uimatch?.SetDebugString(onScreenDebugText);
+    private void ShowDebug() => uimatch?.SetDebugString(onScreenDebugText.ToString());
 
     private int GetRiggedDiceValue()
     {
-        onScreenDebugText = "";
+        onScreenDebugText.Clear();
         AnalyticsEvent.diceRigType = "";
         AnalyticsEvent.diceRigCondition = "";
         ShowDebug();
@@ -44,7 +46,7 @@ public partial class DiceAnimationController
         rigData = MatchData.diceRigData.GetDiceRigData(pegsInBase, playerIndex != 0);
         if (rigData == null) return RandomSource.Range(1, 7);
         int chance = rigData.favourableRollProb + rig.Bonus;
-        onScreenDebugText = "Favourable Probability : " + rigData.favourableRollProb + " :: FINAL Probability : " + chance;
+        onScreenDebugText.Clear().Append("Favourable Probability : ").Append(rigData.favourableRollProb).Append(" :: FINAL Probability : ").Append(chance);
         GetAllFavourableNumbers();
         GetAllUnfavourableNumbers();
         var pick = rig.Pick(rigData, favorableNumsList, RandomSource.Range);
@@ -54,7 +56,7 @@ public partial class DiceAnimationController
             AnalyticsEvent.diceRigCondition = "Random";
             return pick.Number;
         }
-        onScreenDebugText += (pick.Favourable ? "\nSelect Favourable Number : " : "\nSelect Unfavourable Number : ") + pick.Number;
+        onScreenDebugText.Append(pick.Favourable ? "\nSelect Favourable Number : " : "\nSelect Unfavourable Number : ").Append(pick.Number);
         ShowDebug();
         if (pick.Favourable) GetSatisfiedFavCondition(pick.Number);
         return pick.Number;
@@ -67,7 +69,7 @@ public partial class DiceAnimationController
         if (pegsInBase > 0)
         {
             favorableNumsList.Add(6);
-            onScreenDebugText += "\nPegs In Pocket : 6";
+            onScreenDebugText.Append("\nPegs In Pocket : 6");
         }
         killNumbers = BoardOperationsHelper.GetNumbersToKill(seat, ludoBoard);
         AddReason(killNumbers, " :: Kill Numbers ");
@@ -82,8 +84,8 @@ public partial class DiceAnimationController
     private void AddReason(List<int> numbers, string label)
     {
         AddToFavaourableList(numbers);
-        onScreenDebugText += label + ":";
-        foreach (int n in numbers) onScreenDebugText += " - " + n;
+        onScreenDebugText.Append(label).Append(':');
+        foreach (int n in numbers) onScreenDebugText.Append(" - ").Append(n);
     }
 
     public void AddToFavaourableList(List<int> listToAdd) => FavourableRig.AddDistinct(favorableNumsList, listToAdd);

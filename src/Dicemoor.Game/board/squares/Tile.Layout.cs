@@ -10,24 +10,42 @@ public partial class Tile
 
     public void ResizePegA() => ResizePeg("");
 
+    private static readonly PegPosition[] OneSpot = [PegPosition.CENTER];
+    private static readonly PegPosition[] SeatSpots = [PegPosition.DIAGONALRIGHT, PegPosition.DIAGONALLEFT, PegPosition.DIAGONALUP, PegPosition.DIAGONALDOWN];
+    private static readonly string[] CounterTexts = Enumerable.Range(0, 17).Select(n => n.ToString(System.Globalization.CultureInfo.CurrentCulture)).ToArray();
+
+    // The seat groups of the latest layout, reused: a square is laid out at every turn and highlight.
+    private readonly List<List<Peg>> seatGroups = new(4);
+
     /// <summary>Groups the pegs by seat (first arrival order) and puts each group on its spot.</summary>
     public void ResizePeg(string unused)
     {
-        var groups = new List<List<Peg>>(4);
+        if (m_PegsOnTile.Count == 0) return;
+        int count = 0;
         foreach (var peg in m_PegsOnTile)
         {
-            var group = groups.Find(g => g[0].GetPlayerIndex() == peg.GetPlayerIndex());
-            if (group == null) groups.Add(group = new List<Peg>());
-            group.Add(peg);
+            int seat = peg.GetPlayerIndex(), at = -1;
+            for (int g = 0; g < count && at < 0; g++)
+                if (seatGroups[g][0].GetPlayerIndex() == seat) at = g;
+            if (at < 0)
+            {
+                if (count == seatGroups.Count) seatGroups.Add(new List<Peg>(4));
+                seatGroups[count].Clear();
+                at = count++;
+            }
+            seatGroups[at].Add(peg);
         }
-        if (groups.Count == 0 || groups.Count > 4) return;
-        PegPosition[] spots = groups.Count == 1
-            ? [PegPosition.CENTER]
-            : [PegPosition.DIAGONALRIGHT, PegPosition.DIAGONALLEFT, PegPosition.DIAGONALUP, PegPosition.DIAGONALDOWN];
-        for (int gi = 0; gi < groups.Count; gi++)
+        if (count <= 4) Place(count);
+        for (int g = 0; g < count; g++) seatGroups[g].Clear();
+    }
+
+    private void Place(int count)
+    {
+        var spots = count == 1 ? OneSpot : SeatSpots;
+        for (int gi = 0; gi < count; gi++)
         {
-            var group = groups[gi];
-            int groupCount = groups.Count == 1 ? group.Count : groups.Count;
+            var group = seatGroups[gi];
+            int groupCount = count == 1 ? group.Count : count;
             for (int i = 0; i < group.Count; i++)
             {
                 var peg = group[i];
@@ -35,7 +53,7 @@ public partial class Tile
                 SetPegPosition(peg, spots[gi], groupCount);
                 bool showCounter = group.Count > 1 && i == group.Count - 1;
                 peg.SetCounterVisible(showCounter);
-                if (showCounter) peg.SetPegCounter(group.Count.ToString());
+                if (showCounter) peg.SetPegCounter(group.Count < CounterTexts.Length ? CounterTexts[group.Count] : group.Count.ToString(System.Globalization.CultureInfo.CurrentCulture));
             }
         }
     }

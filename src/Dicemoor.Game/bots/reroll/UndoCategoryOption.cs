@@ -26,6 +26,10 @@ public class UndoCategoryOption : Component
     /// <summary>True while the greyed look is shown.</summary>
     public bool IsGreyed { get; private set; }
 
+    private Image? tinted;
+    private Func<Color>? tintGet;
+    private Action<Color>? tintSet;
+
     public void Initialize(UndoCategory category, Action<UndoCategory> callback)
     {
         undoCategory = category;
@@ -57,7 +61,9 @@ public class UndoCategoryOption : Component
         {
             own.Texture = greyed ? DeActive ?? own.Texture : Active ?? own.Texture;
             Tween.KillTarget(own);
-            Tween.To(() => own.Color, c => own.Color = c, greyed ? GreyTint : Color.White, LookSeconds).SetTarget(own);
+            // The tint's accessors are made once per image: every option is greyed or lit at every turn.
+            if (tinted != own) (tinted, tintGet, tintSet) = (own, () => own.Color, c => own.Color = c);
+            Tween.To(tintGet!, tintSet!, greyed ? GreyTint : Color.White, LookSeconds).SetTarget(own);
         }
         if (ActiveImage != null) ActiveImage.Grey = greyed && greyMat;
         if (Cost != null) Cost.Color = greyed ? GreyedCost : AffordableCost;

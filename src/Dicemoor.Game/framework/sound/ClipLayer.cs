@@ -41,6 +41,28 @@ public class ClipLayer
         };
     }
 
+    /// <summary>The length <see cref="Render"/> makes, without making it.</summary>
+    public int SampleCount() => kind switch
+    {
+        "tone" or "sweep" or "noise" or "chord" => AudioSynth.SampleCount(seconds),
+        "click" => AudioSynth.ClickSampleCount,
+        "notes" => LineSampleCount(),
+        "music" => AudioSynth.MusicSampleCount(ClipRecipe.ParseNotes(melody), bpm, bass.Length > 0 ? ClipRecipe.ParseNotes(bass) : null),
+        _ => throw new FormatException("Unknown clip layer kind '" + kind + "'."),
+    };
+
+    private int LineSampleCount()
+    {
+        float beat = 60f / bpm;
+        int total = 0;
+        foreach (var n in ClipRecipe.ParseNotes(melody))
+        {
+            float s = n.Beats * beat;
+            total += n.IsRest ? (int)MathF.Round(s * AudioClip.DefaultSampleRate) : AudioSynth.SampleCount(s);
+        }
+        return total;
+    }
+
     private float[] RenderLine(Waveform w, Envelope? env)
     {
         float beat = 60f / bpm;

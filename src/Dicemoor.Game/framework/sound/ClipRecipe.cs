@@ -19,8 +19,20 @@ public class ClipRecipe
 
     public AudioClip Build() => new(name, Render());
 
-    /// <summary>The clip with its samples made on first use (or by a warm-up off the main thread).</summary>
-    public AudioClip BuildLazy() => new(name, Render);
+    /// <summary>
+    /// The clip with its samples made on first use (or by a warm-up off the main thread); its length is counted
+    /// from the recipe, so a silent device never makes them.
+    /// </summary>
+    public AudioClip BuildLazy() => new(name, Render, SampleCount);
+
+    /// <summary>The length <see cref="Render"/> makes, without making it.</summary>
+    public int SampleCount()
+    {
+        int length = 0;
+        foreach (var layer in layers)
+            length = Math.Max(length, (int)MathF.Round(layer.at * AudioClip.DefaultSampleRate) + layer.SampleCount());
+        return length;
+    }
 
     public float[] Render()
     {

@@ -34,18 +34,22 @@ public partial class VelaAnalytics
     /// <summary>Posts one event; the array needs at least 21 slots, slots past 20 are not sent.</summary>
     public void LogEvent(string[] parameters, Action<Result>? onComplete)
     {
-        List<(string Name, string Value)> fields;
+        // One list for every event of this client: all that reads it is done before the caller's result is called.
+        var fields = eventFields;
+        fields.Clear();
         try
         {
             if (parameters == null || parameters.Length < AnalyticsEvent.Slots) throw new ArgumentException("An event needs 21 slots.");
             if (parameters[0] == null) throw new ArgumentException("An event needs a name in slot 0.");
             var device = DeviceInfo.Current;
-            fields = new List<(string, string)>
-            {
-                ("event_name", parameters[0]), ("time_stamp", LocalStamp), ("device_id", device.DeviceId),
-                ("session_id", UniqueAnalyticssessionId), ("user_code", "23"), ("game_id", GameId), ("game_version", GameVersion),
-            };
-            for (int i = 1; i <= 20; i++) fields.Add(("param" + i.ToString(CultureInfo.InvariantCulture), parameters[i] ?? ""));
+            fields.Add(("event_name", parameters[0]));
+            fields.Add(("time_stamp", LocalStamp));
+            fields.Add(("device_id", device.DeviceId));
+            fields.Add(("session_id", UniqueAnalyticssessionId));
+            fields.Add(("user_code", "23"));
+            fields.Add(("game_id", GameId));
+            fields.Add(("game_version", GameVersion));
+            for (int i = 1; i <= 20; i++) fields.Add((AnalyticsEvent.ParamNames[i], parameters[i] ?? ""));
             // Reading the backend root makes it on the first post; it then learns the advertising id.
             _ = VelaXManager.Instance;
             fields.Add(("advid", VelaXManager.AdvertisingId));
@@ -56,15 +60,25 @@ public partial class VelaAnalytics
             return;
         }
         var settings = VelaAnalyticsSetting.Instance;
-        string summary = Summary(fields, false);
-        // The log line leaves the identifiers out; the form and the caller's result carry them.
-        Log.Info("AnalyticsResultData" + Summary(fields, true));
-        onComplete?.Invoke(new Result { message = summary, json = Json(fields) });
-        SendWWWRequest(settings.EventURL, EncodeForm(fields), Headers(settings.Key), WebRequestType.EVENT,
-            Guid.NewGuid().ToString("D"), false);
+        // The log line leaves the identifiers out; the form and the caller's result carry them. Neither is built
+        // for nobody: an event is sent at every roll and move.
+        if (Log.InfoHeard) Log.Info("AnalyticsResultData" + Summary(fields, true));
+        byte[] form = EncodeForm(fields);
+        var result = onComplete == null ? null : new Result { message = Summary(fields, false), json = Json(fields) };
+        fields.Clear();
+        onComplete?.Invoke(result!);
+        SendWWWRequest(settings.EventURL, form, Headers(settings.Key), WebRequestType.EVENT, Guid.NewGuid().ToString("D"), false);
     }
 
-    internal static Dictionary<string, string> Headers(string key) => new()
+    // The seven named fields, the twenty slots and the advertising id.
+    private const int EventFieldCount = 28;
+    private readonly List<(string Name, string Value)> eventFields = new(EventFieldCount);
+
+    // A form's text and one field's escaped form, reused by the forms this thread makes (every host has its own).
+    [ThreadStatic] private static StringBuilder? formText;
+    [ThreadStatic] private static char[]? escaped;
+
+    internal static Dictionary<string, string> Headers(string key) => new(2)
     {
         ["Content-Type"] = FormContentType,
         [AuthorizationHeader] = key,
@@ -72,13 +86,39 @@ public partial class VelaAnalytics
 
     public static byte[] EncodeForm(IEnumerable<(string Name, string Value)> fields)
     {
-        var sb = new StringBuilder();
-        foreach (var (name, value) in fields)
+        var sb = formText ??= new StringBuilder(1024);
+        sb.Clear();
+        if (fields is List<(string Name, string Value)> list)
+            foreach (var (name, value) in list) AppendField(sb, name, value);
+        else
+            foreach (var (name, value) in fields) AppendField(sb, name, value);
+        // Escaped text is ASCII: its bytes are its characters, whichever chunk they sit in.
+        var form = new byte[sb.Length];
+        int at = 0;
+        foreach (var chunk in sb.GetChunks()) at += Encoding.UTF8.GetBytes(chunk.Span, form.AsSpan(at));
+        if (sb.Capacity > 64 * 1024) formText = null;
+        return form;
+    }
+
+    private static void AppendField(StringBuilder sb, string name, string? value)
+    {
+        if (sb.Length > 0) sb.Append('&');
+        AppendEscaped(sb, name);
+        sb.Append('=');
+        AppendEscaped(sb, value ?? "");
+    }
+
+    private static void AppendEscaped(StringBuilder sb, string text)
+    {
+        var buffer = escaped ??= new char[512];
+        if (!Uri.TryEscapeDataString(text, buffer, out int written))
         {
-            if (sb.Length > 0) sb.Append('&');
-            sb.Append(Uri.EscapeDataString(name)).Append('=').Append(Uri.EscapeDataString(value ?? ""));
+            // A character is at most nine escaped ones (three UTF-8 bytes as %XX); a very long field is not kept.
+            buffer = new char[text.Length * 9];
+            if (buffer.Length <= 16 * 1024) escaped = buffer;
+            Uri.TryEscapeDataString(text, buffer, out written);
         }
-        return Encoding.UTF8.GetBytes(sb.ToString());
+        sb.Append(buffer, 0, written);
     }
 
     /// <summary>The fields of a form body in order (for tools and tests).</summary>
@@ -95,7 +135,7 @@ public partial class VelaAnalytics
 
     private static string Summary(List<(string Name, string Value)> fields, bool masked)
     {
-        var sb = new StringBuilder();
+        var sb = new StringBuilder(1024);
         foreach (var (name, value) in fields)
         {
             bool hide = masked && name is "device_id" or "advid";

@@ -16,14 +16,27 @@ public partial class VelaAnalytics
         Task<WebReply> post;
         try { post = Transport.Post(url, formdata, headers); }
         catch (Exception e) { post = Task.FromResult(WebReply.Fail(e.Message)); }
-        Debug("VelaAnalytics API CAll" + url);
-        StartCoroutine(WaitForRequest(post, formdata, headers, webRequestType, uniqueId, isOfflineRequest));
+        if (IsDebugging) Debug("VelaAnalytics API CAll" + url);
+        // The local service answers at once: its reply is handled here, without a routine per event.
+        if (post.IsCompleted)
+        {
+            // As a routine would: a fault in the handling is logged, not thrown at the event's sender.
+            try { Handle(post, formdata, headers, webRequestType, uniqueId, isOfflineRequest); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        else StartCoroutine(WaitForRequest(post, formdata, headers, webRequestType, uniqueId, isOfflineRequest));
     }
 
     private IEnumerator WaitForRequest(Task<WebReply> post, byte[] formdata, Dictionary<string, string> headers,
         WebRequestType webRequestType, string uniqueId, bool isOfflineRequest)
     {
-        if (!post.IsCompleted) yield return new WaitUntil(() => post.IsCompleted);
+        yield return new WaitUntil(() => post.IsCompleted);
+        Handle(post, formdata, headers, webRequestType, uniqueId, isOfflineRequest);
+    }
+
+    private void Handle(Task<WebReply> post, byte[] formdata, Dictionary<string, string> headers,
+        WebRequestType webRequestType, string uniqueId, bool isOfflineRequest)
+    {
         var reply = post.IsCompletedSuccessfully ? post.Result : WebReply.Fail(post.Exception?.GetBaseException().Message ?? "Request failed.");
         if (!reply.IsError)
         {
@@ -44,16 +57,16 @@ public partial class VelaAnalytics
                 }
                 foreach (var callback in OnInitializationComplete.ToArray()) callback(status);
             }
-            VelaLog.DebugPrivate("VelaAnalytics API Response Success" + reply.Text);
+            if (VelaLog.IsDubuggingOn) VelaLog.DebugPrivate("VelaAnalytics API Response Success" + reply.Text);
             if (isOfflineRequest)
             {
                 Debug("<color=red> VelaAnalytics API Response Success :: isOfflineRequest_ </color>");
                 RemoveOfflineEntry(uniqueId);
             }
-            yield break;
+            return;
         }
         if (webRequestType == WebRequestType.SESSION) sessionStatus = SESSION_CREATION_STATUS.SESSION_NOT_CREATED;
-        Debug("VelaAnalytics API Response FAIL: " + reply.Error);
+        if (IsDebugging) Debug("VelaAnalytics API Response FAIL: " + reply.Error);
         if (!isOfflineRequest) SaveOffLineAnalytic(webRequestType, formdata, headers, uniqueId);
         else if (IsDebugging) Log.Error("Offline Enry Also Not Send");
     }

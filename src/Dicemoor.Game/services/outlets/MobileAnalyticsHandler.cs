@@ -107,6 +107,9 @@ public partial class MobileAnalyticsHandler : Component
     /// <summary>Logs one event with the dictionary's entries as text parameters, in order.</summary>
     public void SendEvent(string eventName, Dictionary<string, string> dict) => Service.LogEvent(eventName, dict.ToList());
 
+    /// <summary>Logs one event with these text parameters, in order; the service keeps the list as it is.</summary>
+    public void SendEvent(string eventName, List<KeyValuePair<string, string>> parameters) => Service.LogEvent(eventName, parameters);
+
     public void SendEvent(string eventName, string value) => Service.SetUserProperty(eventName, value);
 
     public void SendEvent(string eventName, Dictionary<string, int> dict) =>
