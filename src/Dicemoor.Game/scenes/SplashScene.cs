@@ -2,7 +2,6 @@ using System.Numerics;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Graphics;
-using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Scenes;
 using Dicemoor.Engine.UI;
 using V.Core;
@@ -38,9 +37,7 @@ public static class SplashScene
         var sounds = soundsGo.AddComponent<SoundsMaster>();
         sounds.player = player;
         var audio = AudioSystem.For(host);
-        // A window without a sound device still makes the start-up's music ahead: its length is counted from its samples.
-        sounds.soundDatabase = SoundDatabaseLoader.Load(audio.Mixer, warmUp: audio.Device is not NullAudioDevice,
-            ahead: host is HeadlessHost ? null : GameManager.StartMusic);
+        sounds.soundDatabase = SoundDatabaseLoader.Load(audio.Mixer, warmUp: audio.Device is not NullAudioDevice);
         sounds.soundsEnabled = sounds.musicEnabled = true;
 
         var rootGo = new GameObject("GameManager");

@@ -119,20 +119,6 @@ public class SoundDatabaseTests
     }
 
     [Fact]
-    public void A_silent_window_makes_ahead_only_the_clips_of_the_start_up_music()
-    {
-        using var host = new Dicemoor.Engine.Hosting.HeadlessHost();
-        var file = SoundDatabaseLoader.ReadDatabase();
-        var made = SoundDatabaseLoader.ReadClips().clips.ToDictionary(r => r.name, r => r.BuildLazy());
-        var ahead = SoundDatabaseLoader.ClipsOf(file, made, V.Dicemoor.GameManager.StartMusic);
-        // Named by reference, so the reference list counts; each clip once.
-        Assert.Equal(["music-ludo", "music-menu"], ahead.Select(c => c.Name).Order(StringComparer.Ordinal));
-        Assert.All(made.Values, c => Assert.False(c.IsMade)); // choosing them makes nothing
-        Assert.Empty(SoundDatabaseLoader.ClipsOf(file, made, null));
-        Assert.Equal(["tap"], SoundDatabaseLoader.ClipsOf(file, made, ["ButtonTap", "ButtonTap", "NoSuchSound"]).Select(c => c.Name));
-    }
-
-    [Fact]
     public void Files_read_ahead_serve_only_a_host_over_the_shipped_folder()
     {
         string dir = Directory.CreateTempSubdirectory("dicemoor-sounds-").FullName;

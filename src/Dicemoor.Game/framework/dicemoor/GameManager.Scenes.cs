@@ -25,9 +25,9 @@ public partial class GameManager
 
     private void SwitchToMatch()
     {
-        EventManager.Raise(StopSoundEvent.Music(MenuMusic));
+        EventManager.Raise(StopSoundEvent.Music("Music_Menu"));
         EventManager.Raise(StopSoundEvent.Music("Music_City"));
-        EventManager.Raise(PlaySoundEvent.Music(MatchMusic));
+        EventManager.Raise(PlaySoundEvent.Music("Music_Ludo"));
         // The tutorial's first match is loaded under the loading screen: its scenes are built apart there too.
         StartCoroutine(LoadScene(scenes?.GetScene(SceneType.Match), LoadedMatch, apart: !finishedLoadingScenes));
         EventManager.RemoveListener<FoundOpponent_Event>(LoadMatch);

@@ -143,16 +143,12 @@ public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
         LoadedMainMenu();
     }
 
-    public const string MenuMusic = "Music_Menu", MatchMusic = "Music_Ludo";
-    /// <summary>The music the start-up plays: the lobby's, and the match's when the tutorial comes first.</summary>
-    public static readonly IReadOnlyCollection<string> StartMusic = [MenuMusic, MatchMusic];
-
     // The lobby's music replaces the match's and the map's.
     private static void PlayMenuMusic()
     {
-        EventManager.Raise(StopSoundEvent.Music(MatchMusic));
+        EventManager.Raise(StopSoundEvent.Music("Music_Ludo"));
         EventManager.Raise(StopSoundEvent.Music("Music_City"));
-        EventManager.Raise(PlaySoundEvent.Music(MenuMusic));
+        EventManager.Raise(PlaySoundEvent.Music("Music_Menu"));
     }
 
     public void LoadedMainMenu()

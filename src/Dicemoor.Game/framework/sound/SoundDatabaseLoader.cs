@@ -99,13 +99,11 @@ public static class SoundDatabaseLoader
 
     /// <summary>
     /// The database of the shipped data, its clips routed to the mixer's groups. Synthesis is left out of
-    /// start-up: with a device that plays, a background task makes every clip; without one, it makes only the
-    /// clips of the sounds named in <paramref name="ahead"/> (those the start-up plays: a silent device still
-    /// counts a clip's length, which makes its samples). A clip asked for before that is made on first play.
-    /// Every clip is also the host's asset of its name, so the sounds that name clips by reference load them
-    /// through the asset cache when first played.
+    /// start-up: with a device that plays, a background task makes every clip; a clip asked for before that
+    /// is made on first play. Every clip is also the host's asset of its name, so the sounds that name
+    /// clips by reference load them through the asset cache when first played.
     /// </summary>
-    public static SoundDatabase Load(AudioMixer mixer, bool warmUp = false, IReadOnlyCollection<string>? ahead = null)
+    public static SoundDatabase Load(AudioMixer mixer, bool warmUp = false)
     {
         var made = new Dictionary<string, AudioClip>();
         var assets = AssetSystem.Current;
@@ -117,23 +115,12 @@ public static class SoundDatabaseLoader
             assets.Register(recipe.name, () => clip);
         }
         var file = read?.Database ?? ReadDatabase();
-        var clips = warmUp ? made.Values.ToArray() : ClipsOf(file, made, ahead);
-        if (clips.Length > 0) Task.Run(() => { foreach (var clip in clips) clip.Make(); });
-        return Build(file, made, mixer);
-    }
-
-    // The clips the named sounds play, in the file's order, each once.
-    internal static AudioClip[] ClipsOf(DatabaseFile file, IReadOnlyDictionary<string, AudioClip> made, IReadOnlyCollection<string>? sounds)
-    {
-        if (sounds == null || sounds.Count == 0) return [];
-        var found = new List<AudioClip>();
-        foreach (var e in file.sounds)
+        if (warmUp)
         {
-            if (!sounds.Contains(e.eventId)) continue;
-            foreach (var name in e.clips.Concat(e.clipRefs ?? []))
-                if (made.TryGetValue(name, out var clip) && !found.Contains(clip)) found.Add(clip);
+            var clips = made.Values.ToArray();
+            Task.Run(() => { foreach (var clip in clips) clip.Make(); });
         }
-        return found.ToArray();
+        return Build(file, made, mixer);
     }
 
     public static SoundDatabase Build(DatabaseFile file, IReadOnlyDictionary<string, AudioClip> clips, AudioMixer? mixer)
