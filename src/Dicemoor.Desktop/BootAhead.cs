@@ -21,6 +21,10 @@ internal sealed class BootAhead : IDisposable
         // The game's JSON metadata is made meanwhile on another worker, then the lobby's and a match's reads are
         // run there (MatchWarmUp); the first reads on the main thread find their code ready.
         MatchWarmUp.Start();
+        // The sound table the start-up scene is built with, then, on the same worker, the notification records'
+        // first write and read, which the start-up's scheduling does on the main thread a frame later.
+        _ = V.Core.SoundDatabaseLoader.ReadAhead().ContinueWith(_ => LocalNotifications.LocalNotificationScheduler.WarmUp(),
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         assets = Task.Run(() => AssetCheck.Find(DataAssets.DefaultRoot));
         settings = assets.ContinueWith(check => check.Result == null
                 ? DesktopPlatformServices.OpenDesktopSettings(args)

@@ -55,9 +55,16 @@ public sealed class DesktopHost : EngineHost
     {
         if (windowOpen) return;
         NativeNoise.Install();
-        if (DisplayProbe.Problem() is { } problem) throw new DisplayUnavailableException(problem);
+        string? problem = DisplayProbe.Problem(out var knock);
+        DisplayHold? hold;
+        using (knock)
+        {
+            if (problem != null) throw new DisplayUnavailableException(problem);
+            // The probe's connection stays open until the hold's is made, so the server never drops to no client.
+            hold = DisplayHold.Take();
+        }
         Raylib.SetConfigFlags(Msaa ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
-        using (DisplayHold.Take()) Raylib.InitWindow(width, height, Title);
+        using (hold) Raylib.InitWindow(width, height, Title);
         // Any further window call would crash in the native library when the window could not open.
         if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("the window could not open");
         Raylib.SetWindowMinSize(Math.Min(width, DefaultWidth / 2), Math.Min(height, DefaultHeight / 2));

@@ -78,10 +78,12 @@ public sealed class GeneratedJsonTests
     {
         // As the window start does: on a thread of its own, with no engine host on it.
         Exception? fault = null;
-        var worker = new Thread(() => { try { GameJson.Warm(); } catch (Exception e) { fault = e; } });
+        int failed = -1;
+        var worker = new Thread(() => { try { failed = GameJson.Warm(); } catch (Exception e) { fault = e; } });
         worker.Start();
         worker.Join();
         Assert.Null(fault);
+        Assert.Equal(0, failed); // every start-up file it reads whole was found where the game reads it
         // Copies: a type an earlier test read before the install stays on reflection in the shared options.
         foreach (var (options, type) in new (JsonSerializerOptions, Type)[]
                  {

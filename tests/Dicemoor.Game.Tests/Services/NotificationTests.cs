@@ -24,6 +24,30 @@ public sealed class NotificationTests : IDisposable
     private static LocalNotificationScheduler Scheduler => (LocalNotificationScheduler)EngineHost.Current.Services.Get<INotificationScheduler>();
 
     [Fact]
+    public void The_start_up_warm_up_runs_on_a_thread_without_a_host_and_leaves_the_stored_records_alone()
+    {
+        using var run = device.Run();
+        var m = Wrapper();
+        m.ScheduleOrReplaceNotification("A", "t", "one", Importance.Default, 100, -1, "icon");
+        string[] keys = [LocalNotificationScheduler.PendingKey, LocalNotificationScheduler.ChannelsKey, LocalNotificationsCaching.SAVING_KEY];
+        var before = keys.Select(k => PlayerPrefs.GetString(k, "")).ToList();
+        Exception? failed = null;
+        bool hadHost = true;
+        var worker = new Thread(() =>
+        {
+            hadHost = EngineHost.HasCurrent;
+            try { LocalNotificationScheduler.WarmUp(); }
+            catch (Exception e) { failed = e; }
+        });
+        worker.Start();
+        worker.Join();
+        Assert.False(hadHost);
+        Assert.Null(failed);
+        Assert.Equal(before, keys.Select(k => PlayerPrefs.GetString(k, "")));
+        Assert.Equal("one", Scheduler.List().Single().Notification.Text);
+    }
+
+    [Fact]
     public void Replace_keeps_one_pending_notification_and_ignore_keeps_the_first()
     {
         using var run = device.Run();

@@ -117,4 +117,33 @@ public class SoundDatabaseTests
             }
         }
     }
+
+    [Fact]
+    public void Files_read_ahead_serve_only_a_host_over_the_shipped_folder()
+    {
+        string dir = Directory.CreateTempSubdirectory("dicemoor-sounds-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dir, "sounds"));
+            File.WriteAllText(Path.Combine(dir, "sounds", "clips.json"), "7");
+            File.Copy(Path.Combine(Dicemoor.Engine.Assets.DataAssets.DefaultRoot, "sounds", "sound_database.json"), Path.Combine(dir, "sounds", "sound_database.json"));
+            // Another folder's damaged file is still found, whatever was read ahead from the shipped one.
+            SoundDatabaseLoader.ReadAhead();
+            using (var other = new Dicemoor.Engine.Hosting.HeadlessHost())
+            {
+                other.Services.Set(new Dicemoor.Engine.Assets.DataAssets(dir));
+                Assert.Throws<Dicemoor.Engine.Assets.AssetDataException>(() => SoundDatabaseLoader.Load(new AudioMixer()));
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+
+        SoundDatabaseLoader.ReadAhead();
+        using var host = new Dicemoor.Engine.Hosting.HeadlessHost();
+        var ahead = SoundDatabaseLoader.Load(new AudioMixer());
+        var plain = SoundDatabaseLoader.Load(new AudioMixer()); // nothing left ahead: read here
+        static IEnumerable<string> Shape(SoundDatabase db) =>
+            db.Sounds.Select(s => $"{s.eventId} {s.category} {s.volume} {s.mixerGroup?.Name} {string.Join(',', s.clips.Select(c => c.Name))} {string.Join(',', s.clipRefs.Select(r => r.Key))}");
+        Assert.Equal(Shape(plain), Shape(ahead));
+        Assert.NotEmpty(Shape(ahead));
+    }
 }

@@ -64,9 +64,10 @@ public static class GameJson
     /// <summary>
     /// Makes the read metadata of the records read on the way to the lobby, each in its reader's options, so their
     /// first read finds it made. Touches no game state: safe on a worker while the window opens. The match record
-    /// is still reflected over, which is most of its first read.
+    /// is still reflected over, which is most of its first read. Then reads the start-up scene's own files whole;
+    /// the number of those that could not be read (the game's own read reports them).
     /// </summary>
-    public static void Warm()
+    public static int Warm()
     {
         Install();
         (JsonSerializerOptions Options, Type[] Types)[] readers =
@@ -86,5 +87,21 @@ public static class GameJson
                 try { options.GetTypeInfo(type); }
                 catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException) { } // the real read reports it
             }
+        // The files the start-up scene's first two frames read, read whole the way they are (member converters and
+        // the null check's reflection included) before those frames come: made on the main thread there, they
+        // are most of those frames.
+        var shipped = new DataAssets(DataAssets.DefaultRoot);
+        return WarmLoad<ConsentSettings>(shipped, ConsentSettings.AssetPath) + WarmLoad<ScenesLink.File>(shipped, ScenesLink.AssetPath)
+            + WarmLoad<FTUESteps>(shipped, "meta/FTUESteps") + WarmLoad<GeoSettings>(shipped, GeoSettings.AssetPath)
+            + WarmLoad<VelaXSetting>(shipped, VelaXSetting.assetsPath) + WarmLoad<AnalyticsSettings>(shipped, AnalyticsSettings.AssetPath)
+            + WarmLoad<VelaAnalyticsSetting>(shipped, VelaAnalyticsSetting.assetsPath)
+            + WarmLoad<NotificationSettings>(shipped, NotificationSettings.AssetPath) + WarmLoad<GameConfigData>(shipped, "meta/GameConfigData");
+    }
+
+    // 1 when the file is missing or could not be read.
+    private static int WarmLoad<T>(DataAssets shipped, string path) where T : class
+    {
+        try { return shipped.Load<T>(path) == null ? 1 : 0; }
+        catch (Exception) { return 1; } // the game's own read reports a damaged file
     }
 }

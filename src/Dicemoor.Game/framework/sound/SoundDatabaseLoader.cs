@@ -49,13 +49,53 @@ public static class SoundDatabaseLoader
     public static ClipsFile ReadClips()
     {
         var file = Read<ClipsFile>(ClipsPath);
-        // Waveform names are checked here, at start, rather than when a clip is first played.
-        DataAssets.Current.Read(ClipsPath, () => file.clips.SelectMany(c => c.layers ?? []).Select(l => Enum.Parse<Waveform>(l.wave, ignoreCase: true)).Count());
+        DataAssets.Current.Read(ClipsPath, () => CheckWaves(file));
         return file;
     }
 
+    // Waveform names are checked here, at start, rather than when a clip is first played.
+    private static int CheckWaves(ClipsFile file) =>
+        file.clips.SelectMany(c => c.layers ?? []).Select(l => Enum.Parse<Waveform>(l.wave, ignoreCase: true)).Count();
+
     private static T Read<T>(string path) where T : class =>
-        DataAssets.Current.Read(path, () => JsonSerializer.Deserialize<T>(Text(path), Options) ?? throw new JsonException("the file holds null"));
+        DataAssets.Current.Read(path, () => Parse<T>(Text(path)));
+
+    private static T Parse<T>(string text) where T : class =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("the file holds null");
+
+    private static Task<(ClipsFile Clips, DatabaseFile Database)?>? ahead;
+
+    /// <summary>
+    /// Parses the shipped clip recipes and sound table on a worker, once a process (the window starts it while
+    /// it opens); the first <see cref="Load"/> over the shipped folder takes them instead of parsing on the main
+    /// thread. Whatever fails here is left to that load, which reads the files itself and reports them. Returns the
+    /// parse under way.
+    /// </summary>
+    public static Task ReadAhead()
+    {
+        if (ahead != null) return ahead;
+        return ahead = Task.Run<(ClipsFile, DatabaseFile)?>(() =>
+        {
+            try
+            {
+                var shipped = new DataAssets(DataAssets.DefaultRoot);
+                string? clips = shipped.LoadText(ClipsPath), database = shipped.LoadText(DatabasePath);
+                if (clips == null || database == null) return null;
+                var file = Parse<ClipsFile>(clips);
+                CheckWaves(file);
+                return (file, Parse<DatabaseFile>(database));
+            }
+            catch (Exception) { return null; } // the load's own read reports it
+        });
+    }
+
+    // The files parsed ahead, when this host reads the shipped folder; each is handed out once.
+    private static (ClipsFile Clips, DatabaseFile Database)? TakeAhead()
+    {
+        var task = Interlocked.Exchange(ref ahead, null);
+        if (task == null || DataAssets.Current.Root != new DataAssets(DataAssets.DefaultRoot).Root) return null;
+        return task.GetAwaiter().GetResult();
+    }
 
     /// <summary>
     /// The database of the shipped data, its clips routed to the mixer's groups. Synthesis is left out of
@@ -67,18 +107,20 @@ public static class SoundDatabaseLoader
     {
         var made = new Dictionary<string, AudioClip>();
         var assets = AssetSystem.Current;
-        foreach (var recipe in ReadClips().clips)
+        var read = TakeAhead();
+        foreach (var recipe in (read?.Clips ?? ReadClips()).clips)
         {
             var clip = recipe.BuildLazy();
             made[recipe.name] = clip;
             assets.Register(recipe.name, () => clip);
         }
+        var file = read?.Database ?? ReadDatabase();
         if (warmUp)
         {
             var clips = made.Values.ToArray();
             Task.Run(() => { foreach (var clip in clips) clip.Make(); });
         }
-        return Build(ReadDatabase(), made, mixer);
+        return Build(file, made, mixer);
     }
 
     public static SoundDatabase Build(DatabaseFile file, IReadOnlyDictionary<string, AudioClip> clips, AudioMixer? mixer)

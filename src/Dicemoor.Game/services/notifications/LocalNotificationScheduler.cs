@@ -56,6 +56,21 @@ public sealed class LocalNotificationScheduler : INotificationScheduler
     /// <summary>A pending notification arrives while the game runs.</summary>
     public void Receive(int id) => NotificationReceived?.Invoke(id);
 
+    /// <summary>
+    /// Writes and reads each stored record once (channels, pending entries, the manager's cache) on the calling
+    /// thread and drops them, so the first start-up scheduling on the main thread finds the reflected JSON code
+    /// compiled. Touches no stored settings: safe on a worker while the window opens.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var note = new PlatformNotification { Title = "t", Text = "t", FireTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Local), SmallIcon = "i" };
+        RoundTrip(new List<NotificationChannel> { new("id", "name", "about", Importance.Default) });
+        RoundTrip(new List<Pending> { new() { Id = 1, ChannelId = "id", Notification = note } });
+        RoundTrip(new List<NotificationData> { new(1, "local", note) });
+    }
+
+    private static void RoundTrip<T>(T value) => _ = JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(value));
+
     private static T? Read<T>(string key) where T : class
     {
         string text = PlayerPrefs.GetString(key, "");

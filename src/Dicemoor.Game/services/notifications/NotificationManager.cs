@@ -28,8 +28,12 @@ public partial class NotificationManager : Component
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
 
-    protected override void Start()
+    protected override void Start() => StartCoroutine(InitializeNextFrame());
+
+    // A frame after the start-up scene's first: that frame holds the app root's start and the fonts' handover.
+    private IEnumerator InitializeNextFrame()
     {
+        yield return null;
         localNotificationsManager ??= new LocalNotificationsManager(Settings.channels);
         localNotificationsManager.OnInitialized.Add(LocalNotificationsManager_OnInitialized);
         StartCoroutine(localNotificationsManager.Initialize());
