@@ -35,10 +35,9 @@ public static class MatchWarmUp
     /// <summary>The warm-up itself, on the calling thread; the number of reads that failed.</summary>
     public static int Run()
     {
-        int failed = 0;
         // The generated metadata first, as the game's own reads have it; one worker for both, since two at once
         // slow the main thread's first frames down.
-        GameJson.Warm();
+        int failed = GameJson.Warm();
 
         var shipped = new DataAssets(DataAssets.DefaultRoot);
         Action<DataAssets>[] reads =
@@ -52,18 +51,14 @@ public static class MatchWarmUp
             catch (Exception) { failed++; } // the match's own read reports a damaged file
         }
         // The files with generated metadata: made ahead (GameJson.Warm) only as far as their own types, read here
-        // whole so that their members' metadata and the value converters are compiled too.
+        // whole so that their members' metadata and the value converters are compiled too. The start-up scene's
+        // own files GameJson.Warm has already read whole.
         var assets = DataAssets.ReadOptions;
         (string Path, Type Type, System.Text.Json.JsonSerializerOptions Options)[] generated =
         [
-            (ScenesLink.AssetPath, typeof(ScenesLink.File), assets), (ConsentSettings.AssetPath, typeof(ConsentSettings), assets),
-            (AnalyticsSettings.AssetPath, typeof(AnalyticsSettings), assets), ("meta/FTUESteps", typeof(FTUESteps), assets),
-            ("meta/GameConfigData", typeof(GameConfigData), assets), ("meta/WorldMap", typeof(WorldMapData), assets),
-            ("meta/Villages", typeof(VillageData), assets), (NotificationSettings.AssetPath, typeof(NotificationSettings), assets),
-            (GeoSettings.AssetPath, typeof(GeoSettings), assets), (RewardSO.AssetPath, typeof(RewardSO), assets),
-            (AdSettings.AssetPath, typeof(AdSettings), assets), (CosmeticsCatalogue.AssetPath, typeof(CosmeticsCatalogue), assets),
-            (StorePackSO.AssetPath, typeof(StorePackSO), assets), (VelaX.VelaXSetting.assetsPath, typeof(VelaX.VelaXSetting), assets),
-            (VelaX.VelaAnalyticsSetting.assetsPath, typeof(VelaX.VelaAnalyticsSetting), assets),
+            ("meta/WorldMap", typeof(WorldMapData), assets), ("meta/Villages", typeof(VillageData), assets),
+            (RewardSO.AssetPath, typeof(RewardSO), assets), (AdSettings.AssetPath, typeof(AdSettings), assets),
+            (CosmeticsCatalogue.AssetPath, typeof(CosmeticsCatalogue), assets), (StorePackSO.AssetPath, typeof(StorePackSO), assets),
             (SoundDatabaseLoader.ClipsPath, typeof(SoundDatabaseLoader.ClipsFile), SoundDatabaseLoader.Options),
             (SoundDatabaseLoader.DatabasePath, typeof(SoundDatabaseLoader.DatabaseFile), SoundDatabaseLoader.Options),
             (SpinWheelData.AssetPath, typeof(SpinWheelData), SpinWheelData.assetOptions),
