@@ -47,6 +47,26 @@ public struct DrawCommand
         return PointCount == 0 || points.Slice(PointStart, PointCount).SequenceEqual(otherPoints.Slice(o.PointStart, o.PointCount));
     }
 
+    /// <summary>
+    /// The same call with its positions and sizes moved by at most <paramref name="drift"/> pixels: drawn in place
+    /// of the other, no one could tell. Colours, pictures, texts, angles and polygon points must match exactly.
+    /// </summary>
+    public readonly bool Near(in DrawCommand o, float drift)
+    {
+        if (Kind != o.Kind || Bold != o.Bold || Clip != o.Clip || Source != o.Source || Color0 != o.Color0
+            || Color1 != o.Color1 || Version != o.Version || PointCount != 0 || o.PointCount != 0) return false;
+        if (!ReferenceEquals(Ref, o.Ref) && !(Ref is string a && o.Ref is string b && string.Equals(a, b, StringComparison.Ordinal))) return false;
+        // A picture's turn, a text's size and a ring's angles stay exact: a small change there moves far edges.
+        bool sizeExact = Kind is DrawKind.DrawTexture or DrawKind.DrawText;
+        bool anglesExact = Kind == DrawKind.FillRing;
+        return Close(Rect.X, o.Rect.X, drift) && Close(Rect.Y, o.Rect.Y, drift) && Close(Rect.Width, o.Rect.Width, drift)
+            && Close(Rect.Height, o.Rect.Height, drift) && Close(Point.X, o.Point.X, drift) && Close(Point.Y, o.Point.Y, drift)
+            && (sizeExact ? F0 == o.F0 : Close(F0, o.F0, drift)) && Close(F1, o.F1, drift)
+            && (anglesExact ? F2 == o.F2 && F3 == o.F3 : Close(F2, o.F2, drift) && Close(F3, o.F3, drift));
+    }
+
+    private static bool Close(float a, float b, float drift) => a == b || MathF.Abs(a - b) <= drift;
+
     /// <summary>Draws the command again (its clip is set by the caller).</summary>
     public readonly void Replay(IGraphics g, ReadOnlySpan<Vector2> points)
     {

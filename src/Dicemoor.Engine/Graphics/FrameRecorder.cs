@@ -16,6 +16,8 @@ public sealed class FrameRecorder : IGraphics
     // The last command that paints every pixel opaquely (a full-screen panel's backdrop): what came before it is
     // hidden, so it is neither compared nor drawn again.
     private int cover, previousCover;
+    /// <summary>How far, in pixels, a call's positions and sizes may move before it is drawn again.</summary>
+    public const float Drift = 0.25f;
     private readonly List<RectF> clips = new();
     private int targetDepth;
     private bool full = true;
@@ -101,9 +103,16 @@ public sealed class FrameRecorder : IGraphics
 
     private bool Keep(int old, int now)
     {
-        if (!commands[now].Same(previous[old], points.AsSpan(0, pointCount), previousPoints)) return false;
-        commands[now].Bounds = previous[old].Bounds;
-        commands[now].Measured = true;
+        if (commands[now].Same(previous[old], points.AsSpan(0, pointCount), previousPoints))
+        {
+            commands[now].Bounds = previous[old].Bounds;
+            commands[now].Measured = true;
+            return true;
+        }
+        // A slow idle motion moves a shape by a fraction of a pixel a frame: the picture on screen stays until the
+        // shape has drifted further, and the kept call is what a later replay over it draws.
+        if (!commands[now].Near(previous[old], Drift)) return false;
+        commands[now] = previous[old];
         return true;
     }
 

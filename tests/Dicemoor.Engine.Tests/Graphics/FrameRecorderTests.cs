@@ -76,6 +76,46 @@ public sealed class FrameRecorderTests
     }
 
     [Fact]
+    public void A_shape_drifting_by_a_fraction_of_a_pixel_is_drawn_again_only_once_it_has_moved_a_quarter_pixel()
+    {
+        // An idle bob at a high frame rate: 0.1 px a frame.
+        void At(float x) => Frame(g => g.FillCircle(new Vector2(x, 500), 10, Color.Red));
+        At(100);
+        At(100.1f);
+        At(100.2f);
+        Assert.True(recorder.Dirty.IsEmpty);
+        // Measured from the picture on screen (still at 100), not from the last frame's call.
+        At(100.3f);
+        Assert.False(recorder.Dirty.IsEmpty);
+        At(100.4f);
+        Assert.True(recorder.Dirty.IsEmpty);
+        // A jump redraws where the kept picture is as well as where the shape now is.
+        At(300);
+        Assert.True(Covers(new RectF(90.3f, 490, 20, 20)));
+        Assert.True(Covers(new RectF(290, 490, 20, 20)));
+    }
+
+    [Theory]
+    [InlineData("colour")]
+    [InlineData("text size")]
+    [InlineData("turn")]
+    [InlineData("ring angle")]
+    public void Only_positions_and_sizes_may_drift(string change)
+    {
+        var texture = new Texture(4, 4);
+        void Draw(float d) => Frame(g =>
+        {
+            g.FillCircle(new Vector2(100, 500), 10, change == "colour" && d > 0 ? new Color(255, 0, 1) : Color.Red);
+            g.DrawText("7", new Vector2(300, 400), change == "text size" ? 18 + d : 18, Color.White);
+            g.DrawTexture(texture, new RectF(0, 0, 4, 4), new RectF(200, 200, 100, 20), change == "turn" ? d : 0, Color.White);
+            g.FillRing(new Vector2(270, 700), 30, 40, 0, change == "ring angle" ? 180 + d : 180, Color.White);
+        });
+        Draw(0);
+        Draw(0.1f);
+        Assert.False(recorder.Dirty.IsEmpty);
+    }
+
+    [Fact]
     public void A_clip_limits_the_area_and_a_changed_clip_counts_as_a_change()
     {
         void Clipped(float clipWidth, float x) => Frame(g =>
