@@ -134,6 +134,7 @@ public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
     {
         if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
         yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null, apart: true));
+        LoadPointCollection.Run();
         loading?.SetProgress(1f);
         Log.Info("[GameManager] Done loading scenes.");
         while (loading != null && loading.Percentage < 0.99f) yield return null;

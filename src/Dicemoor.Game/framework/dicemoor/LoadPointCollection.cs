@@ -1,10 +1,13 @@
 using Dicemoor.Engine.Scenes;
 
 /// <summary>
-/// One full collection in the frame that builds a match's scenes (under the search screen, after the match
-/// interface, the last of them, has woken): the board, the seats and the interface go to the old generation at once
-/// and the lobby just left is freed, so the collections during play find little alive and stay short, instead of
-/// promoting the new scene through them a turn at a time.
+/// One full collection at each load point: in the frame that builds a match's scenes (under the search screen, after
+/// the match interface, the last of them, has woken) and once the lobby's scenes are up (at start-up under the loading
+/// screen, after a match in the frame after they are built). The board, the seats and the interface go to the old
+/// generation at once and the lobby just left is freed, so the collections during play find little alive and stay
+/// short, instead of promoting the new scene through them a turn at a time. It is the aggressive kind: the regions the
+/// garbage filled are given back to the system, not kept for allocations to come (the game allocates little between
+/// load points), so the build's garbage does not stay resident through the match.
 /// </summary>
 public static class LoadPointCollection
 {
@@ -13,5 +16,5 @@ public static class LoadPointCollection
         if (scene.Name == MatchScenes.MatchUI) Run();
     }
 
-    public static void Run() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    public static void Run() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
