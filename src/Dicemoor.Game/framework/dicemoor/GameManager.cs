@@ -133,6 +133,7 @@ public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
     protected override IEnumerator LoadScenes()
     {
         if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
+        LoadPointCollection.Run();
         yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null, apart: true));
         LoadPointCollection.Run();
         loading?.SetProgress(1f);
