@@ -109,6 +109,8 @@ public static class Program
         host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));
         if (options.Template) { TemplateRun.Configure(host, options); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        // A player's process: the load points' garbage goes back to the system instead of staying resident.
+        LoadPointCollection.GivesMemoryBack = true;
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).

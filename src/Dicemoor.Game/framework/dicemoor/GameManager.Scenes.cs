@@ -45,7 +45,7 @@ public partial class GameManager
         StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), () =>
         {
             matchRequested = false;
-            LoadPointCollection.Run();
+            LoadPointCollection.AroundLobby();
         }));
         EventManager.RemoveListener<MainMenu_Event>(BacktoMainMenu);
     }
