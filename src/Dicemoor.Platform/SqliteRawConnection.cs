@@ -43,13 +43,13 @@ internal sealed class SqliteRawConnection : IDisposable
         }
         catch
         {
-            db.Dispose();
+            db?.Dispose(); // a failed open still hands back a handle to close (none when SQLite had no memory)
             throw;
         }
         return new SqliteRawConnection(db);
     }
 
-    /// <summary>False while a transaction is open (SQLite ends one itself after some errors).</summary>
+    /// <summary>True while a transaction is open (SQLite ends one itself after some errors).</summary>
     public bool InTransaction => raw.sqlite3_get_autocommit(db) == 0;
 
     /// <summary>Runs every statement of the text to its end.</summary>
