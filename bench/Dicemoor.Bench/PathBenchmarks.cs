@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Microsoft.Data.Sqlite;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Graphics;
 using Dicemoor.Engine.Platform;
@@ -17,8 +16,8 @@ public class SettingsWriteBench
 {
     private string folder = "";
     private SqliteSettingsStore store = null!;
-    private SqliteConnection fullSync = null!;
-    private SqliteCommand fullSyncUpsert = null!;
+    private SqliteRawConnection fullSync = null!;
+    private SqliteRawStatement fullSyncUpsert = null!;
     private int n;
 
     [GlobalSetup]
@@ -26,20 +25,12 @@ public class SettingsWriteBench
     {
         folder = Directory.CreateTempSubdirectory("dicemoor-bench-").FullName;
         store = SqliteSettingsStore.OpenIn(new DataFolder(folder));
-        fullSync = new SqliteConnection($"Data Source={Path.Combine(folder, "full.db")};Pooling=False");
-        fullSync.Open();
-        using (var setup = fullSync.CreateCommand())
-        {
-            setup.CommandText = "PRAGMA journal_mode=DELETE; PRAGMA synchronous=FULL; " +
-                "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)";
-            setup.ExecuteNonQuery();
-        }
-        fullSyncUpsert = fullSync.CreateCommand();
-        fullSyncUpsert.CommandText = "INSERT INTO settings(key, kind, value) VALUES ($key, 0, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        fullSyncUpsert.Parameters.AddWithValue("$key", "total_Turns_Count_Player_0");
-        fullSyncUpsert.Parameters.AddWithValue("$value", 0);
-        fullSyncUpsert.Prepare();
+        fullSync = SqliteRawConnection.Open(Path.Combine(folder, "full.db"), SqliteOpenFlags.ReadWriteCreate);
+        fullSync.Execute("PRAGMA journal_mode=DELETE; PRAGMA synchronous=FULL; " +
+            "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+        fullSyncUpsert = fullSync.Prepare("INSERT INTO settings(key, kind, value) VALUES ($key, 0, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        fullSyncUpsert.Bind(fullSyncUpsert.ParameterIndex("$key"), "total_Turns_Count_Player_0");
     }
 
     [Benchmark]
@@ -48,8 +39,8 @@ public class SettingsWriteBench
     [Benchmark]
     public void SetIntRollbackJournalFullSync()
     {
-        fullSyncUpsert.Parameters[1].Value = ++n;
-        fullSyncUpsert.ExecuteNonQuery();
+        fullSyncUpsert.Bind(2, ++n); // $value
+        fullSyncUpsert.Run();
     }
 
     [GlobalCleanup]

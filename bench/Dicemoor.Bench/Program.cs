@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
@@ -26,7 +29,7 @@ public static class Program
         int n = args.Length > 1 && int.TryParse(args[1], out int v) ? v : 0;
         switch (cmd)
         {
-            case "paths": BenchmarkSwitcher.FromTypes([typeof(SettingsWriteBench), typeof(FramePathBench)]).Run(args[1..]); return 0;
+            case "paths": Paths(args[1..]); return 0;
             case "frames": Frames(n > 0 ? n : 3000); return 0;
             case "startup": Startup(n > 0 ? n : 5); return 0;
             case "heap": HeapBench.Run(n > 0 ? n : 10); return 0;
@@ -34,6 +37,19 @@ public static class Program
             case "simulate": Simulate(n > 0 ? n : 50, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 4, args.Length > 3 && args[3] == "Rapid" ? GameType.Rapid : GameType.Classic); return 0;
             default: Console.WriteLine("commands: paths [bdn args] | frames [N] | startup [R] | heap [N] | match [N] | simulate [N] [seats] [mode]"); return cmd == "help" ? 0 : 2;
         }
+    }
+
+    // The game generates no code at run time, and neither does this process: BenchmarkDotNet's own --inProcess
+    // harness emits its runner, so in-process runs use its runner that emits nothing.
+    private static void Paths(string[] args)
+    {
+        var switcher = BenchmarkSwitcher.FromTypes([typeof(SettingsWriteBench), typeof(FramePathBench)]);
+        if (!args.Contains("--inProcess")) { switcher.Run(args); return; }
+        // A dry job stays dry; any other --job is the default one here.
+        int at = Array.IndexOf(args, "--job");
+        var job = (at >= 0 && at + 1 < args.Length && args[at + 1] == "dry" ? Job.Dry : Job.Default).WithToolchain(InProcessNoEmitToolchain.Instance);
+        var rest = args.Where((a, i) => a != "--inProcess" && (at < 0 || (i != at && i != at + 1))).ToArray();
+        switcher.Run(rest, DefaultConfig.Instance.AddJob(job));
     }
 
     private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);

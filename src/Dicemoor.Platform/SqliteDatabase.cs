@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Dicemoor.Engine.Platform;
 
 /// <summary>
@@ -27,12 +25,12 @@ internal static class SqliteDatabase
     /// Reads the whole file through a read-only connection: integrity, the table's shape, then the caller's
     /// read. Null when there is no file or no table yet. Throws what it met, changing nothing.
     /// </summary>
-    public static T? ReadChecked<T>(string path, Func<SqliteConnection, T> read) where T : class
+    public static T? ReadChecked<T>(string path, Func<SqliteRawConnection, T> read) where T : class
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return ReadThrough(ConnectionString(path, SqliteOpenMode.ReadOnly), null, read);
+            return ReadThrough(path, SqliteOpenFlags.ReadOnly, null, read);
         }
         catch (SqliteException e) when (IsTrouble(e))
         {
@@ -40,43 +38,41 @@ internal static class SqliteDatabase
             // so nobody else is in the file: read it without that index.
             var log = new FileInfo(path + "-wal");
             if (!log.Exists || log.Length == 0)
-                return ReadThrough(Immutable(path), null, read);
+                return ReadThrough(Immutable(path), ImmutableFlags, null, read);
             // Rows in the log: a connection holding the file alone keeps the log's index in its own memory.
-            return ReadThrough(ConnectionString(path, SqliteOpenMode.ReadWrite), "PRAGMA locking_mode=EXCLUSIVE", read);
+            return ReadThrough(path, SqliteOpenFlags.ReadWrite, "PRAGMA locking_mode=EXCLUSIVE", read);
         }
     }
 
-    private static T? ReadThrough<T>(string connectionString, string? first, Func<SqliteConnection, T> read) where T : class
+    private static T? ReadThrough<T>(string name, SqliteOpenFlags flags, string? first, Func<SqliteRawConnection, T> read) where T : class
     {
-        using var check = new SqliteConnection(connectionString);
-        check.Open();
-        if (first != null) Execute(check, first);
+        using var check = SqliteRawConnection.Open(name, flags);
+        if (first != null) check.Execute(first);
         CheckIntegrity(check);
         return CheckSchema(check) ? read(check) : null;
     }
 
     /// <summary>Opens the file for writing (made when missing) and proves a write transaction can begin.</summary>
-    public static SqliteConnection OpenWritable(string path)
+    public static SqliteRawConnection OpenWritable(string path)
     {
         string? dir = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        var connection = SqliteRawConnection.Open(path, SqliteOpenFlags.ReadWriteCreate);
         try
         {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode=WAL");
+            connection.Execute("PRAGMA journal_mode=WAL");
             // WAL with NORMAL: a commit is in the log before the call returns, so a killed process loses nothing;
             // only a power cut can drop the last commits, and the wait for the disk leaves the frame.
-            Execute(connection, "PRAGMA synchronous=NORMAL");
+            connection.Execute("PRAGMA synchronous=NORMAL");
             // SQLite's own checkpoint runs inside the commit that fills the log, with its waits for the disk:
             // this connection never checkpoints; the store has it done on a worker (Checkpoint).
-            Execute(connection, "PRAGMA wal_autocheckpoint=0");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            connection.Execute("PRAGMA wal_autocheckpoint=0");
+            connection.Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
             // A file SQLite may only read (a newer write version, no write permission) opens without complaint
             // and may even begin a write: only a change shows it. The change is rolled back.
-            Execute(connection, "BEGIN IMMEDIATE");
-            try { Execute(connection, "CREATE TABLE write_probe (x)"); }
-            finally { Execute(connection, "ROLLBACK"); }
+            connection.Execute("BEGIN IMMEDIATE");
+            try { connection.Execute("CREATE TABLE write_probe (x)"); }
+            finally { connection.Execute("ROLLBACK"); }
             return connection;
         }
         catch
@@ -95,9 +91,8 @@ internal static class SqliteDatabase
     {
         try
         {
-            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite));
-            connection.Open();
-            Execute(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+            using var connection = SqliteRawConnection.Open(path, SqliteOpenFlags.ReadWrite);
+            connection.Execute("PRAGMA wal_checkpoint(PASSIVE)");
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException) { }
     }
@@ -106,19 +101,14 @@ internal static class SqliteDatabase
     /// Replaces a file SQLite can read but not write by a fresh one the caller fills: the old file and its log
     /// are kept as a copy first ("settings.db.unwritable.1"), and the fresh file is moved into place whole.
     /// </summary>
-    public static void Rewrite(string path, Action<SqliteConnection> fill)
+    public static void Rewrite(string path, Action<SqliteRawConnection> fill)
     {
         string fresh = path + ".new";
         foreach (string suffix in new[] { "", "-wal", "-shm" }) File.Delete(fresh + suffix);
-        using (var connection = new SqliteConnection(ConnectionString(fresh, SqliteOpenMode.ReadWriteCreate)))
+        using (var connection = SqliteRawConnection.Open(fresh, SqliteOpenFlags.ReadWriteCreate))
         {
-            connection.Open();
-            Execute(connection, "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            using (var tx = connection.BeginTransaction())
-            {
-                fill(connection);
-                tx.Commit();
-            }
+            connection.Execute("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            connection.InWriteTransaction(() => fill(connection));
         }
         if (SetAside.Copy(path, "unwritable", "-wal") is not { } kept)
         {
@@ -158,16 +148,11 @@ internal static class SqliteDatabase
             if (log.Exists && log.Length > 0) return false; // rows may be in the log alone
             if (info.Length == 0) return true;
             // Immutable: the look leaves no lock or index file beside the copy.
-            using var c = new SqliteConnection(Immutable(copy));
-            c.Open();
+            using var c = SqliteRawConnection.Open(Immutable(copy), ImmutableFlags);
             CheckIntegrity(c);
             // Whatever its shape: no settings table, or one with no rows, held nothing.
-            using var named = c.CreateCommand();
-            named.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'settings'";
-            if (Convert.ToInt64(named.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0) return true;
-            using var rows = c.CreateCommand();
-            rows.CommandText = "SELECT EXISTS (SELECT 1 FROM settings)";
-            return Convert.ToInt64(rows.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 0;
+            if (Convert.ToInt64(c.Scalar("SELECT count(*) FROM sqlite_master WHERE name = 'settings'"), System.Globalization.CultureInfo.InvariantCulture) == 0) return true;
+            return Convert.ToInt64(c.Scalar("SELECT EXISTS (SELECT 1 FROM settings)"), System.Globalization.CultureInfo.InvariantCulture) == 0;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -177,67 +162,40 @@ internal static class SqliteDatabase
 
     public static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 
-    // No pooling: closing the store must release the file.
-    private static string ConnectionString(string path, SqliteOpenMode mode) =>
-        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = mode }.ToString();
-
     // Read as a file nobody changes: no lock, no index file, the log ignored (callers make sure it is empty).
-    private static string Immutable(string path) =>
-        new SqliteConnectionStringBuilder { DataSource = new Uri(path).AbsoluteUri + "?immutable=1", Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString();
+    private static string Immutable(string path) => new Uri(path).AbsoluteUri + "?immutable=1";
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    private const SqliteOpenFlags ImmutableFlags = SqliteOpenFlags.ReadOnly | SqliteOpenFlags.Uri;
+
+    private static void CheckIntegrity(SqliteRawConnection connection)
     {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA integrity_check(1)";
-        string verdict = Convert.ToString(cmd.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        string verdict = Convert.ToString(connection.Scalar("PRAGMA integrity_check(1)"), System.Globalization.CultureInfo.InvariantCulture) ?? "";
         if (verdict != "ok") throw new InvalidDataException("integrity check: " + verdict);
     }
 
     /// <summary>False when there is no settings table yet; throws when there is one of another shape.</summary>
-    private static bool CheckSchema(SqliteConnection connection)
+    private static bool CheckSchema(SqliteRawConnection connection)
     {
-        using (var kind = connection.CreateCommand())
+        switch (connection.Scalar("SELECT type FROM sqlite_master WHERE name = 'settings'"))
         {
-            kind.CommandText = "SELECT type FROM sqlite_master WHERE name = 'settings'";
-            switch (kind.ExecuteScalar())
-            {
-                case null: return false;
-                case "table": break;
-                case var other: throw new InvalidDataException($"'settings' is a {other}, not a table");
-            }
+            case null: return false;
+            case "table": break;
+            case var other: throw new InvalidDataException($"'settings' is a {other}, not a table");
         }
         // Exactly: key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value (any type).
         var expected = new (string Name, string Type, bool NotNull, bool Key)[]
             { ("key", "TEXT", true, true), ("kind", "INTEGER", true, false), ("value", "", false, false) };
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "PRAGMA table_info(settings)";
-        using var reader = cmd.ExecuteReader();
+        using var reader = connection.Prepare("PRAGMA table_info(settings)");
         int column = 0;
-        while (reader.Read())
+        while (reader.Step())
         {
             if (column >= expected.Length) throw new InvalidDataException("the settings table has extra columns");
             var (name, type, notNull, key) = expected[column++];
-            if (reader.GetString(1) != name || !reader.GetString(2).Equals(type, StringComparison.OrdinalIgnoreCase)
-                || (reader.GetInt64(3) != 0) != notNull || (reader.GetInt64(5) != 0) != key)
+            if (reader.Text(1) != name || !reader.Text(2).Equals(type, StringComparison.OrdinalIgnoreCase)
+                || (reader.Int64(3) != 0) != notNull || (reader.Int64(5) != 0) != key)
                 throw new InvalidDataException($"the settings table's column {column} is not '{name}' as expected");
         }
         if (column != expected.Length) throw new InvalidDataException("the settings table lacks columns");
         return true;
-    }
-
-    public static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameters)
-    {
-        var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        foreach (string p in parameters) cmd.Parameters.Add(new SqliteParameter { ParameterName = p });
-        cmd.Prepare();
-        return cmd;
-    }
-
-    public static void Execute(SqliteConnection connection, string sql)
-    {
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
     }
 }

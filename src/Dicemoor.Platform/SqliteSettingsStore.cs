@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Dicemoor.Engine.Platform;
 
 /// <summary>
@@ -22,9 +20,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly SettingsCache cache = new();
     private readonly Func<long> milliseconds;
     private readonly Func<string, SqliteException?>? fault;
-    private SqliteConnection? connection;
-    private SqliteCommand? upsert;
-    private SqliteCommand? delete;
+    private SqliteRawConnection? connection;
+    private SettingsStatements? writes;
     private bool disposed;
     // The cache holds changes the file lacks; the next successful try stores the whole cache.
     private bool unsaved;
@@ -92,11 +89,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public string GetString(string key, string defaultValue = "") { lock (gate) return cache.GetString(key, defaultValue); }
     public bool HasKey(string key) { lock (gate) return cache.Has(key); }
 
-    public void SetInt(string key, int value) => Write(key, SettingValue.OfInt(value), (long)value);
-    public void SetLong(string key, long value) => Write(key, SettingValue.OfInt(value), value);
-    public void SetFloat(string key, float value) =>
-        Write(key, SettingValue.OfFloat(value), float.IsNaN(value) ? DBNull.Value : (double)value); // SQLite has no NaN real
-    public void SetString(string key, string value) => Write(key, SettingValue.OfText(SettingsCache.CheckText(value)), value);
+    public void SetInt(string key, int value) => Write(key, SettingValue.OfInt(value));
+    public void SetLong(string key, long value) => Write(key, SettingValue.OfInt(value));
+    public void SetFloat(string key, float value) => Write(key, SettingValue.OfFloat(value));
+    public void SetString(string key, string value) => Write(key, SettingValue.OfText(SettingsCache.CheckText(value)));
 
     public void DeleteKey(string key)
     {
@@ -105,11 +101,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             ThrowIfDisposed();
             SettingsCache.Check(key);
             cache.Remove(key);
-            Guarded(() =>
-            {
-                delete!.Parameters["$key"].Value = key;
-                delete.ExecuteNonQuery();
-            });
+            Guarded(() => writes!.Delete(key));
         }
     }
 
@@ -119,12 +111,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             ThrowIfDisposed();
             cache.Clear();
-            Guarded(() =>
-            {
-                using var cmd = connection!.CreateCommand();
-                cmd.CommandText = "DELETE FROM settings";
-                cmd.ExecuteNonQuery();
-            });
+            Guarded(() => connection!.Execute("DELETE FROM settings"));
         }
     }
 
@@ -177,30 +164,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (InvalidOperationException) { }
     }
 
-    private void Execute(string sql)
-    {
-        using var cmd = connection!.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
-    }
+    private void Execute(string sql) => connection!.Execute(sql);
 
-    private void Write(string key, SettingValue cached, object stored)
+    private void Write(string key, SettingValue value)
     {
         lock (gate)
         {
             ThrowIfDisposed();
             SettingsCache.Check(key);
-            cache.Put(key, cached);
-            Guarded(() => Upsert(upsert!, key, cached.Kind, stored));
+            cache.Put(key, value);
+            Guarded(() => writes!.Upsert(key, value));
         }
-    }
-
-    private static void Upsert(SqliteCommand upsert, string key, SettingKind kind, object stored)
-    {
-        upsert.Parameters["$key"].Value = key;
-        upsert.Parameters["$kind"].Value = (int)kind;
-        upsert.Parameters["$value"].Value = stored;
-        upsert.ExecuteNonQuery();
     }
 
     // The change is in the cache already. Written at once when the file takes writes; otherwise, and when this
@@ -264,23 +238,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         if (connection == null && !Connect()) return;
         if (!unsaved) return; // connecting stored it
         var c = connection!;
+        var w = writes!;
         bool stored = Try(() =>
         {
             Inject("write");
-            using var tx = c.BeginTransaction();
-            using (var clear = c.CreateCommand())
+            c.InWriteTransaction(() =>
             {
-                clear.Transaction = tx;
-                clear.CommandText = "DELETE FROM settings";
-                clear.ExecuteNonQuery();
-            }
-            upsert!.Transaction = tx;
-            try
-            {
-                foreach (var (key, value) in cache.Entries) Upsert(upsert, key, value.Kind, ToStored(value));
-            }
-            finally { upsert.Transaction = null; }
-            tx.Commit();
+                c.Execute("DELETE FROM settings");
+                foreach (var (key, value) in cache.Entries) w.Upsert(key, value);
+            });
         });
         if (stored) Saved();
     }
@@ -300,13 +266,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             {
                 SqliteDatabase.Rewrite(Path, c =>
                 {
-                    using var fill = PrepareWrites(c).Upsert;
-                    foreach (var (key, value) in cache.Entries) Upsert(fill, key, value.Kind, ToStored(value));
+                    using var fill = SettingsStatements.Prepare(c);
+                    foreach (var (key, value) in cache.Entries) fill.Upsert(key, value);
                 });
                 connection = SqliteDatabase.OpenWritable(Path);
                 if (unsaved) Saved();
             }
-            (upsert, delete) = PrepareWrites(connection);
+            writes = SettingsStatements.Prepare(connection);
             return true;
         }
         catch (Exception e) when (SqliteDatabase.IsDamage(e) && !afresh)
@@ -325,13 +291,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             return false;
         }
     }
-
-    private static (SqliteCommand Upsert, SqliteCommand Delete) PrepareWrites(SqliteConnection connection) => (
-        SqliteDatabase.Prepare(connection,
-            "INSERT INTO settings(key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value",
-            "$key", "$kind", "$value"),
-        SqliteDatabase.Prepare(connection, "DELETE FROM settings WHERE key = $key", "$key"));
 
     // False when the damaged file could not be moved or removed (the folder refuses changes).
     private bool SetDamagedAside(Exception damage)
@@ -369,31 +328,22 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         told = false;
     }
 
-    private static object ToStored(SettingValue v) => v.Kind switch
-    {
-        SettingKind.Int => v.Int,
-        SettingKind.Float => double.IsNaN(v.Float) ? DBNull.Value : v.Float,
-        _ => v.Text,
-    };
-
     /// <summary>Every row, checked: a row of an unknown kind or whose value is not of its kind makes the file damaged.</summary>
-    private static List<(string Key, SettingValue Value)> ReadAll(SqliteConnection connection)
+    private static List<(string Key, SettingValue Value)> ReadAll(SqliteRawConnection connection)
     {
         var rows = new List<(string, SettingValue)>();
-        using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT key, kind, value, typeof(key), typeof(value) FROM settings";
-        using var reader = cmd.ExecuteReader();
-        while (reader.Read())
+        using var reader = connection.Prepare("SELECT key, kind, value, typeof(key), typeof(value) FROM settings");
+        while (reader.Step())
         {
-            if (reader.GetString(3) != "text") throw new InvalidDataException("a setting has no text key");
-            string key = reader.GetString(0), type = reader.GetString(4);
-            long kind = reader.IsDBNull(1) ? -1 : reader.GetInt64(1);
+            if (reader.Text(3) != "text") throw new InvalidDataException("a setting has no text key");
+            string key = reader.Text(0), type = reader.Text(4);
+            long kind = reader.IsNull(1) ? -1 : reader.Int64(1);
             SettingValue? value = (kind, type) switch
             {
-                ((long)SettingKind.Int, "integer") => SettingValue.OfInt(reader.GetInt64(2)),
-                ((long)SettingKind.Float, "real" or "integer") => SettingValue.OfFloat(reader.GetDouble(2)),
+                ((long)SettingKind.Int, "integer") => SettingValue.OfInt(reader.Int64(2)),
+                ((long)SettingKind.Float, "real" or "integer") => SettingValue.OfFloat(reader.Double(2)),
                 ((long)SettingKind.Float, "null") => SettingValue.OfFloat(double.NaN), // SQLite keeps a NaN real as NULL
-                ((long)SettingKind.Text, "text") => SettingValue.OfText(reader.GetString(2)),
+                ((long)SettingKind.Text, "text") => SettingValue.OfText(reader.Text(2)),
                 _ => null,
             };
             rows.Add((key, value ?? throw new InvalidDataException($"setting '{Shorten(key)}' holds a {type} of kind {kind}")));
@@ -423,10 +373,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try { checkpoint?.Wait(); }
         catch (AggregateException) { } // a checkpoint keeps its own trouble; the store's next write meets it
         checkpoint = null;
-        upsert?.Dispose();
-        delete?.Dispose();
+        writes?.Dispose();
         connection?.Dispose();
-        upsert = delete = null;
+        writes = null;
         connection = null;
     }
 }

@@ -49,20 +49,49 @@ public struct DrawCommand
 
     /// <summary>
     /// The same call with its positions and sizes moved by at most <paramref name="drift"/> pixels: drawn in place
-    /// of the other, no one could tell. Colours, pictures, texts, angles and polygon points must match exactly.
+    /// of the other, no one could tell. Colours, pictures, texts, a picture's turn and polygon points must match
+    /// exactly; a text's size and a ring's angles may change only as far as their farthest edge moves by at most
+    /// <paramref name="drift"/>. <paramref name="o"/> is the call on screen, with its bounds measured.
     /// </summary>
     public readonly bool Near(in DrawCommand o, float drift)
     {
         if (Kind != o.Kind || Bold != o.Bold || Clip != o.Clip || Source != o.Source || Color0 != o.Color0
             || Color1 != o.Color1 || Version != o.Version || PointCount != 0 || o.PointCount != 0) return false;
         if (!ReferenceEquals(Ref, o.Ref) && !(Ref is string a && o.Ref is string b && string.Equals(a, b, StringComparison.Ordinal))) return false;
-        // A picture's turn, a text's size and a ring's angles stay exact: a small change there moves far edges.
-        bool sizeExact = Kind is DrawKind.DrawTexture or DrawKind.DrawText;
-        bool anglesExact = Kind == DrawKind.FillRing;
-        return Close(Rect.X, o.Rect.X, drift) && Close(Rect.Y, o.Rect.Y, drift) && Close(Rect.Width, o.Rect.Width, drift)
+        // A picture's turn stays exact: a small change there moves far edges. A text's glyphs scale about its
+        // origin and a ring's ends turn about its centre, so how far their far edges move is known.
+        bool size = Kind switch
+        {
+            DrawKind.DrawTexture => F0 == o.F0,
+            DrawKind.DrawText => F0 == o.F0 || (o.Measured && MathF.Abs(F0 - o.F0) * Reach(o) <= drift * o.F0),
+            _ => Close(F0, o.F0, drift),
+        };
+        bool angles = Kind == DrawKind.FillRing ? RingEndsNear(o, drift) : Close(F2, o.F2, drift) && Close(F3, o.F3, drift);
+        return size && angles && Close(Rect.X, o.Rect.X, drift) && Close(Rect.Y, o.Rect.Y, drift) && Close(Rect.Width, o.Rect.Width, drift)
             && Close(Rect.Height, o.Rect.Height, drift) && Close(Point.X, o.Point.X, drift) && Close(Point.Y, o.Point.Y, drift)
-            && (sizeExact ? F0 == o.F0 : Close(F0, o.F0, drift)) && Close(F1, o.F1, drift)
-            && (anglesExact ? F2 == o.F2 && F3 == o.F3 : Close(F2, o.F2, drift) && Close(F3, o.F3, drift));
+            && Close(F1, o.F1, drift);
+    }
+
+    // Farthest a text's drawn pixels lie from its origin: its bounds are padded past the glyphs.
+    private static float Reach(in DrawCommand t) =>
+        Math.Max(Math.Max(MathF.Abs(t.Bounds.X - t.Point.X), MathF.Abs(t.Bounds.Right - t.Point.X)),
+            Math.Max(MathF.Abs(t.Bounds.Y - t.Point.Y), MathF.Abs(t.Bounds.Bottom - t.Point.Y)));
+
+    // Each end of the arc moves along the outer edge by radius times its turn. Whole, empty and partial rings are
+    // drawn differently, so a ring never drifts from one to another.
+    private readonly bool RingEndsNear(in DrawCommand o, float drift)
+    {
+        if (F2 == o.F2 && F3 == o.F3) return true;
+        if (Span(this) != Span(o)) return false;
+        float radius = Math.Max(Math.Max(MathF.Abs(F0), MathF.Abs(F1)), Math.Max(MathF.Abs(o.F0), MathF.Abs(o.F1)));
+        float most = drift / Math.Max(radius, 1e-3f) * (180f / MathF.PI);
+        return MathF.Abs(F2 - o.F2) <= most && MathF.Abs(F3 - o.F3) <= most;
+    }
+
+    private static int Span(in DrawCommand r)
+    {
+        float turn = MathF.Abs(r.F3 - r.F2);
+        return r.F2 == r.F3 ? 0 : turn >= 360f ? 2 : 1;
     }
 
     private static bool Close(float a, float b, float drift) => a == b || MathF.Abs(a - b) <= drift;

@@ -97,22 +97,49 @@ public sealed class FrameRecorderTests
 
     [Theory]
     [InlineData("colour")]
-    [InlineData("text size")]
     [InlineData("turn")]
-    [InlineData("ring angle")]
     public void Only_positions_and_sizes_may_drift(string change)
     {
         var texture = new Texture(4, 4);
         void Draw(float d) => Frame(g =>
         {
             g.FillCircle(new Vector2(100, 500), 10, change == "colour" && d > 0 ? new Color(255, 0, 1) : Color.Red);
-            g.DrawText("7", new Vector2(300, 400), change == "text size" ? 18 + d : 18, Color.White);
             g.DrawTexture(texture, new RectF(0, 0, 4, 4), new RectF(200, 200, 100, 20), change == "turn" ? d : 0, Color.White);
-            g.FillRing(new Vector2(270, 700), 30, 40, 0, change == "ring angle" ? 180 + d : 180, Color.White);
         });
         Draw(0);
         Draw(0.1f);
         Assert.False(recorder.Dirty.IsEmpty);
+    }
+
+    // A pulsing label and a turn timer's sweep change every frame by far less than a pixel at a high frame rate;
+    // what limits them is how far their farthest edge moves, so a long text or a change of ring kind redraws.
+    [Theory]
+    [InlineData("text size", 0.1f, true)]
+    [InlineData("text size", 0.3f, false)]
+    [InlineData("long text size", 0.1f, false)]
+    [InlineData("ring angle", 0.1f, true)]
+    [InlineData("ring angle", 0.5f, false)]
+    [InlineData("whole ring", 0.1f, false)]
+    public void A_text_size_or_a_ring_angle_drifts_only_while_its_far_edge_moves_under_a_quarter_pixel(string change, float step, bool kept)
+    {
+        void Draw(float d) => Frame(g =>
+        {
+            if (change == "text size") g.DrawText("7", new Vector2(300, 400), 18 + d, Color.White);
+            if (change == "long text size") g.DrawText("1234567890", new Vector2(300, 400), 18 + d, Color.White);
+            if (change == "ring angle") g.FillRing(new Vector2(270, 700), 30, 40, 0, 180 + d, Color.White);
+            if (change == "whole ring") g.FillRing(new Vector2(270, 700), 30, 40, 0, 359.95f + d, Color.White);
+        });
+        Draw(0);
+        Draw(step);
+        Assert.Equal(kept, recorder.Dirty.IsEmpty);
+        // Measured from the picture on screen, so more steps of the same size pass the bound.
+        bool redrawn = !kept;
+        for (int k = 2; k <= 5; k++)
+        {
+            Draw(k * step);
+            redrawn |= !recorder.Dirty.IsEmpty;
+        }
+        Assert.True(redrawn);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Dicemoor.Engine.Platform;
 using Microsoft.Data.Sqlite;
+using SqliteException = Dicemoor.Engine.Platform.SqliteException;
 
 namespace Dicemoor.Engine.Tests.Platform;
 

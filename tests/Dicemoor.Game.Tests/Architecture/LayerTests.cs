@@ -49,6 +49,19 @@ public partial class LayerTests
     }
 
     /// <summary>
+    /// SQLite is reached through its native calls alone: the ADO.NET client (and the System.Data, Regex and
+    /// TypeConverter assemblies it loads) would cost the window about 4 MB of resident memory.
+    /// </summary>
+    [Fact]
+    public void No_product_assembly_names_the_ado_net_client()
+    {
+        var named = new[] { Engine, Platform, Framework, Backend, Template, Game }
+            .SelectMany(a => a.GetReferencedAssemblies().Select(r => $"{a.GetName().Name} names {r.Name}"))
+            .Where(n => n.EndsWith("Microsoft.Data.Sqlite", StringComparison.Ordinal) || n.EndsWith("System.Data.Common", StringComparison.Ordinal)).ToList();
+        Assert.True(named.Count == 0, string.Join(", ", named));
+    }
+
+    /// <summary>
     /// The board model the rules read: the board itself (LudoBoard and its path helper at the folder's root), its pegs,
     /// squares, data and events. Its look, flow and cheats are not part of it.
     /// </summary>
