@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dicemoor.Desktop;
@@ -31,11 +32,7 @@ internal sealed unsafe class FontRasterizer
         foreach (string path in paths)
         {
             if (!File.Exists(path)) continue;
-            byte[] data = File.ReadAllBytes(path);
-            GlyphInfo* glyphs;
-            fixed (byte* file = data)
-            fixed (int* cps = codepoints)
-                glyphs = Raylib.LoadFontData(file, data.Length, size, cps, codepoints.Length, FontType.Default);
+            GlyphInfo* glyphs = LoadGlyphs(path, size, codepoints);
             if (glyphs == null) continue;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
@@ -48,6 +45,28 @@ internal sealed unsafe class FontRasterizer
             return new FontRasterizer(glyphs, recs, codepoints.Length, atlas);
         }
         return null;
+    }
+
+    // The file is read into native memory, freed once its glyphs are made: as a managed array (the fonts are most of
+    // a megabyte, so on the large object heap) it would stay committed as free space there.
+    private static GlyphInfo* LoadGlyphs(string path, int size, int[] codepoints)
+    {
+        using var file = File.OpenHandle(path);
+        long length = RandomAccess.GetLength(file);
+        if (length <= 0 || length > int.MaxValue) return null;
+        byte* data = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var bytes = new Span<byte>(data, (int)length);
+            for (int read = 0, n; read < bytes.Length; read += n)
+                if ((n = RandomAccess.Read(file, bytes[read..], read)) == 0) return null;
+            fixed (int* cps = codepoints)
+                return Raylib.LoadFontData(data, (int)length, size, cps, codepoints.Length, FontType.Default);
+        }
+        finally
+        {
+            NativeMemory.Free(data);
+        }
     }
 
     /// <summary>

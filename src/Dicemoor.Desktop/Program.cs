@@ -3,7 +3,6 @@ using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Audio;
 using Dicemoor.Engine.Hosting;
 using Dicemoor.Engine.Platform;
-using V.Tessarin.Example;
 
 namespace Dicemoor.Desktop;
 
@@ -109,7 +108,9 @@ public static class Program
         ahead.Install(host);
         host.Services.Set<IScreenAwake>(new DesktopScreenAwake());
         if (options.TemplateScreen != null) return Finish(host, TemplateRun.Window(host, options.TemplateScreen, options.Frames, options.ScreenshotPath));
-        if (options.Template) { TemplateBootstrap.Configure(host, start: TemplateRun.Start(options)); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        if (options.Template) { TemplateRun.Configure(host, options); return Finish(host, host.Run(options.Frames, options.ScreenshotPath)); }
+        // A player's process: the load points' garbage goes back to the system instead of staying resident.
+        LoadPointCollection.GivesMemoryBack = true;
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         if (options.Screen == null) return Finish(host, host.Run(options.Frames, options.ScreenshotPath));
         // Without --frames a screen run ends once the screen has been open a moment (its opening animation done).
@@ -172,7 +173,7 @@ public static class Program
         AudioSystem.Install(host, new NullAudioDevice());
         DesktopPlatformServices.InstallDesktop(host, args);
         if (options.TemplateScreen != null) return TemplateRun.HeadlessScreen(host, options.TemplateScreen, options.Frames);
-        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, TemplateRun.Start(options));
+        if (options.Template) return TemplateRun.Headless(host, options.Frames ?? TemplateRun.DefaultFrames, options);
         GameBootstrap.Configure(host, options.Screen, options.FtueSelector);
         int frames = options.Frames ?? DefaultHeadlessFrames;
         for (int i = 0; i < frames && !host.QuitRequested; i++) host.Step(host.FrameSeconds);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Dicemoor.Desktop;
@@ -102,15 +103,23 @@ public sealed unsafe class RoundSprites : IDisposable
         return true;
     }
 
+    // The atlas's texels are made in native memory and freed once uploaded: as a managed array (over a megabyte, so
+    // on the large object heap) they would stay committed as free space there.
     private Texture2D Load(PixelFormat format)
     {
-        var pixels = new byte[Columns * Cell * Rows * Cell * texel];
-        Paint(pixels, WhiteCell, -1, texel);
-        Paint(pixels, DiscCell, 0, texel);
-        fixed (byte* p = pixels)
+        nuint bytes = (nuint)(Columns * Cell * Rows * Cell * texel);
+        byte* p = (byte*)NativeMemory.AllocZeroed(bytes);
+        try
         {
+            var pixels = new Span<byte>(p, (int)bytes);
+            Paint(pixels, WhiteCell, -1, texel);
+            Paint(pixels, DiscCell, 0, texel);
             var image = new Image { Data = p, Width = Columns * Cell, Height = Rows * Cell, Mipmaps = 1, Format = format };
             return Raylib.LoadTextureFromImage(image);
+        }
+        finally
+        {
+            NativeMemory.Free(p);
         }
     }
 
@@ -160,7 +169,7 @@ public sealed unsafe class RoundSprites : IDisposable
     /// Paints a cell with the shape's coverage (after a white grey byte where a texel has two): a square in its middle (ratio
     /// below 0), a disc (0), or a ring whose inner radius is that share of the outer.
     /// </summary>
-    private static void Paint(byte[] pixels, int cell, float innerRatio, int texel, int stride = Columns * Cell)
+    private static void Paint(Span<byte> pixels, int cell, float innerRatio, int texel, int stride = Columns * Cell)
     {
         int ox = stride == Cell ? 0 : cell % Columns * Cell, oy = stride == Cell ? 0 : cell / Columns * Cell;
         float inner = innerRatio * Radius;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Hosting;
 using V.Tessarin.Example;
@@ -12,6 +13,16 @@ public static class TemplateRun
 
     public static TemplateStart Start(DesktopOptions options) =>
         options.TemplateOnline ? TemplateStart.Online : options.TemplateAppRoot ? TemplateStart.AppRoot : TemplateStart.QuickGame;
+
+    // Program reaches the template only through these, never inlined: a method that names a template type makes
+    // the runtime load the template's assembly (half a megabyte of image pages) before it first runs, template or not.
+
+    /// <summary>The window's template game, started as the options say.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static void Configure(EngineHost host, DesktopOptions options) => TemplateBootstrap.Configure(host, start: Start(options));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static int Headless(HeadlessHost host, int frames, DesktopOptions options) => Headless(host, frames, Start(options));
 
     public static int Headless(HeadlessHost host, int frames, TemplateStart start = TemplateStart.QuickGame)
     {

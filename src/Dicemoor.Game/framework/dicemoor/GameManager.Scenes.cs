@@ -42,7 +42,11 @@ public partial class GameManager
     public void BacktoMainMenu(MainMenu_Event e)
     {
         PlayMenuMusic();
-        StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), () => matchRequested = false));
+        StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), () =>
+        {
+            matchRequested = false;
+            LoadPointCollection.AroundLobby();
+        }));
         EventManager.RemoveListener<MainMenu_Event>(BacktoMainMenu);
     }
 

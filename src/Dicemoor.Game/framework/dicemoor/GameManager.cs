@@ -133,7 +133,9 @@ public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
     protected override IEnumerator LoadScenes()
     {
         if (!(FTUEManager.instance?.ShouldShowFTUE(1) ?? false)) PlayMenuMusic();
+        LoadPointCollection.AroundLobby();
         yield return StartCoroutine(LoadScene(scenes?.GetScene(SceneType.MainMenu), null, apart: true));
+        LoadPointCollection.AroundLobby();
         loading?.SetProgress(1f);
         Log.Info("[GameManager] Done loading scenes.");
         while (loading != null && loading.Percentage < 0.99f) yield return null;
