@@ -16,15 +16,24 @@ namespace Dicemoor.Bench;
 public static class MatchFrames
 {
     private const double GoalMs = 4;
+    /// <summary>Wall seconds in the lobby before Play, warm-up included.</summary>
+    private const double LobbySeconds = 1;
     private static readonly int MarkFrames = int.TryParse(Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK"), out int n) ? n : 0;
 
     public static void Run(int matches)
     {
         using var app = new BenchApp(sqlite: true);
-        // A player spends a moment in the lobby before Play; the match's warm-up runs meanwhile.
+        // A player spends a moment in the lobby before Play: the match's warm-up runs meanwhile, and the lobby's
+        // frames go on at the window's pace (the runtime starts counting calls once 100 ms pass without a new
+        // method, which in the window happens in the lobby too).
         var lobby = Stopwatch.StartNew();
         bool warm = MatchWarmUp.Running?.Wait(5000) == true;
-        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the lobby was ready"));
+        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the lobby was ready (its match {MatchWarmUp.MatchTook.TotalMilliseconds:F0} ms), then lobby frames to {LobbySeconds} s"));
+        while (lobby.Elapsed.TotalSeconds < LobbySeconds)
+        {
+            app.Step();
+            Thread.Sleep(16);
+        }
         for (int m = 1; m <= matches; m++)
         {
             if (!Play(app, m)) { Console.WriteLine($"match {m} did not end on the result screen"); return; }
@@ -33,7 +42,10 @@ public static class MatchFrames
         Console.WriteLine(F($"  GC: {GCSettings.LatencyMode}, server {GCSettings.IsServerGC}; compiled in all {System.Runtime.JitInfo.GetCompiledMethodCount()} methods ({System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms)"));
     }
 
-    private readonly record struct Slow(int Frame, double Ms, long Jitted, int Gen0, int Gen1, int Gen2, double WriteMs, double PauseMs);
+    private readonly record struct Slow(int Frame, double Ms, long Jitted, int Gen0, int Gen1, int Gen2, double WriteMs, double PauseMs, DateTime From, DateTime To);
+
+    private static readonly FirstUseEvents? FirstUse = FirstUseEvents.StartIfAsked();
+    private static readonly AllocationSamples? Allocations = AllocationSamples.StartIfAsked();
 
     private static bool Play(BenchApp app, int number)
     {
@@ -48,6 +60,7 @@ public static class MatchFrames
         int[] collections = new int[3];
         // A mark in the runtime's own list of compiled methods (DOTNET_JitStdOutFile with DOTNET_JitDisasmSummary=1).
         if (number == 1) _ = new List<MatchStartsHere>(1);
+        if (Allocations != null) Allocations.Recording = true;
         EventManager.Raise(new QuickGame_Event());
         for (int i = 0; i < 60 * 60 * 30; i++)
         {
@@ -56,6 +69,7 @@ public static class MatchFrames
             if (number == 1 && i < MarkFrames) Console.WriteLine(F($"== frame {i}"));
             var paused = GC.GetTotalPauseDuration();
             long writes = (app.Settings as TimedStore)?.WriteTicks ?? 0;
+            var from = DateTime.UtcNow;
             long a = Stopwatch.GetTimestamp();
             app.Step();
             double ms = Stopwatch.GetElapsedTime(a).TotalMilliseconds;
@@ -66,9 +80,14 @@ public static class MatchFrames
                 slow.Add(new Slow(i, ms, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit,
                     GC.CollectionCount(0) - g0, GC.CollectionCount(1) - g1, GC.CollectionCount(2) - g2,
                     Stopwatch.GetElapsedTime(writes, (app.Settings as TimedStore)?.WriteTicks ?? 0).TotalMilliseconds,
-                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds));
+                    (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, from, DateTime.UtcNow));
             if (!autopilot && app.InMatch) { new GameObject("Autopilot").AddComponent<HumanAutopilot>(); autopilot = true; }
             if (app.Match?.State == MatchmakingState.MatchOver) break;
+        }
+        if (Allocations != null)
+        {
+            Allocations.Recording = false;
+            foreach (var (type, bytes) in Allocations.TakeTop(25)) Console.WriteLine(F($"    allocated about {bytes / 1024,7} KB {type}"));
         }
         app.Host.Advance(UIMatchOver.ResultDelaySeconds + 0.1);
         double mb = (GC.GetAllocatedBytesForCurrentThread() - alloc0) / 1048576.0;
@@ -83,7 +102,16 @@ public static class MatchFrames
             Console.WriteLine(F($"  last {kind} GC: gen {gc.Generation}, pause {gc.PauseDurations[0].TotalMilliseconds:F1} ms, promoted {gc.PromotedBytes / 1024} KB, heap {gc.HeapSizeBytes / 1048576.0:F1} MB, pinned {gc.PinnedObjectsCount}, finalizable {gc.FinalizationPendingCount}, compacted {gc.Compacted}"));
         }
         foreach (var s in slow.OrderByDescending(s => s.Ms).Take(6))
+        {
             Console.WriteLine(F($"  frame {s.Frame}: {s.Ms:F1} ms, compiled {s.Jitted}, GCs {s.Gen0}/{s.Gen1}/{s.Gen2}, paused {s.PauseMs:F1} ms, settings writes {s.WriteMs:F1} ms"));
+            if (FirstUse == null) continue;
+            Thread.Sleep(200); // the runtime's events arrive a moment late
+            foreach (var t in FirstUse.Between(s.From, s.To).GroupBy(e => e.Thread))
+            {
+                Console.WriteLine(F($"    thread {t.Key}: {string.Join(", ", t.GroupBy(e => e.Kind).Select(k => $"{k.Key} {k.Count()}"))}"));
+                foreach (var e in t) Console.WriteLine($"      {e.Kind} {e.Name}");
+            }
+        }
         return EngineObject.FindObjectOfType<ResultScreenManager>()?.homeBtnObj != null;
     }
 

@@ -16,11 +16,11 @@ internal sealed class BootAhead : IDisposable
     private readonly Task<(DataFolder Folder, ISettingsStore Settings)> settings;
     private bool taken;
 
-    public BootAhead(IReadOnlyList<string> args)
+    public BootAhead(IReadOnlyList<string> args, bool template)
     {
         // The game's JSON metadata is made meanwhile on another worker, then the lobby's and a match's reads are
-        // run there (MatchWarmUp); the first reads on the main thread find their code ready.
-        MatchWarmUp.Start();
+        // run there, then (for the game) a warm-up match (MatchWarmUp); the main thread finds their code ready.
+        MatchWarmUp.Start(withMatch: !template);
         // The sound table the start-up scene is built with, then, on the same worker, the notification records'
         // first write and read, which the start-up's scheduling does on the main thread a frame later.
         _ = V.Core.SoundDatabaseLoader.ReadAhead().ContinueWith(_ => LocalNotifications.LocalNotificationScheduler.WarmUp(),

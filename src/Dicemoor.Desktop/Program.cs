@@ -93,7 +93,7 @@ public static class Program
         // Fonts, the data check and the settings store are made on workers while the window opens.
         RaylibFonts.BeginLoading();
         // The data folder comes from --data-dir, else DICEMOOR_DATA_DIR, else the user's data folder.
-        using var ahead = new BootAhead(args);
+        using var ahead = new BootAhead(args, template: options.Template || options.TemplateScreen != null);
 
         using var host = new DesktopHost { Msaa = SoftwareRenderer.UseMsaa(options.Msaa), FrameCache = options.FrameCache };
         using var signals = new QuitSignals(host);

@@ -6,22 +6,41 @@ using V.Core;
 /// metadata (<see cref="GameJson.Warm"/>), then the shipped data files read whole through their readers' own options
 /// (the reflected metadata, its member accessors and the converters' generic code), and the sort of the weighted
 /// picker the bots draw from. Those first reads on the main thread then find their code compiled instead of stopping
-/// for it. Reads only the shipped files into throwaway copies and touches no game or host state; a file that fails
-/// here is reported by the game's own read.
+/// for it. In a player's process (the window) there follows, once the lobby is shown, the first two minutes of a
+/// 4-seat match on a headless host of its own, its looks played frame by frame: the match's types, generic
+/// instantiations and precompiled methods are loaded there, so the player's first match does not stop for them frame
+/// by frame. It waits for the lobby so that its few megabytes of garbage do not add to the start-up's peak (the
+/// match's own load point frees them). Reads only the shipped files into throwaway copies and touches no game or host
+/// state; a file that fails here is reported by the game's own read.
 /// </summary>
 public static class MatchWarmUp
 {
     private static Task? running;
+    private static Task? match;
+    private static bool wantsMatch;
+    private static int matchStarted;
 
-    /// <summary>The warm-up once started (benches wait for it as a player's time in the lobby would).</summary>
-    public static Task? Running => Volatile.Read(ref running);
+    /// <summary>
+    /// Simulated seconds of the warm-up match, in frames of <see cref="MatchFrameSeconds"/>: past the search, the
+    /// board's and the seats' build and enough turns for captures and their rewards (about 0.1 s of one core and
+    /// 3.5 MB of garbage, most of it the match's build).
+    /// </summary>
+    public const double MatchSeconds = 120;
+    public const float MatchFrameSeconds = 0.05f;
+
+    /// <summary>The warm-up once started, with its match once that is started (benches wait for it as a player's time in the lobby would).</summary>
+    public static Task? Running => Volatile.Read(ref match) ?? Volatile.Read(ref running);
 
     /// <summary>How long the started warm-up took (zero until it is done).</summary>
     public static TimeSpan Took { get; private set; }
 
-    /// <summary>Starts the warm-up once a process.</summary>
-    public static void Start()
+    /// <summary>
+    /// Starts the warm-up once a process; with <paramref name="withMatch"/> (a player's process) the warm-up match
+    /// follows once <see cref="LobbyShown"/> is called.
+    /// </summary>
+    public static void Start(bool withMatch = false)
     {
+        if (withMatch) Volatile.Write(ref wantsMatch, true);
         if (Volatile.Read(ref running) != null) return;
         var task = new Task(() =>
         {
@@ -30,6 +49,37 @@ public static class MatchWarmUp
             Took = System.Diagnostics.Stopwatch.GetElapsedTime(start);
         });
         if (Interlocked.CompareExchange(ref running, task, null) == null) task.Start(TaskScheduler.Default);
+    }
+
+    /// <summary>The lobby is shown: the warm-up match starts after the reads, once a process.</summary>
+    public static void LobbyShown()
+    {
+        if (!Volatile.Read(ref wantsMatch) || Volatile.Read(ref running) is not { } reads) return;
+        if (Interlocked.Exchange(ref matchStarted, 1) != 0) return;
+        Volatile.Write(ref match, reads.ContinueWith(_ =>
+        {
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            PlayMatch();
+            MatchTook = System.Diagnostics.Stopwatch.GetElapsedTime(start);
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+    }
+
+    /// <summary>How long the warm-up match took (zero until it is done).</summary>
+    public static TimeSpan MatchTook { get; private set; }
+
+    /// <summary>The warm-up match, on the calling thread; false if it failed (the player's match reports why).</summary>
+    public static bool PlayMatch()
+    {
+        try
+        {
+            new MatchSimulator
+            {
+                Seats = 4, Mode = GameType.Classic, FrameSeconds = MatchFrameSeconds, MatchCapSeconds = MatchSeconds,
+                SkipIdleFrames = false, Unseen = false, Workers = 1, Seed = 1,
+            }.Run(1);
+            return true;
+        }
+        catch (Exception) { return false; }
     }
 
     /// <summary>The warm-up itself, on the calling thread; the number of reads that failed.</summary>
