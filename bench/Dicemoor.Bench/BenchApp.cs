@@ -31,7 +31,7 @@ public sealed class BenchApp : IDisposable
         Settings.SetInt(FTUEManager.CheckpointKey, 7);
         Settings.SetInt(GdprPanel.ConsentKey, 1);
         PlatformServices.Install(Host, folder, Settings, SystemClock.Instance, new StubReachability(), new RecordingUrlOpener());
-        // As the window does: the match warm-up plays once the lobby is shown.
+        // As the window does: the match warm-up plays once the match set-up is shown.
         MatchWarmUp.Start(withMatch: true);
         GameBootstrap.Configure(Host);
         bool mark = Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK") != null;

@@ -16,19 +16,20 @@ namespace Dicemoor.Bench;
 public static class MatchFrames
 {
     private const double GoalMs = 4;
-    /// <summary>Wall seconds in the lobby before Play, warm-up included.</summary>
+    /// <summary>Wall seconds on the match set-up before PLAY, warm-up included.</summary>
     private const double LobbySeconds = 1;
     private static readonly int MarkFrames = int.TryParse(Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK"), out int n) ? n : 0;
 
     public static void Run(int matches)
     {
         using var app = new BenchApp(sqlite: true);
-        // A player spends a moment in the lobby before Play: the match's warm-up runs meanwhile, and the lobby's
-        // frames go on at the window's pace (the runtime starts counting calls once 100 ms pass without a new
-        // method, which in the window happens in the lobby too).
+        // A player opens the match set-up and spends a moment there before PLAY: the match's warm-up runs meanwhile,
+        // and the frames go on at the window's pace (the runtime starts counting calls once 100 ms pass without a
+        // new method, which in the window happens before the match too).
         var lobby = Stopwatch.StartNew();
+        EngineObject.FindObjectOfType<HomeScreen>()!.OnClickPlayOnline();
         bool warm = MatchWarmUp.Running?.Wait(5000) == true;
-        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the lobby was ready (its match {MatchWarmUp.MatchTook.TotalMilliseconds:F0} ms), then lobby frames to {LobbySeconds} s"));
+        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the set-up opened (its match {MatchWarmUp.MatchTook.TotalMilliseconds:F0} ms), then set-up frames to {LobbySeconds} s"));
         while (lobby.Elapsed.TotalSeconds < LobbySeconds)
         {
             app.Step();

@@ -44,6 +44,8 @@ public class MatchSelectionScreenHandler : UIPanel
 
     protected override void OnEnable()
     {
+        // The player is on the way to a match: its code is loaded meanwhile, off the main thread.
+        MatchWarmUp.SetUpShown();
         if (PlayButton != null) PlayButton.Interactable = true;
         if (!listening)
         {

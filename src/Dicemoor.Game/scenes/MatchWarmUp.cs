@@ -6,12 +6,13 @@ using V.Core;
 /// metadata (<see cref="GameJson.Warm"/>), then the shipped data files read whole through their readers' own options
 /// (the reflected metadata, its member accessors and the converters' generic code), and the sort of the weighted
 /// picker the bots draw from. Those first reads on the main thread then find their code compiled instead of stopping
-/// for it. In a player's process (the window) there follows, once the lobby is shown, the first two minutes of a
-/// 4-seat match on a headless host of its own, its looks played frame by frame: the match's types, generic
-/// instantiations and precompiled methods are loaded there, so the player's first match does not stop for them frame
-/// by frame. It waits for the lobby so that its few megabytes of garbage do not add to the start-up's peak (the
-/// match's own load point frees them). Reads only the shipped files into throwaway copies and touches no game or host
-/// state; a file that fails here is reported by the game's own read.
+/// for it. In a player's process (the window) there follows, once the player opens the match set-up, the first two
+/// minutes of a 4-seat match on a headless host of its own, its looks played frame by frame: the match's types,
+/// generic instantiations and precompiled methods are loaded there, so the player's first match does not stop for
+/// them frame by frame. It waits for the set-up so that its few megabytes (garbage the match's own load point frees,
+/// and the match's code) are spent only on the way to a match, not at start-up or on the lobby's other screens. Reads
+/// only the shipped files into throwaway copies and touches no game or host state; a file that fails here is reported
+/// by the game's own read.
 /// </summary>
 public static class MatchWarmUp
 {
@@ -36,7 +37,7 @@ public static class MatchWarmUp
 
     /// <summary>
     /// Starts the warm-up once a process; with <paramref name="withMatch"/> (a player's process) the warm-up match
-    /// follows once <see cref="LobbyShown"/> is called.
+    /// follows once <see cref="SetUpShown"/> is called.
     /// </summary>
     public static void Start(bool withMatch = false)
     {
@@ -51,8 +52,8 @@ public static class MatchWarmUp
         if (Interlocked.CompareExchange(ref running, task, null) == null) task.Start(TaskScheduler.Default);
     }
 
-    /// <summary>The lobby is shown: the warm-up match starts after the reads, once a process.</summary>
-    public static void LobbyShown()
+    /// <summary>The match set-up is shown: the warm-up match starts after the reads, once a process.</summary>
+    public static void SetUpShown()
     {
         if (!Volatile.Read(ref wantsMatch) || Volatile.Read(ref running) is not { } reads) return;
         if (Interlocked.Exchange(ref matchStarted, 1) != 0) return;

@@ -143,7 +143,6 @@ public partial class GameManager : AppRootBase<SaveFile, SaveHeader>
         Log.Info(Yellow("SPLASH_SCREEN_LOADING"));
         AnalyticsEvent.SendEvent(StoredLaunchSlots(AnalyticsEvent.EventType.SPLASH_SCREEN_LOADING), false);
         LoadedMainMenu();
-        MatchWarmUp.LobbyShown();
     }
 
     // The lobby's music replaces the match's and the map's.
