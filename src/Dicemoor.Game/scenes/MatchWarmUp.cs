@@ -75,8 +75,14 @@ public static class MatchWarmUp
         {
             new MatchSimulator
             {
-                Seats = 4, Mode = GameType.Classic, FrameSeconds = MatchFrameSeconds, MatchCapSeconds = MatchSeconds,
-                SkipIdleFrames = false, Unseen = false, Workers = 1, Seed = 1,
+                Seats = 4,
+                Mode = GameType.Classic,
+                FrameSeconds = MatchFrameSeconds,
+                MatchCapSeconds = MatchSeconds,
+                SkipIdleFrames = false,
+                Unseen = false,
+                Workers = 1,
+                Seed = 1,
             }.Run(1);
             return true;
         }
