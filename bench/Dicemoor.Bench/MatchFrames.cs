@@ -17,7 +17,7 @@ public static class MatchFrames
 {
     private const double GoalMs = 4;
     /// <summary>Wall seconds on the match set-up before PLAY, warm-up included.</summary>
-    private const double LobbySeconds = 1;
+    private const double SetUpSeconds = 1;
     private static readonly int MarkFrames = int.TryParse(Environment.GetEnvironmentVariable("DICEMOOR_BENCH_MARK"), out int n) ? n : 0;
 
     public static void Run(int matches)
@@ -26,11 +26,11 @@ public static class MatchFrames
         // A player opens the match set-up and spends a moment there before PLAY: the match's warm-up runs meanwhile,
         // and the frames go on at the window's pace (the runtime starts counting calls once 100 ms pass without a
         // new method, which in the window happens before the match too).
-        var lobby = Stopwatch.StartNew();
+        var setUp = Stopwatch.StartNew();
         EngineObject.FindObjectOfType<HomeScreen>()!.OnClickPlayOnline();
         bool warm = MatchWarmUp.Running?.Wait(5000) == true;
-        Console.WriteLine(F($"lobby: match warm-up {(warm ? "done" : "not done")} {lobby.Elapsed.TotalMilliseconds:F0} ms after the set-up opened (its match {MatchWarmUp.MatchTook.TotalMilliseconds:F0} ms), then set-up frames to {LobbySeconds} s"));
-        while (lobby.Elapsed.TotalSeconds < LobbySeconds)
+        Console.WriteLine(F($"set-up: match warm-up {(warm ? "done" : "not done")} {setUp.Elapsed.TotalMilliseconds:F0} ms after the set-up opened (its match {MatchWarmUp.MatchTook.TotalMilliseconds:F0} ms), then set-up frames to {SetUpSeconds} s"));
+        while (setUp.Elapsed.TotalSeconds < SetUpSeconds)
         {
             app.Step();
             Thread.Sleep(16);

@@ -29,7 +29,7 @@ public static class MatchWarmUp
     public const double MatchSeconds = 120;
     public const float MatchFrameSeconds = 0.05f;
 
-    /// <summary>The warm-up once started, with its match once that is started (benches wait for it as a player's time in the lobby would).</summary>
+    /// <summary>The warm-up once started, with its match once that is started (benches wait for it as a player's time on the set-up would).</summary>
     public static Task? Running => Volatile.Read(ref match) ?? Volatile.Read(ref running);
 
     /// <summary>How long the started warm-up took (zero until it is done).</summary>
