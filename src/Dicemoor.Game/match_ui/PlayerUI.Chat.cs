@@ -37,7 +37,7 @@ public partial class PlayerUI
         }
         else if (chatBubble.skeletonGraphic is { } graphic)
         {
-            if (graphic.GetComponent<Image>() is { } picture) picture.Texture = row.image ?? EmojiArt.Draw(row.type);
+            if (graphic.GetComponent<Image>() is { } picture) picture.Texture = row.Picture();
             graphic.AnimationState.ClearTrack(0);
             graphic.Skeleton.SetClips(EmojiArt.Clips());
             graphic.AnimationState.SetAnimation(0, row.SkeletonAnim, false);

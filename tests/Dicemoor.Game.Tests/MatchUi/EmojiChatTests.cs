@@ -73,8 +73,8 @@ public class EmojiChatTests : IDisposable
         var ids = Dicemoor.Engine.Assets.Resources.LoadText("sounds/sound_database")!;
         foreach (var row in c.emojiAssets)
         {
-            Assert.NotNull(row.image);
-            Assert.Contains(row.image!.Pixels, p => p.A > 0);
+            Assert.Contains(row.Picture().Pixels, p => p.A > 0);
+            Assert.Same(row.image, row.Picture());
             Assert.Contains("\"" + row.type + "\"", ids);
         }
     }
@@ -128,6 +128,8 @@ public class EmojiChatTests : IDisposable
         var picker = EngineObject.FindObjectOfType<ChatPanel>(true)!;
         picker.Show();
         Assert.False(picker.GameObject.ActiveSelf);
+        Assert.Equal(picker.EmojiObjects.Count, picker.EmojiFaces.Count);
+        Assert.All(picker.EmojiFaces, f => Assert.Null(f.Face.Texture));
 
         PlayerPrefs.SetInt(FTUEManager.CheckpointKey, 1);
         picker.equippedEmojis = () => ["Heart_emoji", "Cry_emoji"];
@@ -135,6 +137,10 @@ public class EmojiChatTests : IDisposable
         var grid = picker.EmojiObjects[0].Transform.Parent!;
         Assert.Equal(["Emoji_Cry", "Emoji_Heart"], grid.Children.Take(2).Select(c => c.GameObject.Name));
         Assert.Equal(2, picker.EmojiObjects.Count(o => o.ActiveSelf));
+        // Only the emojis shown get their pictures drawn, each its own.
+        var drawn = picker.EmojiFaces.Where(f => f.Face.Texture != null).ToList();
+        Assert.Equal([Emoji.Heart, Emoji.Cry], drawn.Select(f => f.Row.type).Order());
+        Assert.All(drawn, f => Assert.Same(EmojiArt.Draw(f.Row.type), f.Face.Texture));
         Assert.Equal("Good luck!", picker.ChatTexts[0].Text);
 
         picker.equippedEmojis = null;

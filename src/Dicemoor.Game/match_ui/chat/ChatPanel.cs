@@ -8,6 +8,8 @@ using V.Core;
 public class ChatPanel : UIPanel
 {
     public List<GameObject> EmojiObjects = new();
+    /// <summary>Each emoji button's picture and its row, in <see cref="EmojiObjects"/>' order: drawn once the button is first shown.</summary>
+    public List<(Image Face, EmojiAssets Row)> EmojiFaces = new();
     public PlayerUI? playerUI;
     public List<Label> ChatTexts = new();
     public List<string> ActiveEmojis = new();
@@ -30,8 +32,9 @@ public class ChatPanel : UIPanel
         ActiveEmojis.Clear();
         var inUse = equippedEmojis?.Invoke() ?? InUse();
         ActiveEmojis.AddRange(inUse);
-        foreach (var button in EmojiObjects)
+        for (int i = 0; i < EmojiObjects.Count; i++)
         {
+            var button = EmojiObjects[i];
             string name = button.Name.ToLowerInvariant();
             foreach (var item in ActiveEmojis)
             {
@@ -40,6 +43,7 @@ public class ChatPanel : UIPanel
                 if (!name.Contains(key, StringComparison.Ordinal)) continue;
                 button.SetActive(true);
                 button.Transform.SetSiblingIndex(0);
+                if (i < EmojiFaces.Count && EmojiFaces[i].Face.Texture == null) EmojiFaces[i].Face.Texture = EmojiFaces[i].Row.Picture();
             }
         }
     }

@@ -85,9 +85,9 @@ public static class EmojiChatBuilder
             int value = (int)row.type;
             var b = Ui.Button(grid, "Emoji_" + row.type, "", new Vector2(130, 130), () => panel.SendEmoji(value), new Color(255, 255, 255, 30));
             var pic = Ui.Image(b, "Face", Color.White, new Vector2(110, 110));
-            pic.Texture = row.image;
             pic.RaycastTarget = false;
             panel.EmojiObjects.Add(b.GameObject);
+            panel.EmojiFaces.Add((pic, row));
         }
         for (int i = 0; i < 6; i++)
         {

@@ -44,13 +44,8 @@ public partial class EmojiSystem
         if (shipped.LoadText(AssetPath) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize<EmojiSystem>(text, DataAssets.ReadOptions);
     }
 
-    /// <summary>The catalogue from its data asset, with every row's picture drawn.</summary>
-    public static EmojiSystem Load()
-    {
-        var system = Resources.Load<EmojiSystem>(AssetPath) ?? new EmojiSystem();
-        foreach (var row in system.emojiAssets) row.image ??= EmojiArt.Draw(row.type);
-        return system;
-    }
+    /// <summary>The catalogue from its data asset; each row's picture is drawn when first shown (<see cref="EmojiAssets.Picture"/>).</summary>
+    public static EmojiSystem Load() => Resources.Load<EmojiSystem>(AssetPath) ?? new EmojiSystem();
 
     public string GetChatTexts(int value)
     {
