@@ -77,7 +77,7 @@ public sealed class DataAssets
             if (text == null) return null;
             T? value = Read(key, () =>
             {
-                var read = JsonSerializer.Deserialize<T>(text, Strict);
+                var read = JsonSerializer.Deserialize<T>(Json.Utf8(text), Strict);
                 return AssetNulls.Find(read) is { } at ? throw new JsonException($"null at {at}, where a value must be") : read;
             }, typeof(T).Name);
             if (value != null) records[(key, typeof(T))] = value;

@@ -59,6 +59,13 @@ public static class Json
         }
     }
 
+    /// <summary>
+    /// A file's text as UTF-8, for a read of a large one. System.Text.Json reading a string borrows three bytes a character
+    /// from the shared array pool, which keeps the buffer for the process on each thread that read such a file
+    /// (128 KB for the largest shipped ones); this exact copy is garbage the next collection frees.
+    /// </summary>
+    public static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
     /// <summary>Compact JSON text of a value.</summary>
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
 

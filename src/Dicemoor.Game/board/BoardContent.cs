@@ -26,7 +26,7 @@ public static class BoardContent
         try
         {
             var text = DataAssets.Current.LoadText(path);
-            if (text != null) return JsonSerializer.Deserialize<T>(text, options) ?? new T();
+            if (text != null) return JsonSerializer.Deserialize<T>(Json.Utf8(text), options) ?? new T();
         }
         catch (Exception e) when (e is JsonException or IOException or ArgumentException or NotSupportedException)
         {
@@ -46,7 +46,7 @@ public static class BoardContent
 
     private static void Warm<T>(DataAssets shipped, string name)
     {
-        if (shipped.LoadText("board/" + name) is { } text) _ = JsonSerializer.Deserialize<T>(text, options);
+        if (shipped.LoadText("board/" + name) is { } text) _ = JsonSerializer.Deserialize<T>(Json.Utf8(text), options);
     }
 
     public static InGameMatchData MatchData() => Load<InGameMatchData>("InGameMatchData.json");

@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
@@ -25,7 +26,7 @@ public static class MatchContent
         {
             // Through the host's assets, which read each file once (the simulator shares them between matches).
             var text = Dicemoor.Engine.Assets.DataAssets.Current.LoadText("match/" + Path.GetFileNameWithoutExtension(file));
-            if (text != null) return JsonSerializer.Deserialize<T>(text, options) ?? new T();
+            if (text != null) return JsonSerializer.Deserialize<T>(Json.Utf8(text), options) ?? new T();
         }
         catch (Exception e)
         {
@@ -37,7 +38,7 @@ public static class MatchContent
     /// <summary>Reads the tuning file from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
     internal static void WarmReads(Dicemoor.Engine.Assets.DataAssets shipped)
     {
-        if (shipped.LoadText("match/MatchTuning") is { } text) _ = JsonSerializer.Deserialize<Tuning>(text, options);
+        if (shipped.LoadText("match/MatchTuning") is { } text) _ = JsonSerializer.Deserialize<Tuning>(Json.Utf8(text), options);
     }
 
     /// <summary>The stake boxes of both modes, shared with the set-up and result screens.</summary>

@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
@@ -20,7 +21,7 @@ public static class MatchUiContent
         {
             // Through the host's assets, which read each file once (the simulator shares them between matches).
             var text = Dicemoor.Engine.Assets.DataAssets.Current.LoadText("match_ui/" + Path.GetFileNameWithoutExtension(file));
-            if (text != null) return JsonSerializer.Deserialize<T>(text, options) ?? new T();
+            if (text != null) return JsonSerializer.Deserialize<T>(Json.Utf8(text), options) ?? new T();
         }
         catch (Exception e)
         {
@@ -32,7 +33,7 @@ public static class MatchUiContent
     /// <summary>Reads the stake file from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
     internal static void WarmReads(Dicemoor.Engine.Assets.DataAssets shipped)
     {
-        if (shipped.LoadText("match_ui/WageringSystem") is { } text) _ = JsonSerializer.Deserialize<WageringSystem>(text, options);
+        if (shipped.LoadText("match_ui/WageringSystem") is { } text) _ = JsonSerializer.Deserialize<WageringSystem>(Json.Utf8(text), options);
     }
 
     public static WageringSystem Stakes() => Load<WageringSystem>("WageringSystem.json");

@@ -124,7 +124,7 @@ public static class MatchWarmUp
         {
             try
             {
-                if (shipped.LoadText(path) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize(text, type, options);
+                if (shipped.LoadText(path) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize(Json.Utf8(text), type, options);
             }
             catch (Exception) { failed++; }
         }

@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
@@ -18,7 +19,7 @@ public partial class BOTConfiguration
     /// <summary>Reads the stored form from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
     internal static void WarmRead(Dicemoor.Engine.Assets.DataAssets shipped)
     {
-        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<Stored>(text, ReadOptions);
+        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<Stored>(Json.Utf8(text), ReadOptions);
     }
 
     // Made once: options made per read build their type metadata again each time.
@@ -29,7 +30,7 @@ public partial class BOTConfiguration
     {
         var result = new BOTConfiguration();
         if (string.IsNullOrWhiteSpace(json)) return result;
-        var stored = JsonSerializer.Deserialize<Stored>(json, ReadOptions) ?? new Stored();
+        var stored = JsonSerializer.Deserialize<Stored>(Json.Utf8(json), ReadOptions) ?? new Stored();
         result.BotVariations = Build(stored.BotVariations);
         result.RapidModeBotVariations = Build(stored.RapidModeBotVariations);
         result.PlayerAssistConfig = Build(stored.PlayerAssistConfig);

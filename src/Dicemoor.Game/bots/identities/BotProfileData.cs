@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using V.Core;
 
@@ -30,7 +31,7 @@ public class BotProfileData
     /// <summary>Reads the rows from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
     internal static void WarmRead(Dicemoor.Engine.Assets.DataAssets shipped)
     {
-        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<BotProfileRow[]>(text, BotsJson.Options);
+        if (shipped.LoadText(AssetPath) is { } text) _ = JsonSerializer.Deserialize<BotProfileRow[]>(Json.Utf8(text), BotsJson.Options);
     }
 
     /// <summary>Reads the asset's JSON form; ids are always the row positions, whatever the text says.</summary>
@@ -38,7 +39,7 @@ public class BotProfileData
     {
         var data = new BotProfileData();
         if (string.IsNullOrWhiteSpace(json)) return data;
-        var rows = JsonSerializer.Deserialize<BotProfileRow[]>(json, BotsJson.Options) ?? [];
+        var rows = JsonSerializer.Deserialize<BotProfileRow[]>(Json.Utf8(json), BotsJson.Options) ?? [];
         foreach (var row in rows) data.BotProfiles.Add(row.ToProfile());
         data.DoSomething();
         return data;

@@ -1,3 +1,4 @@
+using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using Dicemoor.Engine;
 using Dicemoor.Engine.Platform;
@@ -27,7 +28,7 @@ public class RollDiceUndoData
     }
 
     public static RollDiceUndoData FromJson(string? json) =>
-        string.IsNullOrWhiteSpace(json) ? new RollDiceUndoData() : JsonSerializer.Deserialize<RollDiceUndoData>(json, BotsJson.Options) ?? new RollDiceUndoData();
+        string.IsNullOrWhiteSpace(json) ? new RollDiceUndoData() : JsonSerializer.Deserialize<RollDiceUndoData>(Json.Utf8(json), BotsJson.Options) ?? new RollDiceUndoData();
 
     public List<UndoCategory> GetAllUndoCategories() => UndoCategories;
 

@@ -61,7 +61,7 @@ public static class SoundDatabaseLoader
         DataAssets.Current.Read(path, () => Parse<T>(Text(path)));
 
     private static T Parse<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("the file holds null");
+        JsonSerializer.Deserialize<T>(Json.Utf8(text), Options) ?? throw new JsonException("the file holds null");
 
     private static Task<(ClipsFile Clips, DatabaseFile Database)?>? ahead;
 

@@ -41,7 +41,7 @@ public partial class EmojiSystem
     /// <summary>Reads the catalogue from <paramref name="shipped"/> into a throwaway copy (see MatchWarmUp).</summary>
     internal static void WarmRead(DataAssets shipped)
     {
-        if (shipped.LoadText(AssetPath) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize<EmojiSystem>(text, DataAssets.ReadOptions);
+        if (shipped.LoadText(AssetPath) is { } text) _ = System.Text.Json.JsonSerializer.Deserialize<EmojiSystem>(Json.Utf8(text), DataAssets.ReadOptions);
     }
 
     /// <summary>The catalogue from its data asset; each row's picture is drawn when first shown (<see cref="EmojiAssets.Picture"/>).</summary>

@@ -47,7 +47,7 @@ public partial class SpinWheelData
     {
         string? text = Resources.LoadText(AssetPath);
         if (text == null) return new SpinWheelData();
-        try { return JsonSerializer.Deserialize<SpinWheelData>(text, assetOptions) ?? new SpinWheelData(); }
+        try { return JsonSerializer.Deserialize<SpinWheelData>(Json.Utf8(text), assetOptions) ?? new SpinWheelData(); }
         catch (JsonException e)
         {
             Log.Error("== SPIN == spin data unreadable: " + e.Message);
