@@ -56,6 +56,18 @@ public sealed class FrameLog(int frames, double seconds = 0)
         yield return ("gc0", GC.CollectionCount(0) - gc0);
         yield return ("gc2", GC.CollectionCount(2) - gc2);
         yield return ("rss_mb", ChildResult.PeakRssMb());
+        WriteFrames();
+    }
+
+    // With DICEMOOR_BENCH_FRAME_LOG=DIR each run's frames go to a file of their own there (step, draw, present, total in
+    // ms a line): which frames made a run's median or p99.
+    private void WriteFrames()
+    {
+        if (Environment.GetEnvironmentVariable("DICEMOOR_BENCH_FRAME_LOG") is not { Length: > 0 } dir) return;
+        Directory.CreateDirectory(dir);
+        double ms = 1000.0 / Stopwatch.Frequency;
+        var lines = Enumerable.Range(0, count).Select(i => FormattableString.Invariant($"{step[i] * ms:F3} {draw[i] * ms:F3} {present[i] * ms:F3} {total[i] * ms:F3}"));
+        File.WriteAllLines(Path.Combine(dir, $"frames-{Environment.ProcessId}.txt"), lines);
     }
 
     public static double Percentile(double[] sorted, double q) =>
