@@ -1,7 +1,7 @@
-using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 
 /// <summary>The match's design data under assets/match: turn times, lives, search delays, bot names and the stake boxes.</summary>
 public static class MatchContent

@@ -1,7 +1,7 @@
-using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 
 /// <summary>Design data of the match set-up and result screens, from assets/match_ui; defaults when missing.</summary>
 public static class MatchUiContent

@@ -1,7 +1,7 @@
-using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 using V.Core;
 
 public partial class BOTConfiguration

@@ -1,5 +1,5 @@
-using Dicemoor.Engine.Assets;
 using System.Text.Json;
+using Dicemoor.Engine.Assets;
 using V.Core;
 
 /// <summary>The design-time list of bot identities; match opponents and village bots are its rows.</summary>

@@ -1,6 +1,6 @@
-using Dicemoor.Engine.Assets;
 using System.Text.Json;
 using Dicemoor.Engine;
+using Dicemoor.Engine.Assets;
 using Dicemoor.Engine.Platform;
 using V.Core;
 
