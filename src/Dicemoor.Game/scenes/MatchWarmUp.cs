@@ -19,7 +19,6 @@ public static class MatchWarmUp
     private static Task? running;
     private static Task? match;
     private static bool wantsMatch;
-    private static int matchStarted;
 
     /// <summary>
     /// Simulated seconds of the warm-up match, in frames of <see cref="MatchFrameSeconds"/>: past the search, the
@@ -55,14 +54,16 @@ public static class MatchWarmUp
     /// <summary>The match set-up is shown: the warm-up match starts after the reads, once a process.</summary>
     public static void SetUpShown()
     {
-        if (!Volatile.Read(ref wantsMatch) || Volatile.Read(ref running) is not { } reads) return;
-        if (Interlocked.Exchange(ref matchStarted, 1) != 0) return;
-        Volatile.Write(ref match, reads.ContinueWith(_ =>
+        if (!Volatile.Read(ref wantsMatch) || Volatile.Read(ref running) is not { } reads || Volatile.Read(ref match) != null) return;
+        var played = new Task(() =>
         {
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
             PlayMatch();
             MatchTook = System.Diagnostics.Stopwatch.GetElapsedTime(start);
-        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+        });
+        // As Start: the first call's task is the one that runs, once the reads are done.
+        if (Interlocked.CompareExchange(ref match, played, null) == null)
+            reads.ContinueWith(_ => played.Start(TaskScheduler.Default), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>How long the warm-up match took (zero until it is done).</summary>
